@@ -1,0 +1,209 @@
+namespace Driftisle.Platform;
+
+/// <summary>
+/// One running game world of the platform: clock, scenes, frame callbacks, routines, content, input and
+/// preferences. A host owns it and calls <see cref="Update"/> then <see cref="EndFrame"/> once per frame.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<GameObject> destroyObjects = new();
+    private readonly List<Component> destroyComponents = new();
+    private readonly List<EngineSystem> systems = new();
+    private float fixedAccumulator;
+
+    public Engine(ContentStore content, string dataDirectory, bool headless)
+    {
+        Current = this;
+        Application.ResetForRun();
+        Localization.ResetForRun();
+        Application.PersistentDataPath = dataDirectory;
+        Application.IsHeadless = headless;
+        Directory.CreateDirectory(dataDirectory);
+        Content = content;
+        Time = new GameTime();
+        Callbacks = new FrameCallbacks();
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Preferences = new Preferences(Path.Combine(dataDirectory, "preferences.json"));
+    }
+
+    /// <summary>The engine of this process; there is one at a time.</summary>
+    public static Engine? Current { get; private set; }
+
+    public ContentStore Content { get; }
+
+    public GameTime Time { get; }
+
+    public FrameCallbacks Callbacks { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; }
+
+    public Preferences Preferences { get; }
+
+    public IReadOnlyList<EngineSystem> Systems => systems;
+
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public T AddSystem<T>(T system)
+        where T : EngineSystem
+    {
+        systems.Add(system);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>The frame up to drawing: starts, fixed steps, Update, routines, systems, LateUpdate.</summary>
+    public void Update(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        float dt = Time.DeltaTime;
+
+        Callbacks.RunStarts();
+
+        fixedAccumulator += dt;
+        int steps = 0;
+        float step = Time.FixedDeltaTime;
+        while (fixedAccumulator >= step && steps < 8)
+        {
+            Callbacks.RunFixedUpdate();
+            foreach (EngineSystem s in systems)
+            {
+                s.FixedStep(step);
+            }
+
+            fixedAccumulator -= step;
+            steps++;
+        }
+
+        if (steps == 8)
+        {
+            fixedAccumulator = 0f;
+        }
+
+        Callbacks.RunUpdate();
+        Routines.Tick(false);
+        foreach (EngineSystem s in systems)
+        {
+            s.Update(dt);
+        }
+
+        Callbacks.RunLateUpdate();
+        foreach (EngineSystem s in systems)
+        {
+            s.LateUpdate(dt);
+        }
+    }
+
+    /// <summary>After drawing: end-of-frame routines, deferred destroys, the next step of a scene load.</summary>
+    public void EndFrame()
+    {
+        Routines.Tick(true);
+        FlushDestroys();
+        foreach (EngineSystem s in systems)
+        {
+            s.EndOfFrame();
+        }
+
+        Scenes.Tick();
+        Input.EndFrame();
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (Scene scene in Scenes.LoadedScenes)
+        {
+            foreach (GameObject root in scene.RootObjects)
+            {
+                if (!root.IsDestroying)
+                {
+                    root.CollectInChildren(list, includeInactive);
+                }
+            }
+        }
+
+        return list;
+    }
+
+    public GameObject? FindByName(string name)
+    {
+        foreach (Scene scene in Scenes.LoadedScenes)
+        {
+            foreach (GameObject root in scene.RootObjects)
+            {
+                if (!root.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                if (root.Name == name)
+                {
+                    return root;
+                }
+
+                Transform? t = root.Transform.FindDeep(name);
+                if (t != null && t.GameObject.ActiveInHierarchy)
+                {
+                    return t.GameObject;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (EngineSystem s in systems)
+        {
+            s.Shutdown();
+        }
+
+        Preferences.Save();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    internal void QueueDestroy(GameObject gameObject) => destroyObjects.Add(gameObject);
+
+    internal void QueueDestroy(Component component) => destroyComponents.Add(component);
+
+    private void FlushDestroys()
+    {
+        // OnDestroy may destroy more; keep going until the queue is empty.
+        while (destroyComponents.Count > 0 || destroyObjects.Count > 0)
+        {
+            Component[] components = destroyComponents.ToArray();
+            destroyComponents.Clear();
+            foreach (Component c in components)
+            {
+                FrameCallbacks.Guard(c, () => c.DestroyNow(true));
+            }
+
+            GameObject[] objects = destroyObjects.ToArray();
+            destroyObjects.Clear();
+            foreach (GameObject go in objects)
+            {
+                try
+                {
+                    go.DestroyNow();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
+            }
+        }
+    }
+}

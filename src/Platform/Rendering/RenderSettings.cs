@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Driftisle.Platform;
+
+/// <summary>Scene-wide look: sky gradient, fog and ambient light.</summary>
+public sealed class RenderSettings
+{
+    public Color SkyTop { get; set; } = new(0.32f, 0.55f, 0.85f);
+
+    public Color SkyHorizon { get; set; } = new(0.75f, 0.86f, 0.95f);
+
+    public bool Fog { get; set; } = true;
+
+    public Color FogColor { get; set; } = new(0.72f, 0.82f, 0.9f);
+
+    /// <summary>Exponential-squared fog density.</summary>
+    public float FogDensity { get; set; } = 0.0025f;
+
+    public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f);
+
+    public Vector3 SunDirectionFallback { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+}

@@ -1,0 +1,90 @@
+namespace Driftisle.Platform;
+
+/// <summary>
+/// The packed content folder. A resource path is relative and has no extension ("Prefabs/Loader",
+/// "data_ref"); it names the one file of that stem below the root.
+/// </summary>
+public sealed class ContentStore
+{
+    private readonly Dictionary<string, string?> resolved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Prefab> prefabs = new(StringComparer.Ordinal);
+    private readonly string rootFull;
+
+    public ContentStore(string root)
+    {
+        Root = root;
+        rootFull = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+    }
+
+    public string Root { get; }
+
+    /// <summary>The folder next to the program that the build copies content into.</summary>
+    public static string DefaultRoot() => Path.Combine(AppContext.BaseDirectory, "Content");
+
+    public bool Exists(string path) => Resolve(path) != null;
+
+    public string? LoadText(string path)
+    {
+        string? file = Resolve(path);
+        return file == null ? null : File.ReadAllText(file);
+    }
+
+    public byte[]? LoadBytes(string path)
+    {
+        string? file = Resolve(path);
+        return file == null ? null : File.ReadAllBytes(file);
+    }
+
+    /// <summary>An object description that <see cref="Prefab.Instantiate"/> turns into objects; cached per path.</summary>
+    public Prefab? LoadPrefab(string path)
+    {
+        if (prefabs.TryGetValue(path, out Prefab? cached))
+        {
+            return cached;
+        }
+
+        string? text = LoadText(path);
+        if (text == null)
+        {
+            return null;
+        }
+
+        Prefab prefab = Prefab.Parse(path, text);
+        prefabs[path] = prefab;
+        return prefab;
+    }
+
+    /// <summary>The file behind a resource path, or null. Paths that would leave the content folder are refused.</summary>
+    public string? Resolve(string path)
+    {
+        if (resolved.TryGetValue(path, out string? known))
+        {
+            return known;
+        }
+
+        string? found = null;
+        if (!string.IsNullOrWhiteSpace(path) && !Path.IsPathRooted(path))
+        {
+            string full = Path.GetFullPath(Path.Combine(rootFull, path.Replace('\\', '/')));
+            if (full.StartsWith(rootFull, StringComparison.Ordinal))
+            {
+                if (File.Exists(full))
+                {
+                    found = full;
+                }
+                else
+                {
+                    string? dir = Path.GetDirectoryName(full);
+                    string stem = Path.GetFileName(full);
+                    if (dir != null && Directory.Exists(dir))
+                    {
+                        found = Directory.EnumerateFiles(dir, stem + ".*").OrderBy(f => f, StringComparer.Ordinal).FirstOrDefault();
+                    }
+                }
+            }
+        }
+
+        resolved[path] = found;
+        return found;
+    }
+}

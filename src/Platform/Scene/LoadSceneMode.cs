@@ -1,0 +1,7 @@
+namespace Driftisle.Platform;
+
+public enum LoadSceneMode
+{
+    Single = 0,
+    Additive = 1,
+}

@@ -1,0 +1,6 @@
+namespace Driftisle.Platform;
+
+/// <summary>A filled rectangle.</summary>
+public sealed class UiRectangle : UiWidget
+{
+}
