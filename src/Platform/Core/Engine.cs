@@ -25,6 +25,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Input = new InputState();
+        RenderingContent.RegisterConverters();
         Preferences = new Preferences(Path.Combine(dataDirectory, "preferences.json"));
     }
 
@@ -42,6 +43,9 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
 
     public InputState Input { get; }
+
+    /// <summary>This frame's 2D drawing over the 3D picture; cleared as each frame's update begins.</summary>
+    public OverlayDrawList Overlay { get; } = new();
 
     public Preferences Preferences { get; }
 
@@ -64,6 +68,7 @@ public sealed class Engine : IDisposable
     public void Update(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
+        Overlay.Clear();
         float dt = Time.DeltaTime;
 
         Callbacks.RunStarts();

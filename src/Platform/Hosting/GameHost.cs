@@ -15,6 +15,7 @@ public abstract class GameHost : IDisposable
         log = new LogWriter(options.LogPath, options.ConsoleLog);
         Engine = new Engine(new ContentStore(options.ContentRoot), options.DataDirectory, headless);
         Application.QuitRequested += () => quit = true;
+        Engine.AddSystem(new UiRenderSystem(Engine));
         foreach (var assembly in options.GameAssemblies)
         {
             ComponentTypes.Register(assembly);

@@ -1,0 +1,123 @@
+using System.Text;
+using Driftisle.Platform;
+
+namespace Driftisle.CoreScripts.DataManagement;
+
+/// <summary>
+/// Every data table of the game, read once at start-up from the password-protected resource "data_ref"
+/// and handed out as text by its <see cref="ReferencesNames"/> value.
+/// </summary>
+public sealed class DataArchive
+{
+    public const string ResourceName = "data_ref";
+
+    private static readonly Dictionary<ReferencesNames, string?> FileNames = new()
+    {
+        [ReferencesNames.Paths] = "Paths.json",
+        [ReferencesNames.MoneyShop] = "MoneyShop.json",
+        [ReferencesNames.Items] = "Items.json",
+        [ReferencesNames.PlayerInitialData] = "PlayerInitialData.json",
+        [ReferencesNames.TestConfiguration] = "TestConfiguration.json",
+        [ReferencesNames.ProducerTemplates] = "ProducerTemplates.json",
+        [ReferencesNames.PlantsData] = "PlantsData.json",
+        [ReferencesNames.GameSettingsPresets] = "GameSettingsPresets.json",
+        [ReferencesNames.SaveGameTest] = "SaveGameTest.json",
+        [ReferencesNames.GameWorldTimeData] = "WorldTimeData.json",
+        [ReferencesNames.GameWorldsDescription] = "GameWorldsDescription.json",
+        [ReferencesNames.GameModesData] = "GameModesData.json",
+        [ReferencesNames.DailyBonus] = null,
+        [ReferencesNames.Animals] = "Animals.json",
+        [ReferencesNames.BaseBuildings] = "BaseBuildings.json",
+        [ReferencesNames.PlayerStats] = "PlayerStats.json",
+        [ReferencesNames.SocialData] = "SocialData.json",
+        [ReferencesNames.ConstructionLinksData] = "ConstructionLinksData.json",
+        [ReferencesNames.ScenesData] = "ScenesData.json",
+        [ReferencesNames.TransportData] = "TransportData.json",
+        [ReferencesNames.ItemStorageTypes] = "ItemStorageTypes.json",
+        [ReferencesNames.StartGameConfiguration] = "StartGameConfiguration.json",
+        [ReferencesNames.SlotRequirements] = "ItemHolderSlotRequirements.json",
+        [ReferencesNames.PlayerCustomPanelData] = "PlayerCustomPanelData.json",
+        [ReferencesNames.GameColorSchemes] = "GameColorSchemes.json",
+        [ReferencesNames.SpritesData] = "SpritesData.json",
+        [ReferencesNames.PetsData] = "Pets.json",
+        [ReferencesNames.EntitiesData] = "PlacedObjectsData.json",
+        [ReferencesNames.ShopItems] = "ShopItems.json",
+        [ReferencesNames.LootBoxesData] = "LootBoxesData.json",
+        [ReferencesNames.CraftProperties] = "CraftProperties.json",
+        [ReferencesNames.ConversionRecipesData] = "ConversionRecipesData.json",
+        [ReferencesNames.MeleeWeaponsData] = "MeleeWeaponsData.json",
+        [ReferencesNames.FireWeaponsData] = "FireWeaponsData.json",
+        [ReferencesNames.PaintsAndSkinsData] = "PaintsAndSkins.json",
+        [ReferencesNames.ElectricitySystemData] = "ElectricitySystemData.json",
+        [ReferencesNames.HelpData] = "HelpData.json",
+        [ReferencesNames.PlayerQuestTasks] = "PlayerQuestTasks.json",
+        [ReferencesNames.PlayerStoryQuestTasks] = "PlayerStoryQuestTasks.json",
+        [ReferencesNames.RadioModulesData] = "RadioModulesData.json",
+        [ReferencesNames.PlayerMapControllerData] = "PlayerMapControllerData.json",
+    };
+
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+
+    /// <summary>Reads the whole archive; a missing or unreadable archive ends start-up with a fatal error.</summary>
+    public DataArchive()
+    {
+        ReadArchive();
+        Instance = this;
+    }
+
+    public static DataArchive? Instance { get; private set; }
+
+    public static string? FileNameOf(ReferencesNames table) => FileNames.GetValueOrDefault(table);
+
+    public string? GetReferenceText(ReferencesNames table)
+    {
+        string? file = FileNameOf(table);
+        if (file == null)
+        {
+            return null;
+        }
+
+        if (texts.TryGetValue(file, out string? text))
+        {
+            return text;
+        }
+
+        Debug.LogError("Reference not found in loaded files: " + file);
+        return null;
+    }
+
+    internal static void ResetForTests() => Instance = null;
+
+    /// <summary>Decodes a table's bytes; a byte-order mark picks the encoding and is dropped.</summary>
+    internal static string DecodeText(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static MemoryStream OpenResourceStream()
+    {
+        byte[] bytes = Resources.LoadBytes(ResourceName)
+            ?? throw new StartupFailedException("The data archive \"" + ResourceName + "\" is missing from the game's content.");
+        return new MemoryStream(bytes, writable: false);
+    }
+
+    private void ReadArchive()
+    {
+        try
+        {
+            using MemoryStream stream = OpenResourceStream();
+            using PasswordZipReader archive = PasswordZipReader.Open(stream, DataArchivePassword.Get(), ResourceName);
+            foreach (ArchiveEntry entry in archive.Entries)
+            {
+                using var buffer = new MemoryStream();
+                ArchiveEntryReader.ExtractEntry(archive, entry, buffer);
+                texts[entry.Name] = DecodeText(buffer.ToArray());
+            }
+        }
+        catch (ArchiveException e)
+        {
+            throw new StartupFailedException("The data archive \"" + ResourceName + "\" could not be read: " + e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Driftisle.CoreScripts.DataManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
+using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers;
+using Driftisle.Platform;
+
+namespace Driftisle.CoreScripts.GameUtilitiesManagement;
+
+/// <summary>Owner of the log collector, the test hooks, the main-thread dispatcher and the game-services connector.</summary>
+public sealed class GameUtilitiesManager : Component
+{
+    /// <summary>Lowest and highest value of the per-run offset, both included.</summary>
+    public const int RandomIntMin = 4;
+    public const int RandomIntMax = 101;
+
+    public static MainThreadDispatcher? MainThreadDispatcher { get; private set; }
+
+    /// <summary>The per-run random offset added to every locked integer.</summary>
+    public static int RandomInt { get; private set; }
+
+    public TestConfiguration? TestConfiguration { get; private set; }
+
+    public TestBuildingManager? TestBuildingManager { get; private set; }
+
+    public LogCollector? LogCollector { get; private set; }
+
+    public PlayGamesConnector? PlayGamesConnector { get; private set; }
+
+    public static void DrawRandomOffset()
+    {
+        RandomInt = Random.Shared.Next(RandomIntMin, RandomIntMax + 1);
+    }
+
+    public void Init(GameManager gameManager)
+    {
+        LogCollector = new LogCollector();
+        TestConfiguration = new TestConfiguration(gameManager);
+        GameObject utilities = AssetResourcesManager.CreateEmptyChild("UtilitiesManagerScripts", Transform);
+        TestBuildingManager = utilities.AddComponent<TestBuildingManager>();
+        MainThreadDispatcher = MainThreadDispatcher.Create();
+        PlayGamesConnector = new PlayGamesConnector();
+        PlayGamesConnector.InitializePlatform();
+    }
+
+    public void Tick(float dt)
+    {
+        MainThreadDispatcher?.Pump(dt);
+    }
+
+    internal static void ResetForTests()
+    {
+        MainThreadDispatcher = null;
+        RandomInt = 0;
+    }
+
+    protected override void OnDestroy() => LogCollector?.Dispose();
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+using Driftisle.CoreScripts;
+using Driftisle.CoreScripts.GameSettings;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.LoadingUi;
+
+/// <summary>The only active thing of the core scene: after a short wait it starts the whole game.</summary>
+public sealed class StartGamePlaceholderScreen : Component
+{
+    public const float StartDelay = 0.5f;
+
+    public GameManager? _gameManager { get; set; }
+
+    /// <summary>The placeholder's own visuals; hidden once the game has started.</summary>
+    public GameObject? _root { get; set; }
+
+    public void StartGame()
+    {
+        _gameManager?.Init();
+        _root?.SetActive(false);
+    }
+
+    protected override void Start() => StartRoutine(StartRoutine());
+
+    private IEnumerator StartRoutine()
+    {
+        yield return new WaitForSeconds(StartDelay);
+        Localization.SetLanguage(SettingsManager.GetSystemLanguageName());
+        StartGame();
+    }
+}

@@ -1,0 +1,97 @@
+using Driftisle.CoreScripts;
+using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
+using Driftisle.Platform;
+
+namespace Driftisle.Tests;
+
+/// <summary>Boots the real game headless with its packed content and a fresh data directory.</summary>
+public sealed class GameBoot : IDisposable
+{
+    private readonly List<(string Message, LogType Type)> log = new();
+
+    private GameBoot(string firstScene, string? contentRoot)
+    {
+        TestReset.All();
+        DataDirectory = Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
+        Application.LogMessageReceived += OnLog;
+        Host = new HeadlessHost(new HostOptions
+        {
+            ContentRoot = contentRoot ?? ContentStore.DefaultRoot(),
+            DataDirectory = DataDirectory,
+            FirstScene = firstScene,
+            GameAssemblies = new[] { typeof(GameManager).Assembly },
+            ConsoleLog = false,
+        });
+        Host.Boot();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public string DataDirectory { get; }
+
+    public IReadOnlyList<(string Message, LogType Type)> Log
+    {
+        get
+        {
+            lock (log)
+            {
+                return log.ToArray();
+            }
+        }
+    }
+
+    public IEnumerable<string> Errors => Log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message);
+
+    /// <summary>Boots the first scene; nothing is ticked yet.</summary>
+    public static GameBoot Start(string firstScene = "CoreScene", string? contentRoot = null) => new(firstScene, contentRoot);
+
+    /// <summary>Boots and runs until start-up has finished and the main menu scene is shown.</summary>
+    public static GameBoot ToMainMenu()
+    {
+        var boot = Start();
+        boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "loading the main menu scene");
+        return boot;
+    }
+
+    public void Tick(int frames = 1) => Host.Tick(frames);
+
+    public void ClearLog()
+    {
+        lock (log)
+        {
+            log.Clear();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds, failing with the errors logged so far.</summary>
+    public void RunUntil(Func<bool> condition, string what, int maxFrames = 600)
+    {
+        Assert.True(Host.RunUntil(condition, maxFrames), what + " did not happen; errors:\n" + string.Join("\n", Errors));
+    }
+
+    public void RunUntilReady() => RunUntil(() => GameManager.Instance?.IsReady == true, "start-up", 60);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Application.LogMessageReceived -= OnLog;
+        TestReset.All();
+        try
+        {
+            Directory.Delete(DataDirectory, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void OnLog(string message, string stackTrace, LogType type)
+    {
+        lock (log)
+        {
+            log.Add((message, type));
+        }
+    }
+}
