@@ -1,0 +1,54 @@
+using System.Text;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.Tests.Json;
+
+public sealed class JsonWriterTests
+{
+    [Theory]
+    [InlineData("{}", "{}")]
+    [InlineData("[]", "[]")]
+    [InlineData(" { \"a\" : [ 1 , 2.5 , true , false , null , \"x\" ] , \"b\" : { } } ", "{\"a\":[1,2.5,true,false,null,\"x\"],\"b\":{}}")]
+    [InlineData("[[[]],{\"\":\"\"}]", "[[[]],{\"\":\"\"}]")]
+    public void The_compact_writer_drops_all_whitespace(string text, string expected)
+    {
+        Assert.Equal(expected, JsonValue.Parse(text).ToJson());
+        Assert.Equal(expected, JsonValue.Parse(text).ToString());
+    }
+
+    [Fact]
+    public void The_indented_writer_uses_two_spaces_and_keeps_empty_containers_short()
+    {
+        var value = JsonValue.Parse("{\"a\":[1,{\"b\":null}],\"c\":{},\"d\":[]}");
+
+        const string expected = "{\n  \"a\": [\n    1,\n    {\n      \"b\": null\n    }\n  ],\n  \"c\": {},\n  \"d\": []\n}";
+        Assert.Equal(expected, value.ToJson(indented: true));
+    }
+
+    [Fact]
+    public void WriteTo_appends_to_a_builder()
+    {
+        var builder = new StringBuilder("x=");
+
+        JsonValue.NewArray(1, "two").WriteTo(builder);
+
+        Assert.Equal("x=[1,\"two\"]", builder.ToString());
+    }
+
+    [Fact]
+    public void Factories_and_conversions_build_the_expected_document()
+    {
+        var value = JsonValue.NewObject()
+            .Add("int", 3)
+            .Add("long", 5_000_000_000L)
+            .Add("float", 0.5f)
+            .Add("bool", true)
+            .Add("text", "t")
+            .Add("list", JsonValue.NewArray(1, 2.5f, "x", null))
+            .Add("nested", JsonValue.NewObject().Add("k", JsonValue.NewNull()));
+
+        Assert.Equal(
+            "{\"int\":3,\"long\":5000000000,\"float\":0.5,\"bool\":true,\"text\":\"t\",\"list\":[1,2.5,\"x\",null],\"nested\":{\"k\":null}}",
+            value.ToJson());
+    }
+}
