@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Driftisle.Platform.Desktop;
+
+/// <summary>
+/// Runs the game in a resizable raylib window at the display's rate: input from the window, the engine's frame,
+/// the scene drawn by its cameras and the overlay on top. Sound is optional: without an audio device the game
+/// runs silent.
+/// </summary>
+public sealed class DesktopHost : GameHost
+{
+    public const string Title = "Driftisle";
+
+    private readonly DesktopInput input = new();
+    private SceneRenderer? renderer;
+    private bool audioReady;
+
+    public DesktopHost(HostOptions options)
+        : base(options, headless: false)
+    {
+    }
+
+    public int InitialWidth { get; init; } = 1280;
+
+    public int InitialHeight { get; init; } = 720;
+
+    public override int Run()
+    {
+        if (!DisplayProbe.TryFindDisplay(out string reason))
+        {
+            Debug.LogError("The game window could not be opened: " + reason);
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(InitialWidth, InitialHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Debug.LogError("The game window could not be opened");
+            return 1;
+        }
+
+        try
+        {
+            // Escape belongs to the game (back, pause), not to raylib's quit.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            OpenAudio();
+            renderer = new SceneRenderer(Engine.Content);
+            Engine.Overlay.TextMeasurer = renderer.TextMeasurer;
+            Engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Boot();
+            while (!ShouldStop())
+            {
+                if (Raylib.WindowShouldClose())
+                {
+                    Application.Quit();
+                    break;
+                }
+
+                Frame(Raylib.GetFrameTime());
+            }
+
+            return 0;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            renderer = null;
+            if (audioReady)
+            {
+                Raylib.CloseAudioDevice();
+                audioReady = false;
+            }
+
+            Raylib.CloseWindow();
+        }
+    }
+
+    protected override void PollInput() => input.Poll(Engine.Input);
+
+    protected override void Render()
+    {
+        Raylib.BeginDrawing();
+        renderer!.Render(Engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (IsLastFrame() && !string.IsNullOrEmpty(Options.ScreenshotPath))
+        {
+            // Read back before the buffers swap, once raylib's pending 2D batch is drawn.
+            Rlgl.DrawRenderBatchActive();
+            SaveScreenshot(Options.ScreenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private bool IsLastFrame() => Options.MaxFrames is long max && Engine.Time.FrameCount >= max;
+
+    private void OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        audioReady = Raylib.IsAudioDeviceReady();
+        if (!audioReady)
+        {
+            Debug.LogWarning("No audio device could be opened; the game runs without sound");
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? directory = Path.GetDirectoryName(full);
+        if (directory != null)
+        {
+            Directory.CreateDirectory(directory);
+        }
+
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                Debug.LogError("Screenshot could not be written to " + full);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Driftisle.Platform.Desktop;
+
+/// <summary>
+/// The one surface shader: vertex colour × material colour, lit by the sun and the ambient light, with
+/// exponential-squared fog. Water adds a sky sheen at grazing angles and a sun glint.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int ModeLit = 0;
+    public const int ModeUnlit = 1;
+    public const int ModeWater = 2;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 skyColor;
+        uniform int mode;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec4 base = fragColor * colDiffuse;
+            vec3 toEye = viewPosition - fragWorld;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.0001);
+            vec3 color = base.rgb;
+            float alpha = base.a;
+            if (mode != 1)
+            {
+                float diffuse = max(dot(n, -sunDirection), 0.0);
+                color = base.rgb * (ambientColor + sunColor * diffuse);
+            }
+            if (mode == 2)
+            {
+                float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                color = mix(color, skyColor, fresnel * 0.45);
+                vec3 h = normalize(v - sunDirection);
+                color += sunColor * pow(max(dot(n, h), 0.0), 150.0) * 0.7;
+                alpha = mix(alpha, 1.0, fresnel);
+            }
+            float fog = exp(-pow(fogDensity * dist, 2.0));
+            finalColor = vec4(mix(fogColor, color, clamp(fog, 0.0, 1.0)), alpha);
+        }
+        """;
+
+    private readonly int sunDirection;
+    private readonly int sunColor;
+    private readonly int ambientColor;
+    private readonly int viewPosition;
+    private readonly int fogColor;
+    private readonly int fogDensity;
+    private readonly int skyColor;
+    private readonly int mode;
+    private int currentMode = -1;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
+        mode = Raylib.GetShaderLocation(Shader, "mode");
+        Raylib_cs.Material material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The raylib material that carries the shader; its diffuse colour is set per draw.</summary>
+    public Raylib_cs.Material Material { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    public void SetScene(Vector3 sunDir, Color sun, Color ambient, Vector3 eye, Color fog, float density, Color sky)
+    {
+        Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(sunDir), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColor, Rgb(sun), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientColor, Rgb(ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, Rgb(fog), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, skyColor, Rgb(sky), ShaderUniformDataType.Vec3);
+    }
+
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4 model)
+    {
+        if (drawMode != currentMode)
+        {
+            Raylib.SetShaderValue(Shader, mode, drawMode, ShaderUniformDataType.Int);
+            currentMode = drawMode;
+        }
+
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(color);
+        Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(model));
+    }
+
+    public void Dispose()
+    {
+        // The material owns the shader; unloading it frees both.
+        Raylib.UnloadMaterial(Material);
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,7 @@
+namespace Driftisle.Platform;
+
+/// <summary>
+/// One 2D draw: a filled or vertically graded rectangle (<see cref="Color"/> at the top, <see cref="Color2"/> at the
+/// bottom), a text at the rectangle's corner with its measured size, or a clip rectangle pushed or popped.
+/// </summary>
+public readonly record struct OverlayCommand(OverlayCommandKind Kind, Rect Rect, Color Color, Color Color2, string? Text = null, float PixelSize = 0f);

@@ -1,0 +1,10 @@
+namespace Driftisle.Platform;
+
+public enum OverlayCommandKind
+{
+    FillRect = 0,
+    GradientRect = 1,
+    Text = 2,
+    PushClip = 3,
+    PopClip = 4,
+}

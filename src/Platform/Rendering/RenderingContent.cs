@@ -1,0 +1,30 @@
+using System.Text.Json;
+
+namespace Driftisle.Platform;
+
+/// <summary>Teaches the field binder the rendering asset types content may describe.</summary>
+internal static class RenderingContent
+{
+    public static void RegisterConverters()
+    {
+        FieldBinder.RegisterConverter(typeof(Mesh), ReadMesh);
+    }
+
+    /// <summary>A mesh is written as a shape name ("box") or a <see cref="MeshDescription"/> object.</summary>
+    internal static Mesh? ReadMesh(JsonElement json)
+    {
+        switch (json.ValueKind)
+        {
+            case JsonValueKind.Null:
+                return null;
+            case JsonValueKind.String:
+                return new MeshDescription { Shape = json.GetString()! }.Build();
+            case JsonValueKind.Object:
+                var description = new MeshDescription();
+                FieldBinder.Bind(description, json, new ReferenceResolver(), "mesh");
+                return description.Build();
+            default:
+                throw new ContentException("a mesh is a shape name or an object, not " + json.ValueKind);
+        }
+    }
+}
