@@ -41,6 +41,11 @@ public abstract class GameHost : IDisposable
     {
         PollInput();
         Engine.Update(dt);
+        if (Application.FatalError != null)
+        {
+            FatalScreen.Draw(Engine.Overlay, Engine.Input.ScreenSize, Application.FatalError);
+        }
+
         Render();
         Engine.EndFrame();
     }

@@ -63,7 +63,7 @@ public sealed class ContentStore
         }
 
         string? found = null;
-        if (!string.IsNullOrWhiteSpace(path) && !Path.IsPathRooted(path))
+        if (!string.IsNullOrWhiteSpace(path) && !Path.IsPathRooted(path) && path.IndexOfAny(['*', '?']) < 0)
         {
             string full = Path.GetFullPath(Path.Combine(rootFull, path.Replace('\\', '/')));
             if (full.StartsWith(rootFull, StringComparison.Ordinal))
@@ -78,7 +78,11 @@ public sealed class ContentStore
                     string stem = Path.GetFileName(full);
                     if (dir != null && Directory.Exists(dir))
                     {
-                        found = Directory.EnumerateFiles(dir, stem + ".*").OrderBy(f => f, StringComparer.Ordinal).FirstOrDefault();
+                        // Only "stem.ext": "X" must not find "X.old.json".
+                        found = Directory.EnumerateFiles(dir, stem + ".*")
+                            .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
+                            .OrderBy(f => f, StringComparer.Ordinal)
+                            .FirstOrDefault();
                     }
                 }
             }

@@ -195,7 +195,8 @@ public static class FieldBinder
             return list;
         }
 
-        if (json.ValueKind == JsonValueKind.Object && (type.IsClass || type.IsValueType) && type.GetConstructor(Type.EmptyTypes) != null)
+        // Structs have no parameterless constructor to find, yet can always be made empty.
+        if (json.ValueKind == JsonValueKind.Object && (type.IsValueType || (type.IsClass && type.GetConstructor(Type.EmptyTypes) != null)))
         {
             object nested = Activator.CreateInstance(type)!;
             Bind(nested, json, refs, where);
@@ -209,7 +210,8 @@ public static class FieldBinder
     {
         if (json.ValueKind != JsonValueKind.Array || json.GetArrayLength() < count)
         {
-            throw new ContentException("expected an array of " + count + " numbers");
+            // Not a ContentException: Bind adds which file, object and field it was.
+            throw new FormatException("expected an array of " + count + " numbers");
         }
 
         var v = new float[count];

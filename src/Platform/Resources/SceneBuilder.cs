@@ -74,11 +74,25 @@ internal static class SceneBuilder
 
     private static GameObject BuildTree(JsonElement d, Transform parent, ReferenceResolver refs, string where, out bool active)
     {
+        try
+        {
+            return BuildObject(d, parent, refs, where, out active);
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException or FormatException)
+        {
+            // A value of the wrong JSON kind must still say which file and object it is in.
+            string name = d.ValueKind == JsonValueKind.Object && d.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "(unnamed)";
+            throw new ContentException(where + ":" + name + ": " + e.Message, e);
+        }
+    }
+
+    private static GameObject BuildObject(JsonElement d, Transform parent, ReferenceResolver refs, string where, out bool active)
+    {
         GameObject go;
         if (d.TryGetProperty("prefab", out JsonElement prefabPath))
         {
             Prefab prefab = Engine.Require().Content.LoadPrefab(prefabPath.GetString()!)
-                ?? throw new ContentException(where + ": prefab " + prefabPath.GetString() + " not found");
+                ?? throw new KeyNotFoundException("prefab " + prefabPath.GetString() + " not found");
 
             // A prefab's own references are relative to the prefab's root.
             var prefabRefs = new ReferenceResolver();
@@ -112,24 +126,25 @@ internal static class SceneBuilder
 
         if (d.TryGetProperty("position", out JsonElement pos))
         {
-            go.Transform.LocalPosition = Vec3(pos);
+            go.Transform.LocalPosition = Vec3(pos, "position");
         }
 
         if (d.TryGetProperty("rotation", out JsonElement rot))
         {
-            go.Transform.LocalEulerAngles = Vec3(rot);
+            go.Transform.LocalEulerAngles = Vec3(rot, "rotation");
         }
 
         if (d.TryGetProperty("scale", out JsonElement scale))
         {
-            go.Transform.LocalScale = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : Vec3(scale);
+            go.Transform.LocalScale = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : Vec3(scale, "scale");
         }
 
         if (d.TryGetProperty("components", out JsonElement comps))
         {
             foreach (JsonElement c in comps.EnumerateArray())
             {
-                string typeName = c.GetProperty("type").GetString() ?? string.Empty;
+                string typeName = c.TryGetProperty("type", out JsonElement t) ? t.GetString() ?? string.Empty
+                    : throw new ContentException(here + ": a component has no type");
                 Type type = ComponentTypes.Find(typeName) ?? throw new ContentException(here + ": unknown component " + typeName);
 
                 // A prefab's component described again is configured, not added twice.
@@ -158,8 +173,13 @@ internal static class SceneBuilder
         return go;
     }
 
-    private static Vector3 Vec3(JsonElement e)
+    private static Vector3 Vec3(JsonElement e, string what)
     {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 3)
+        {
+            throw new FormatException(what + " needs 3 numbers, got " + e.GetRawText());
+        }
+
         return new Vector3(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
     }
 }

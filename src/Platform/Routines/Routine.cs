@@ -23,6 +23,9 @@ public sealed class Routine : YieldInstruction
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>The frame whose update pass must not step it again: the one its first step ran in.</summary>
+    internal long FirstStepFrame { get; init; }
+
     public override bool KeepWaiting => IsRunning;
 
     internal bool WaitsForEndOfFrame => waiting?.AtEndOfFrame == true;

@@ -16,7 +16,7 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine; its first step runs at once, as a call would.</summary>
     public Routine Start(Component? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { FirstStepFrame = engine.Time.FrameCount };
         if (routine.Step(engine, false))
         {
             added.Add(routine);
@@ -46,14 +46,15 @@ public sealed class RoutineRunner
 
     internal void Tick(bool endOfFrame)
     {
-        // Routines started during this pass take their next step from the next frame.
+        // A routine's second step comes a frame after its first, even when it was started earlier in this frame.
         routines.AddRange(added);
         added.Clear();
+        long frame = engine.Time.FrameCount;
         int count = routines.Count;
         for (int i = 0; i < count; i++)
         {
             Routine r = routines[i];
-            if (!endOfFrame || r.WaitsForEndOfFrame)
+            if (endOfFrame ? r.WaitsForEndOfFrame : r.FirstStepFrame != frame)
             {
                 r.Step(engine, endOfFrame);
             }

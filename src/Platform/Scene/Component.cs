@@ -26,6 +26,9 @@ public abstract class Component
 
     public bool IsDestroying { get; internal set; }
 
+    /// <summary>Frame callbacks wait for Start, even for a component enabled in the middle of a frame.</summary>
+    internal bool HasStarted => started;
+
     /// <summary>Enabled and on an active object: receives frame callbacks.</summary>
     public bool IsActiveAndEnabled => live;
 
@@ -125,7 +128,7 @@ public abstract class Component
         if (!awoken)
         {
             awoken = true;
-            Awake();
+            Hook(Awake);
             if (IsDestroyed || gameObject == null || !gameObject.ActiveInHierarchy)
             {
                 return;
@@ -161,7 +164,7 @@ public abstract class Component
         GameObject.Engine.Routines.StopAll(this);
         if (awoken)
         {
-            OnDestroy();
+            Hook(OnDestroy);
         }
 
         IsDestroyed = true;
@@ -193,7 +196,7 @@ public abstract class Component
         live = true;
         Engine engine = GameObject.Engine;
         engine.Callbacks.Register(this);
-        OnEnable();
+        Hook(OnEnable);
         if (!started && live)
         {
             engine.Callbacks.QueueStart(this);
@@ -206,6 +209,19 @@ public abstract class Component
         Engine engine = GameObject.Engine;
         engine.Callbacks.Unregister(this);
         engine.Routines.StopAll(this);
-        OnDisable();
+        Hook(OnDisable);
+    }
+
+    /// <summary>A failing hook is logged; activation and destruction must still finish for every component.</summary>
+    private static void Hook(Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
 }

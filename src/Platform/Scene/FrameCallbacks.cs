@@ -141,8 +141,9 @@ public sealed class FrameCallbacks
                 int count = items.Count;
                 for (int i = 0; i < count; i++)
                 {
+                    // One enabled during this frame starts next frame, and is called only from then on.
                     Component? c = items[i];
-                    if (c != null)
+                    if (c != null && c.HasStarted)
                     {
                         try
                         {

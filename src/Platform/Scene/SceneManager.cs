@@ -51,12 +51,11 @@ public sealed class SceneManager
     public void LoadScene(string name)
     {
         var load = new PendingLoad(name, new AsyncOperation());
-        if (!Read(load))
+        if (!Read(load) || !Build(load))
         {
             return;
         }
 
-        Build(load);
         Switch(load);
     }
 
@@ -67,6 +66,12 @@ public sealed class SceneManager
         if (pending != null)
         {
             Debug.LogWarning("Scene load of " + pending.Name + " replaced by " + name);
+
+            // A load already built holds sleeping objects that no scene will ever wake.
+            foreach ((GameObject root, _) in pending.Roots ?? new List<(GameObject, bool)>())
+            {
+                root.DestroyNow();
+            }
         }
 
         pending = new PendingLoad(name, op);
