@@ -25,6 +25,9 @@ public sealed class DesktopHost : GameHost
 
     public int InitialHeight { get; init; } = 720;
 
+    /// <summary>How long a fatal start-up message is shown before the game exits.</summary>
+    public double FatalMessageSeconds { get; init; } = 20;
+
     public override int Run()
     {
         if (!DisplayProbe.TryFindDisplay(out string reason))
@@ -53,6 +56,7 @@ public sealed class DesktopHost : GameHost
             Engine.Overlay.TextMeasurer = renderer.TextMeasurer;
             Engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Boot();
+            double fatalSince = -1;
             while (!ShouldStop())
             {
                 if (Raylib.WindowShouldClose())
@@ -61,10 +65,20 @@ public sealed class DesktopHost : GameHost
                     break;
                 }
 
+                // A fatal start-up error stays on screen a while so the player can read it, then the game exits.
+                if (Application.FatalError != null)
+                {
+                    fatalSince = fatalSince < 0 ? Raylib.GetTime() : fatalSince;
+                    if (Raylib.GetTime() - fatalSince > FatalMessageSeconds)
+                    {
+                        break;
+                    }
+                }
+
                 Frame(Raylib.GetFrameTime());
             }
 
-            return 0;
+            return ExitCode;
         }
         finally
         {
