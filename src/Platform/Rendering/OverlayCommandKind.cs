@@ -7,4 +7,6 @@ public enum OverlayCommandKind
     Text = 2,
     PushClip = 3,
     PopClip = 4,
+    Sprite = 5,
+    TexturedTriangle = 6,
 }

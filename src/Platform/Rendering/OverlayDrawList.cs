@@ -21,6 +21,19 @@ public sealed class OverlayDrawList
 
     public void GradientRect(Rect rect, Color top, Color bottom) => commands.Add(new OverlayCommand(OverlayCommandKind.GradientRect, rect, top, bottom));
 
+    /// <summary>The source pixels of a texture (top-left origin) drawn into the destination, tinted by the colour.</summary>
+    public void Sprite(string texturePath, Rect source, Rect destination, Color color) =>
+        commands.Add(new OverlayCommand(OverlayCommandKind.Sprite, destination, color, color, TexturePath: texturePath, Source: source));
+
+    /// <summary>One textured triangle, for radial fills: uv in texture pixels, points in overlay pixels.</summary>
+    public void TexturedTriangle(string texturePath, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 p0, Vector2 p1, Vector2 p2, Color color)
+    {
+        Vector2 min = Vector2.Min(p0, Vector2.Min(p1, p2));
+        Vector2 max = Vector2.Max(p0, Vector2.Max(p1, p2));
+        var bounds = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        commands.Add(new OverlayCommand(OverlayCommandKind.TexturedTriangle, bounds, color, color, TexturePath: texturePath, Triangle: new OverlayTriangle(uv0, uv1, uv2, p0, p1, p2)));
+    }
+
     /// <summary>Text with its top-left corner at the position; returns its measured box.</summary>
     public Rect Text(string text, Vector2 position, float pixelSize, Color color)
     {
