@@ -1,4 +1,7 @@
+using System.Globalization;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 
@@ -8,6 +11,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 /// </summary>
 public sealed class AnalyticsService
 {
+    public const string CrashReportsFile = "crash_reports.jsonl";
+
     private static AnalyticsService? instance;
     private volatile bool ready;
 
@@ -28,6 +33,30 @@ public sealed class AnalyticsService
             Directory.CreateDirectory(dir);
             ready = true;
         });
+    }
+
+    /// <summary>The crash-report stand-in: one JSON line per exception in "crash_reports.jsonl" in the data directory.
+    /// Sent whether or not the dependency check has finished, since a crash report is worth more than an event.</summary>
+    public void ReportException(Exception exception, string context)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        string line = JsonValue.NewObject()
+            .Add("time", GameTimeController.GetUtcNow().ToString("O", CultureInfo.InvariantCulture))
+            .Add("context", context)
+            .Add("exception", exception.GetType().FullName ?? exception.GetType().Name)
+            .Add("message", exception.Message)
+            .Add("stack_trace", exception.StackTrace ?? string.Empty)
+            .ToJson();
+        try
+        {
+            string dir = Application.PersistentDataPath;
+            Directory.CreateDirectory(dir);
+            File.AppendAllText(Path.Combine(dir, CrashReportsFile), line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("Could not write the crash report: " + e.Message);
+        }
     }
 
     internal static void ResetForTests() => instance = null;

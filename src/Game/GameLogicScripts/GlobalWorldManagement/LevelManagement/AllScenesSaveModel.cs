@@ -1,0 +1,36 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+
+/// <summary>One record per scene the player has visited, by scene name, in the order they were first stored.</summary>
+public sealed class AllScenesSaveModel
+{
+    private const string ScenesDataKey = "ScenesData";
+
+    public OrderedDictionary<string, SceneSaveModel> ScenesData { get; } = new(StringComparer.Ordinal);
+
+    public static AllScenesSaveModel FromJson(JsonValue json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var model = new AllScenesSaveModel();
+        foreach (KeyValuePair<string, JsonValue> entry in json.GetObject(ScenesDataKey).Fields)
+        {
+            model.ScenesData[entry.Key] = SceneSaveModel.FromJson(entry.Value, entry.Key);
+        }
+
+        return model;
+    }
+
+    public JsonValue ToJson()
+    {
+        JsonValue scenes = JsonValue.NewObject();
+        for (int i = 0; i < ScenesData.Count; i++)
+        {
+            KeyValuePair<string, SceneSaveModel> entry = ScenesData.GetAt(i);
+            scenes.Add(entry.Key, entry.Value.ToJson());
+        }
+
+        return JsonValue.NewObject().Add(ScenesDataKey, scenes);
+    }
+}
