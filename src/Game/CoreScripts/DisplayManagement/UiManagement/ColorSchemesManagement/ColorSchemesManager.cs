@@ -1,0 +1,55 @@
+using Driftisle.Platform;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
+
+/// <summary>All colour schemes of "GameColorSchemes.json" by name and the current one.</summary>
+public static class ColorSchemesManager
+{
+    public const string DefaultSchemeName = "default";
+
+    private static readonly OrderedDictionary<string, ColorScheme> schemes = new(StringComparer.Ordinal);
+    private static ColorScheme? current;
+
+    public static IReadOnlyDictionary<string, ColorScheme> Schemes => schemes;
+
+    /// <summary>Builds every scheme of "color_schemes" in order, then selects "default".</summary>
+    public static void Load(JsonValue json)
+    {
+        if (json.Get("color_schemes") is { } all)
+        {
+            foreach (var (name, scheme) in all.Fields)
+            {
+                schemes[name] = new ColorScheme(name, scheme);
+            }
+        }
+
+        SetCurrentScheme(DefaultSchemeName);
+    }
+
+    /// <summary>Selects the named scheme, "default" when the name is not a scheme.</summary>
+    public static void SetCurrentScheme(string name)
+    {
+        current = schemes.GetValueOrDefault(name) ?? schemes.GetValueOrDefault(DefaultSchemeName);
+    }
+
+    public static ColorScheme? GetCurrentScheme() => current;
+
+    /// <summary>The current scheme's colour of the key; white after an error when the scheme lacks it.</summary>
+    public static Color GetColor(string key)
+    {
+        if (current != null && current.Colors.TryGetValue(key, out Color color))
+        {
+            return color;
+        }
+
+        Debug.LogErrorFormat("Color {0} not found in {1} scheme", key, current?.Name);
+        return Color.White;
+    }
+
+    internal static void ResetForTests()
+    {
+        schemes.Clear();
+        current = null;
+    }
+}

@@ -1,0 +1,59 @@
+using Driftisle.CoreScripts.DataManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.Platform;
+
+namespace Driftisle.Tests.GameData;
+
+/// <summary>Loads the item registry and the game data registry from tables written in the test, recording the log.</summary>
+internal sealed class DataFixture : IDisposable
+{
+    private readonly List<(LogType Type, string Message)> log = new();
+
+    private DataFixture()
+    {
+        TestReset.All();
+        Application.LogMessageReceived += OnLog;
+    }
+
+    public IReadOnlyList<(LogType Type, string Message)> Log => log;
+
+    public IEnumerable<string> Errors => log.Where(l => l.Type == LogType.Error).Select(l => l.Message);
+
+    public IEnumerable<string> Warnings => log.Where(l => l.Type == LogType.Warning).Select(l => l.Message);
+
+    public ItemBaseManager Items => ItemBaseManager.GetInstance();
+
+    /// <summary>Items only: the registry's other tables stay empty.</summary>
+    public static DataFixture WithItems(string itemsJson)
+    {
+        var fixture = new DataFixture();
+        ItemBaseManager.LoadForTests(itemsJson);
+        return fixture;
+    }
+
+    /// <summary>Items, then the 29 registry steps over the given tables; a table not given is missing.</summary>
+    public static DataFixture WithTables(IReadOnlyDictionary<ReferencesNames, string> tables, string itemsJson = "{}", List<ReferencesNames>? requested = null)
+    {
+        var fixture = WithItems(itemsJson);
+        GameDataRegistry.Load(table =>
+        {
+            requested?.Add(table);
+            return tables.GetValueOrDefault(table);
+        });
+        return fixture;
+    }
+
+    public ItemBase Item(string name) => ItemBaseManager.ItemsByName[name];
+
+    public void ClearLog() => log.Clear();
+
+    public void Dispose()
+    {
+        Application.LogMessageReceived -= OnLog;
+        TestReset.All();
+    }
+
+    private void OnLog(string message, string stackTrace, LogType type) => log.Add((type, message));
+}
