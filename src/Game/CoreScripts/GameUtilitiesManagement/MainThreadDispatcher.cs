@@ -48,7 +48,10 @@ public sealed class MainThreadDispatcher
         }
     }
 
-    /// <summary>Runs the actions queued when the pump began; later posts wait for the next frame.</summary>
+    /// <summary>
+    /// Runs the actions queued when the pump began; later posts wait for the next frame. An action that throws is
+    /// logged and the pump goes on, so one faulty callback neither breaks the frame nor holds back the others.
+    /// </summary>
     public void Pump(float dt)
     {
         lock (Gate)
@@ -56,7 +59,20 @@ public sealed class MainThreadDispatcher
             int n = Queue.Count;
             for (int i = 0; i < n; i++)
             {
-                Queue.Dequeue()?.Invoke();
+                Action? action = Queue.Dequeue();
+                if (action == null)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    action();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
             }
         }
     }
