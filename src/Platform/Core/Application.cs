@@ -28,6 +28,12 @@ public static class Application
 
     internal static event Action? QuitRequested;
 
+    /// <summary>
+    /// Raised once on the main thread when the game quits (the window was closed or <see cref="Quit"/> was called),
+    /// after the last frame and before the engine is disposed, so the game can save.
+    /// </summary>
+    public static event Action? Quitting;
+
     /// <summary>The language of the user's desktop, as an English language name ("English", "Russian" …).</summary>
     public static string SystemLanguage => SystemLanguageInfo.Detect();
 
@@ -88,10 +94,34 @@ public static class Application
         }
     }
 
+    /// <summary>Raised by the host; a failing handler is logged and the others still run.</summary>
+    internal static void NotifyQuitting()
+    {
+        Action? handlers = Quitting;
+        Quitting = null;
+        if (handlers == null)
+        {
+            return;
+        }
+
+        foreach (Action handler in handlers.GetInvocationList().Cast<Action>())
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
     internal static void ResetForRun()
     {
         IsQuitting = false;
         QuitRequested = null;
+        Quitting = null;
         FatalError = null;
     }
 }

@@ -1,20 +1,338 @@
+using System.Collections;
+using System.Globalization;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.ShopManagement;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.Platform;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.CoreScripts.SaveLoadManagement;
 
-/// <summary>Save slots per game mode and reactions to the SaveGame topic.</summary>
+/// <summary>
+/// The save slots: four per game mode, each a world save entry with a metadata entry; the active slot and its
+/// cached saved game; the autosave; and the reactions to the SaveGame topic. A damaged entry never stops the game:
+/// its slot reads as unreadable, and a damaged file is kept aside rather than overwritten.
+/// </summary>
 public sealed class SaveLoadManager : Component, IEventBusSubscriber
 {
+    public const string SaveGameSyncMessageName = "SaveGameSync";
+    public const string EnableAutoSaveMessageName = "EnableAutoSave";
+    public const string DisableAutoSaveMessageName = "DisableAutoSave";
+
+    /// <summary>The old single world save, read by the imports and never written or deleted here.</summary>
+    public const string LegacyWorldEntryName = "WorldData";
+
+    public const int SlotCount = 4;
+
+    /// <summary>The highest index a slot can be set to; it names the bare prefix.</summary>
+    public const int BarePrefixSlot = 4;
+
+    public const float AutoSaveIntervalSeconds = 30f;
+
+    private SavedGameData? savedGame;
+    private Routine? autoSaveRoutine;
+
+    public static SaveLoadManager? Instance { get; private set; }
+
     public bool IsInitialized { get; private set; }
+
+    public int ActiveSlot { get; private set; }
+
+    public GameMode ActiveGameMode { get; private set; } = GameMode.Sandbox;
+
+    private static SaveFileStore Store => SaveFileStore.GetInstance();
+
+    private static string Password => SaveSettings.Current.WorldPassword;
+
+    private string ActiveEntryName => GetSlotEntryName(ActiveSlot, ActiveGameMode);
+
+    /// <summary>A game runs from its start to the exit to the menu: a cached saved game and the world controller.</summary>
+    private bool IsGameRunning => savedGame != null && GlobalWorldController.Instance != null;
 
     public void Initialize()
     {
         EventBus.GetInstance().Subscribe(Topic.SaveGame, this);
+        Application.Quitting += OnApplicationQuitting;
+        ImportLegacyWorldSaveIfEmpty();
+        Instance = this;
         IsInitialized = true;
     }
 
     public void OnMessage(EventBusMessage message)
     {
+        if (message.Topic != Topic.SaveGame)
+        {
+            return;
+        }
+
+        switch (message.Name)
+        {
+            case SaveGameSyncMessageName:
+                SaveSync();
+                break;
+            case EnableAutoSaveMessageName:
+                EnableAutoSave(AutoSaveIntervalSeconds);
+                break;
+            case DisableAutoSaveMessageName:
+                DisableAutoSave();
+                break;
+        }
+    }
+
+    // ---- Slots ---------------------------------------------------------------------------------------------
+
+    public int GetSlotCount() => SlotCount;
+
+    /// <summary>The mode's "save_prefix", then "_" and the index for 0 to 3; the bare prefix for any other index.</summary>
+    /// <exception cref="InvalidOperationException">The game data has no such mode.</exception>
+    public static string GetSlotEntryName(int slot, GameMode mode)
+    {
+        if (!GameDataRegistry.GameModes.TryGetValue(mode, out GameModeData? data))
+        {
+            throw new InvalidOperationException("No game mode data for " + mode);
+        }
+
+        return ComposeSlotEntryName(data.SavePrefix, slot);
+    }
+
+    public static string GetMetadataEntryName(string slotEntryName) => SaveSlotMetadata.EntryNameOf(slotEntryName);
+
+    /// <summary>Accepts 0 to 4; any other index logs "Wrong active slot set" and keeps the active slot.</summary>
+    public bool SetActiveSlot(int slot, GameMode mode)
+    {
+        if (slot < 0 || slot > BarePrefixSlot)
+        {
+            Debug.LogError("Wrong active slot set");
+            return false;
+        }
+
+        ActiveGameMode = mode;
+        ActiveSlot = slot;
+        return true;
+    }
+
+    public bool HasSlotSave(int slot, GameMode mode) => Store.Exists(GetSlotEntryName(slot, mode));
+
+    public bool ActiveSlotHasSave() => Store.Exists(ActiveEntryName);
+
+    /// <summary>
+    /// False when the slot's world save or its metadata cannot be read back (damaged file, not a saved game, an
+    /// impossible date); an empty slot, or one without metadata, is readable.
+    /// </summary>
+    public bool IsSlotReadable(int slot, GameMode mode) => SaveSlotEntries.IsReadable(GetSlotEntryName(slot, mode));
+
+    /// <summary>
+    /// The slot's logout time: the current local time for an empty slot, the metadata's time (the current UTC time
+    /// when it holds none), or, without metadata, the world save's time, for which the metadata is made now. A
+    /// damaged slot gives the current local time and is logged; <see cref="IsSlotReadable"/> reports it.
+    /// </summary>
+    public DateTime GetSlotLogoutTime(int slot, GameMode mode) => SaveSlotEntries.LogoutTime(GetSlotEntryName(slot, mode), slot);
+
+    /// <summary>"dd MM yyyy | HH:mm", the year in plain digits: 5 March 2024, 9:07 gives "05 03 2024 | 09:07".</summary>
+    public static string FormatSaveDate(DateTime date)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        return date.Day.ToString("00", c) + " " + date.Month.ToString("00", c) + " " + date.Year.ToString(c)
+            + " | " + date.Hour.ToString("00", c) + ":" + date.Minute.ToString("00", c);
+    }
+
+    /// <summary>The slot's decrypted world save text; empty when the slot is empty.</summary>
+    /// <exception cref="SaveEntryDamagedException">The entry cannot be read back.</exception>
+    public string ReadSlotText(int slot, GameMode mode) => Store.ReadNow(GetSlotEntryName(slot, mode), Password);
+
+    /// <inheritdoc cref="ReadSlotText"/>
+    public string ReadActiveSlotText() => Store.ReadNow(ActiveEntryName, Password);
+
+    public JsonValue GetSlotMetadata(int slot, GameMode mode) => ReadMetadata(GetSlotEntryName(slot, mode));
+
+    public JsonValue GetActiveSlotMetadata() => ReadMetadata(ActiveEntryName);
+
+    /// <summary>The slot's metadata object; a new empty object when there is none, or when it is damaged (logged).</summary>
+    public JsonValue ReadMetadata(string slotEntryName) => SaveSlotEntries.ReadMetadata(slotEntryName);
+
+    // ---- The running game ------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The active slot's saved game, read once and cached; the metadata's "game_name" wins over the name inside.
+    /// A damaged world save is logged, kept aside under another name, and a new game begins in the slot.
+    /// </summary>
+    public SavedGameData GetSavedGame()
+    {
+        savedGame ??= SaveSlotEntries.Load(ActiveEntryName);
+        JsonValue metadata = GetActiveSlotMetadata();
+        if (metadata.HasField(SaveSlotMetadata.GameNameKey))
+        {
+            savedGame.GameName = metadata.GetString(SaveSlotMetadata.GameNameKey) ?? SavedGameData.DefaultGameName;
+        }
+
+        return savedGame;
+    }
+
+    /// <summary>Drops the cached saved game; the next <see cref="GetSavedGame"/> reads the entry again.</summary>
+    public void ResetSavedGame() => savedGame = null;
+
+    /// <summary>Deletes the active slot's world save; its metadata stays until the next save rewrites it.</summary>
+    public void DeleteActiveSlotSave() => Store.Delete(ActiveEntryName);
+
+    /// <summary>
+    /// Refreshes the cached saved game from the running game: a scenes record, the player's logout time (this
+    /// moment) and the new-game flag cleared. Nothing without a running game.
+    /// </summary>
+    public void GatherSavedGame()
+    {
+        if (!IsGameRunning)
+        {
+            return;
+        }
+
+        SavedGameData game = savedGame!;
+        game.AllScenesSaveModel ??= new AllScenesSaveModel();
+
+        // The level, player and world builders come with the level manager, the player and the world; until then
+        // the loaded parts are kept and only the logout time is stamped.
+        PlayerSaveModel player = game.PlayerSaveModel ??= new PlayerSaveModel();
+        player.LogoutTime = GameTimeController.GetUtcNow();
+        game.IsNewGame = false;
+    }
+
+    /// <summary>The autosave step: the world save through the queue, the wallets when changed, the metadata at once.</summary>
+    public void SaveQueued()
+    {
+        if (!IsGameRunning)
+        {
+            return;
+        }
+
+        GatherSavedGame();
+        string entry = ActiveEntryName;
+        Guarded(entry, () =>
+        {
+            Store.WriteQueued(entry, savedGame!.ToJson().ToJson(), Password);
+            MoneyWallet.GetInstance().SaveIfChanged(false);
+            SoftCoinWallet.GetInstance().SaveIfChanged(false);
+            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+        });
+    }
+
+    /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and metadata written at once.</summary>
+    public void SaveSync()
+    {
+        if (!IsGameRunning)
+        {
+            return;
+        }
+
+        GatherSavedGame();
+        string entry = ActiveEntryName;
+        Guarded(entry, () =>
+        {
+            Store.Cancel(entry);
+            Store.WriteNow(entry, savedGame!.ToJson().ToJson(), Password);
+            MoneyWallet.GetInstance().SaveIfChanged(true);
+            SoftCoinWallet.GetInstance().SaveIfChanged(true);
+            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+        });
+    }
+
+    /// <summary>Saves at once and then every interval until disabled; a second call restarts the interval.</summary>
+    public void EnableAutoSave(float intervalSeconds)
+    {
+        DisableAutoSave();
+        autoSaveRoutine = StartRoutine(AutoSaveRoutine(intervalSeconds));
+    }
+
+    /// <summary>Stops the autosave and drops the active slot's queued writes.</summary>
+    public void DisableAutoSave()
+    {
+        if (autoSaveRoutine != null)
+        {
+            StopRoutine(autoSaveRoutine);
+            autoSaveRoutine = null;
+        }
+
+        Store.Cancel(ActiveEntryName);
+    }
+
+    /// <summary>Queues the text (a downloaded cloud save) into the active slot's world save.</summary>
+    public void WriteActiveSlotText(string text) => Store.WriteQueued(ActiveEntryName, text, Password);
+
+    /// <summary>Writes the active slot's metadata at once with these values.</summary>
+    public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) => SaveSlotEntries.WriteMetadata(ActiveEntryName, gameName, logoutTime);
+
+    // ---- The old single world save ---------------------------------------------------------------------------
+
+    /// <summary>At start-up: copies "WorldData" into an empty Sandbox slot 0; the metadata is made when first asked for.</summary>
+    public void ImportLegacyWorldSaveIfEmpty()
+    {
+        string slotEntry;
+        try
+        {
+            slotEntry = GetSlotEntryName(0, GameMode.Sandbox);
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogError(e.Message + "; the old world save is not imported");
+            return;
+        }
+
+        SaveSlotEntries.ImportLegacyIfEmpty(slotEntry);
+    }
+
+    /// <summary>Copies "WorldData" over slot 0 of the mode, with metadata named "SavedGame1"; nothing without it.</summary>
+    public void ImportLegacyWorldSave(GameMode mode) => SaveSlotEntries.ImportLegacy(GetSlotEntryName(0, mode));
+
+    internal static string ComposeSlotEntryName(string savePrefix, int slot) =>
+        slot is >= 0 and < SlotCount ? savePrefix + "_" + slot.ToString(CultureInfo.InvariantCulture) : savePrefix;
+
+    internal static void ResetForTests() => Instance = null;
+
+    protected override void OnDestroy()
+    {
+        Application.Quitting -= OnApplicationQuitting;
+        EventBus.GetInstance().Unsubscribe(Topic.SaveGame, this);
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>A failing disk is logged rather than thrown into whoever posted the save.</summary>
+    private static void Guarded(string entry, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Save slot " + entry + " could not be written: " + e.Message);
+        }
+    }
+
+    private IEnumerator AutoSaveRoutine(float intervalSeconds)
+    {
+        while (true)
+        {
+            SaveQueued();
+            yield return new WaitForSeconds(intervalSeconds);
+        }
+    }
+
+    /// <summary>Closing the window during a game saves as the exit dialog does, then lets the queued writes land.</summary>
+    private void OnApplicationQuitting()
+    {
+        if (IsGameRunning)
+        {
+            EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveGameSyncMessageName, null));
+        }
+
+        SaveFileStore.GetInstance().FinishQueuedWrites();
     }
 }

@@ -1,0 +1,62 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+
+/// <summary>
+/// The whole saved game of one slot: the player, the visited scenes, the world and the game's name. One object is
+/// shared by the running game and refreshed in place by every save.
+/// </summary>
+public sealed class SavedGameData
+{
+    public const string DefaultGameName = "SavedGame";
+    public const string PlayerSaveModelKey = "PlayerSaveModel";
+    public const string AllScenesSaveModelKey = "AllScenesSaveModel";
+    public const string GameWorldSaveModelKey = "GameWorldSaveModel";
+    public const string GameNameKey = "game_name";
+
+    /// <summary>From a slot's text; empty text is a new game.</summary>
+    /// <exception cref="FormatException">The text is not a saved game (not JSON, or not an object).</exception>
+    public SavedGameData(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length == 0)
+        {
+            IsNewGame = true;
+            AllScenesSaveModel = new AllScenesSaveModel();
+            return;
+        }
+
+        JsonValue json = JsonValue.Parse(text);
+        if (!json.IsObject)
+        {
+            throw new JsonShapeException("SavedGameData", "not an object");
+        }
+
+        PlayerSaveModel = json.HasValue(PlayerSaveModelKey) ? new PlayerSaveModel(json.GetObject(PlayerSaveModelKey)) : null;
+        AllScenesSaveModel = json.HasValue(AllScenesSaveModelKey) ? AllScenesSaveModel.FromJson(json.GetObject(AllScenesSaveModelKey)) : null;
+        GameWorldSaveModel = json.HasValue(GameWorldSaveModelKey) ? new GameWorldSaveModel(json.GetObject(GameWorldSaveModelKey)) : null;
+        GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
+        IsNewGame = false;
+    }
+
+    /// <summary>Set for a game begun from an empty slot, until its first save.</summary>
+    public bool IsNewGame { get; set; }
+
+    public string GameName { get; set; } = DefaultGameName;
+
+    public PlayerSaveModel? PlayerSaveModel { get; set; }
+
+    public AllScenesSaveModel? AllScenesSaveModel { get; set; }
+
+    public GameWorldSaveModel? GameWorldSaveModel { get; set; }
+
+    /// <summary>The parts (JSON null for a part the game does not have yet) and the name, in this order.</summary>
+    public JsonValue ToJson() => JsonValue.NewObject()
+        .Add(PlayerSaveModelKey, PlayerSaveModel?.ToJson() ?? JsonValue.NewNull())
+        .Add(AllScenesSaveModelKey, AllScenesSaveModel?.ToJson() ?? JsonValue.NewNull())
+        .Add(GameWorldSaveModelKey, GameWorldSaveModel?.ToJson() ?? JsonValue.NewNull())
+        .Add(GameNameKey, GameName);
+}

@@ -1,0 +1,90 @@
+using System.Text;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
+
+namespace Driftisle.Tests.Saving;
+
+/// <summary>Entries written by the game decode with a second implementation of the format, and the other way round.</summary>
+[Collection("Engine")]
+public sealed class EntryFormatTests
+{
+    private static byte[] Salt => SaveSettings.Current.Salt.ToArray();
+
+    private static byte[] Iv => SaveSettings.Current.Iv.ToArray();
+
+    public static TheoryData<string, int, int> Texts => new()
+    {
+        // text, cipher bytes, length-prefix bytes
+        { string.Empty, 0, 1 },
+        { "a", 16, 1 },
+        { "0123456789abcdef", 16, 1 },
+        { "0123456789abcdef0123456789abcdef", 32, 1 },
+        { "{\"game_name\":\"Остров «Пальма» 🏝\"}", 64, 1 },
+        { new string('x', 100), 112, 2 },
+        { new string('y', 20_000), 20_000, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_written_entry_decodes_with_the_independent_format(string text, int cipherBytes, int prefixBytes)
+    {
+        using var fixture = new StoreFixture();
+        fixture.Store.WriteNow("entry", text, StoreFixture.Password);
+
+        byte[] file = File.ReadAllBytes(Path.Combine(fixture.Directory, "entry.mrsv"));
+        Assert.Equal(prefixBytes, IndependentEntryFormat.ReadLengthPrefixed(file).PrefixBytes);
+        Assert.Equal(cipherBytes, IndependentEntryFormat.CipherBytes(file).Length);
+        Assert.Equal(text, IndependentEntryFormat.Decode(file, StoreFixture.Password, Salt, Iv));
+        Assert.Equal(text, fixture.Store.ReadNow("entry", StoreFixture.Password));
+    }
+
+    public static TheoryData<string> PlainTexts => new(Texts.Select(row => (string)row[0]));
+
+    [Theory]
+    [MemberData(nameof(PlainTexts))]
+    public void An_entry_made_by_the_independent_format_reads_back(string text)
+    {
+        using var fixture = new StoreFixture();
+        File.WriteAllBytes(fixture.PathOf("entry"), IndependentEntryFormat.Encode(text, StoreFixture.Password, Salt, Iv));
+
+        Assert.Equal(text, fixture.Store.ReadNow("entry", StoreFixture.Password));
+    }
+
+    [Fact]
+    public void An_empty_text_is_one_zero_length_byte()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Store.WriteNow("entry", string.Empty, StoreFixture.Password);
+
+        Assert.Equal(new byte[] { 0 }, File.ReadAllBytes(fixture.PathOf("entry")));
+    }
+
+    [Fact]
+    public void Trailing_nul_characters_do_not_come_back()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Store.WriteNow("entry", "amount\0\0", StoreFixture.Password);
+
+        Assert.Equal("amount", fixture.Store.ReadNow("entry", StoreFixture.Password));
+    }
+
+    [Fact]
+    public void Each_password_gives_its_own_key_and_a_wrong_one_reads_as_other_text()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Store.WriteNow("one", "{\"logout_time\":1}", StoreFixture.Password);
+        fixture.Store.WriteNow("two", "{\"logout_time\":1}", "another password");
+
+        Assert.NotEqual(File.ReadAllBytes(fixture.PathOf("one")), File.ReadAllBytes(fixture.PathOf("two")));
+        Assert.NotEqual("{\"logout_time\":1}", fixture.Store.ReadNow("one", "another password"));
+    }
+
+    [Fact]
+    public void The_cipher_matches_the_independent_encryption_byte_for_byte()
+    {
+        const string text = "{\"PlayerSaveModel\":null,\"game_name\":\"SavedGame\"}";
+        byte[] expected = IndependentEntryFormat.Encode(text, StoreFixture.Password, Salt, Iv);
+
+        Assert.Equal(IndependentEntryFormat.ReadLengthPrefixed(expected).Stored, SaveCipher.Encrypt(text, StoreFixture.Password));
+        Assert.Equal(text, SaveCipher.Decrypt(SaveCipher.EncryptBytes(Encoding.UTF8.GetBytes(text), StoreFixture.Password), StoreFixture.Password));
+    }
+}
