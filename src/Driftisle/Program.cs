@@ -4,10 +4,13 @@ using Driftisle.Platform.Desktop;
 
 namespace Driftisle.App;
 
-/// <summary>Starts the game in a window, or headless with --headless.</summary>
+/// <summary>Starts the game in a window, or headless with --headless; --script plays an input script.</summary>
 public static class Program
 {
     public const string FirstScene = "CoreScene";
+
+    /// <summary>The exit code of a run whose input script could not be read or carried out.</summary>
+    public const int ScriptFailed = 3;
 
     public static int Main(string[] args)
     {
@@ -25,6 +28,17 @@ public static class Program
             return 0;
         }
 
+        IReadOnlyList<ScriptRunnerStep>? steps = null;
+        if (line.ScriptPath != null)
+        {
+            steps = ReadScript(line.ScriptPath, out string? scriptError);
+            if (steps == null)
+            {
+                Console.Error.WriteLine("Driftisle: " + scriptError);
+                return ScriptFailed;
+            }
+        }
+
         string dataDir = DataDirectory.Resolve(line.DataDirectory);
         var options = new HostOptions
         {
@@ -37,6 +51,35 @@ public static class Program
         };
 
         using GameHost host = line.Headless ? new HeadlessHost(options) : new DesktopHost(options);
-        return host.Run();
+        ScriptRunner? runner = null;
+        if (steps != null)
+        {
+            runner = host.Engine.AddSystem(new ScriptRunner(host.Engine, steps));
+            if (host is DesktopHost desktop)
+            {
+                runner.ScreenshotHandler = desktop.RequestScreenshot;
+            }
+        }
+
+        int code = host.Run();
+        return runner is { Failed: true } ? ScriptFailed : code;
+    }
+
+    private static IReadOnlyList<ScriptRunnerStep>? ReadScript(string path, out string? error)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = "script " + path + " cannot be read: " + e.Message;
+            return null;
+        }
+
+        IReadOnlyList<ScriptRunnerStep>? steps = ScriptRunner.Parse(text, out string? reason);
+        error = steps == null ? "script " + path + ", " + reason : null;
+        return steps;
     }
 }

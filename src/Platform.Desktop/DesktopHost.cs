@@ -15,6 +15,7 @@ public sealed class DesktopHost : GameHost
     private readonly DesktopInput input = new();
     private SceneRenderer? renderer;
     private bool audioReady;
+    private string? requestedScreenshot;
 
     public DesktopHost(HostOptions options)
         : base(options, headless: false)
@@ -94,17 +95,22 @@ public sealed class DesktopHost : GameHost
         }
     }
 
+    /// <summary>Writes a PNG of the frame being drawn now (an input script's screenshot step).</summary>
+    public void RequestScreenshot(string path) => requestedScreenshot = path;
+
     protected override void PollInput() => input.Poll(Engine.Input);
 
     protected override void Render()
     {
         Raylib.BeginDrawing();
         renderer!.Render(Engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        if (IsLastFrame() && !string.IsNullOrEmpty(Options.ScreenshotPath))
+        string? shot = requestedScreenshot ?? (IsLastFrame() ? Options.ScreenshotPath : null);
+        requestedScreenshot = null;
+        if (!string.IsNullOrEmpty(shot))
         {
             // Read back before the buffers swap, once raylib's pending 2D batch is drawn.
             Rlgl.DrawRenderBatchActive();
-            SaveScreenshot(Options.ScreenshotPath);
+            SaveScreenshot(shot);
         }
 
         Raylib.EndDrawing();

@@ -1,17 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Driftisle.Platform.Desktop;
 
-/// <summary>Measures with the font the overlay draws with, at the same spacing.</summary>
+/// <summary>Measures with the fonts the overlay draws with, at the same spacing.</summary>
 internal sealed class RaylibTextMeasurer : ITextMeasurer
 {
-    private readonly Font font;
+    private readonly FontCache fonts;
 
-    public RaylibTextMeasurer(Font font)
+    public RaylibTextMeasurer(FontCache fonts)
     {
-        this.font = font;
+        this.fonts = fonts;
     }
 
-    public Vector2 Measure(string text, float pixelSize) => Raylib.MeasureTextEx(font, text, pixelSize, OverlayRenderer.Spacing);
+    public Vector2 Measure(string text, float pixelSize) => fonts.Measure(text, pixelSize);
 }

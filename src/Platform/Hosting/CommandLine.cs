@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Driftisle.Platform;
 
-/// <summary>The program's flags: --data-dir DIR, --headless, --frames N, --screenshot PATH, --log PATH.</summary>
+/// <summary>The program's flags: --data-dir DIR, --headless, --frames N, --screenshot PATH, --log PATH, --script FILE.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Driftisle [--data-dir DIR] [--headless] [--frames N] [--screenshot PATH] [--log PATH]";
+    public const string Usage = "usage: Driftisle [--data-dir DIR] [--headless] [--frames N] [--screenshot PATH] [--log PATH] [--script FILE]";
 
     public string? DataDirectory { get; private set; }
 
@@ -16,6 +16,9 @@ public sealed class CommandLine
     public string? ScreenshotPath { get; private set; }
 
     public string? LogPath { get; private set; }
+
+    /// <summary>An input script of steps (wait, tap, key, drag, screenshot, quit) played from the start.</summary>
+    public string? ScriptPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -35,7 +38,7 @@ public sealed class CommandLine
                 case "--help" or "-h":
                     result.ShowHelp = true;
                     break;
-                case "--data-dir" or "--screenshot" or "--log" or "--frames":
+                case "--data-dir" or "--screenshot" or "--log" or "--frames" or "--script":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = arg + " needs a value";
@@ -60,6 +63,10 @@ public sealed class CommandLine
                     else if (arg == "--screenshot")
                     {
                         result.ScreenshotPath = value;
+                    }
+                    else if (arg == "--script")
+                    {
+                        result.ScriptPath = value;
                     }
                     else
                     {

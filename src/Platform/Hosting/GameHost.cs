@@ -16,6 +16,9 @@ public abstract class GameHost : IDisposable
         Engine = new Engine(new ContentStore(options.ContentRoot), options.DataDirectory, headless);
         Application.QuitRequested += () => quit = true;
         Engine.AddSystem(new UiRenderSystem(Engine));
+        Engine.AddSystem(new UiInput(Engine));
+        Engine.AddSystem(new TweenSystem(Engine));
+        Engine.AddSystem(new PhysicsWorld(Engine));
         foreach (var assembly in options.GameAssemblies)
         {
             ComponentTypes.Register(assembly);
@@ -55,6 +58,11 @@ public abstract class GameHost : IDisposable
 
     public virtual void Dispose()
     {
+        if (quit)
+        {
+            Application.NotifyQuitting();
+        }
+
         Engine.Dispose();
         log.Dispose();
         GC.SuppressFinalize(this);

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> held = new();
     private readonly HashSet<KeyCode> down = new();
     private readonly HashSet<KeyCode> up = new();
+    private readonly HashSet<KeyCode> scripted = new();
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private readonly HashSet<string> buttonsHeld = new(StringComparer.Ordinal);
     private readonly HashSet<string> buttonsDown = new(StringComparer.Ordinal);
@@ -48,6 +49,11 @@ public sealed class InputState
 
     public void SetKey(KeyCode key, bool pressed)
     {
+        if (!pressed && scripted.Contains(key))
+        {
+            return;
+        }
+
         if (pressed && held.Add(key))
         {
             down.Add(key);
@@ -55,6 +61,21 @@ public sealed class InputState
         else if (!pressed && held.Remove(key))
         {
             up.Add(key);
+        }
+    }
+
+    /// <summary>Holds a key for a script: it stays down whatever the device reports until the script lets go.</summary>
+    public void HoldKey(KeyCode key, bool hold)
+    {
+        if (hold)
+        {
+            scripted.Add(key);
+            SetKey(key, true);
+        }
+        else
+        {
+            scripted.Remove(key);
+            SetKey(key, false);
         }
     }
 

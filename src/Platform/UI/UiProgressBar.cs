@@ -1,7 +1,7 @@
 namespace Driftisle.Platform;
 
-/// <summary>A bar filled from the left by <see cref="Value"/> (0 to 1).</summary>
-public sealed class UiProgressBar : UiWidget
+/// <summary>A bar filled from the left by <see cref="Value"/> (0 to 1) over its background.</summary>
+public class UiProgressBar : UiWidget
 {
     private float value;
 
@@ -12,4 +12,11 @@ public sealed class UiProgressBar : UiWidget
     }
 
     public Color BackgroundColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+
+    internal override void Draw(in UiDrawContext context)
+    {
+        Rect r = context.Screen;
+        context.Overlay.FillRect(r, BackgroundColor.WithAlpha(BackgroundColor.A * context.Alpha));
+        context.Overlay.FillRect(r with { Width = r.Width * Value }, context.Color);
+    }
 }

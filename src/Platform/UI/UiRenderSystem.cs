@@ -3,26 +3,34 @@ using System.Numerics;
 namespace Driftisle.Platform;
 
 /// <summary>
-/// Lays out the widgets of every active UI root on the screen and adds them to the overlay draw list,
-/// lowest depth first. Runs headless too, so layouts can be checked without a window.
+/// Lays out the widget trees of the active UI roots that have a <see cref="UiCamera"/>, adds their widgets to the
+/// overlay draw list (panels by depth, then widgets by depth, then tree order) and answers hit tests in the same
+/// order. Runs headless too, so layouts and taps can be checked without a window.
 /// </summary>
 public sealed class UiRenderSystem : EngineSystem
 {
     private readonly Engine engine;
-    private readonly List<(UiWidget Widget, Rect Rect, float Alpha, int Order)> visible = new();
+    private readonly List<Entry> draws = new();
+    private readonly List<Entry> hits = new();
+    private int rootIndex;
+    private int panelCounter;
+    private int counter;
 
     public UiRenderSystem(Engine engine) => this.engine = engine;
 
     public override int Order => 100;
 
-    /// <summary>Where a widget was drawn in the last frame, in screen pixels from the top left.</summary>
+    /// <summary>The render system of an engine, added when missing.</summary>
+    public static UiRenderSystem For(Engine engine) => engine.GetSystem<UiRenderSystem>() ?? engine.AddSystem(new UiRenderSystem(engine));
+
+    /// <summary>Where a widget was placed by the last layout, in overlay pixels (from the top left, Y down).</summary>
     public bool TryGetScreenRect(UiWidget widget, out Rect rect)
     {
-        foreach (var entry in visible)
+        foreach (Entry entry in draws)
         {
             if (entry.Widget == widget)
             {
-                rect = entry.Rect;
+                rect = entry.Screen;
                 return true;
             }
         }
@@ -31,73 +39,230 @@ public sealed class UiRenderSystem : EngineSystem
         return false;
     }
 
-    public override void LateUpdate(float dt)
+    /// <summary>The part of a widget that its panels' clipping leaves visible, in overlay pixels; false when none is.</summary>
+    public bool TryGetVisibleRect(UiWidget widget, out Rect rect)
     {
-        visible.Clear();
-        Vector2 screen = engine.Input.ScreenSize;
-        foreach (UiRoot root in UiRoot.List)
+        foreach (Entry entry in draws)
         {
-            Collect(root.Transform, new Rect(0, 0, screen.X, screen.Y), 1f);
+            if (entry.Widget == widget)
+            {
+                rect = entry.Clip is Rect clip ? entry.Screen.Intersect(clip) : entry.Screen;
+                return rect.Width > 0f && rect.Height > 0f;
+            }
         }
 
-        visible.Sort((a, b) => a.Widget.Depth != b.Widget.Depth ? a.Widget.Depth.CompareTo(b.Widget.Depth) : a.Order.CompareTo(b.Order));
-        foreach (var (widget, rect, alpha, _) in visible)
-        {
-            Draw(widget, rect, alpha, screen.Y / Math.Max(1, RootOf(widget)?.ManualHeight ?? 1080));
-        }
+        rect = default;
+        return false;
     }
 
-    private static UiRoot? RootOf(UiWidget widget) => widget.GetComponentInParent<UiRoot>();
-
-    private void Collect(Transform node, Rect parentRect, float parentAlpha)
+    /// <summary>The part of an object's hit area that can be touched (inside its clipping), in overlay pixels.</summary>
+    public bool TryGetHitRect(GameObject gameObject, out Rect rect)
     {
-        foreach (Transform child in node.Children)
+        foreach (Entry entry in hits)
         {
-            GameObject go = child.GameObject;
-            if (!go.ActiveSelf)
+            if (entry.Object == gameObject)
+            {
+                rect = entry.Clip is Rect clip ? entry.Screen.Intersect(clip) : entry.Screen;
+                return rect.Width > 0f && rect.Height > 0f;
+            }
+        }
+
+        rect = default;
+        return false;
+    }
+
+    /// <summary>The topmost object taking pointer events at a pointer position (pixels from the bottom left).</summary>
+    public GameObject? HitTest(Vector2 pointer)
+    {
+        var point = new Vector2(pointer.X, engine.Input.ScreenSize.Y - pointer.Y);
+        Entry? best = null;
+        foreach (Entry entry in hits)
+        {
+            if (!entry.Screen.Contains(point) || (entry.Clip is Rect clip && !clip.Contains(point)))
             {
                 continue;
             }
 
-            Rect rect = parentRect;
-            float alpha = parentAlpha;
-            UiWidget? widget = go.GetComponent<UiWidget>();
-            if (widget != null && widget.Enabled)
+            if (best == null || Compare(entry, best.Value) > 0)
             {
-                Vector4 a = widget.Area;
+                best = entry;
+            }
+        }
 
-                // Areas are measured from the bottom left; the overlay counts pixels from the top left.
-                rect = new Rect(
-                    parentRect.X + (a.X * parentRect.Width),
-                    parentRect.Y + ((1f - a.Y - a.W) * parentRect.Height),
-                    a.Z * parentRect.Width,
-                    a.W * parentRect.Height);
-                alpha *= widget.Alpha;
-                visible.Add((widget, rect, alpha, visible.Count));
+        return best?.Object;
+    }
+
+    /// <summary>Applies anchors and text layout and records every widget's and hit area's place on screen.</summary>
+    public void Refresh()
+    {
+        draws.Clear();
+        hits.Clear();
+        rootIndex = 0;
+        panelCounter = 0;
+        counter = 0;
+        foreach (UiRoot root in engine.FindObjectsOfType<UiRoot>(false))
+        {
+            UiCamera? camera = root.GetComponentInChildren<UiCamera>();
+            if (camera == null || !camera.Enabled)
+            {
+                continue;
             }
 
-            Collect(child, rect, alpha);
+            rootIndex++;
+            var context = new Walk(root, camera.EventsEnabled, 0, 0, null, 1f);
+            foreach (Transform child in root.Transform.Children)
+            {
+                Visit(child, context);
+            }
+        }
+
+        draws.Sort(Compare);
+    }
+
+    public override void LateUpdate(float dt)
+    {
+        Refresh();
+        OverlayDrawList overlay = engine.Overlay;
+        Rect? clip = null;
+        foreach (Entry entry in draws)
+        {
+            if (entry.Alpha <= 0f)
+            {
+                continue;
+            }
+
+            if (entry.Clip != clip)
+            {
+                if (clip != null)
+                {
+                    overlay.PopClip();
+                }
+
+                if (entry.Clip != null)
+                {
+                    overlay.PushClip(entry.Clip.Value);
+                }
+
+                clip = entry.Clip;
+            }
+
+            UiWidget widget = entry.Widget!;
+            Color color = widget.Color.WithAlpha(widget.Color.A * entry.Alpha);
+            widget.Draw(new UiDrawContext(overlay, engine.Content, entry.Screen, color, entry.Alpha, entry.PixelsPerUnit, engine.Time.UnscaledTime));
+        }
+
+        if (clip != null)
+        {
+            overlay.PopClip();
         }
     }
 
-    private void Draw(UiWidget widget, Rect rect, float alpha, float scale)
+    private static int Compare(Entry a, Entry b)
     {
-        OverlayDrawList overlay = engine.Overlay;
-        Color color = widget.Color.WithAlpha(widget.Color.A * alpha);
-        switch (widget)
+        int c = a.Root.CompareTo(b.Root);
+        c = c != 0 ? c : a.PanelDepth.CompareTo(b.PanelDepth);
+        c = c != 0 ? c : a.PanelOrder.CompareTo(b.PanelOrder);
+        c = c != 0 ? c : a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    private static int MaxDepthBelow(Transform t, int fallback)
+    {
+        int best = int.MinValue;
+        foreach (UiWidget w in t.GameObject.GetComponentsInChildren<UiWidget>())
         {
-            case UiRectangle:
-                overlay.FillRect(rect, color);
-                break;
-            case UiProgressBar bar:
-                overlay.FillRect(rect, bar.BackgroundColor.WithAlpha(bar.BackgroundColor.A * alpha));
-                overlay.FillRect(rect with { Width = rect.Width * bar.Value }, color);
-                break;
-            case UiLabel label when label.Text.Length > 0:
-                float pixels = label.FontSize * scale;
-                Vector2 size = overlay.MeasureText(label.Text, pixels);
-                overlay.Text(label.Text, new Vector2(rect.Center.X - (size.X * 0.5f), rect.Center.Y - (size.Y * 0.5f)), pixels, color);
-                break;
+            best = Math.Max(best, w.Depth);
+        }
+
+        return best == int.MinValue ? fallback : best;
+    }
+
+    private void Visit(Transform t, Walk walk)
+    {
+        GameObject go = t.GameObject;
+        if (!go.ActiveSelf)
+        {
+            return;
+        }
+
+        UiRoot root = walk.Root;
+        UiPanel? panel = go.GetComponent<UiPanel>();
+        if (panel != null && panel.Enabled)
+        {
+            Rect? clip = walk.Clip;
+            if (panel.IsClipping)
+            {
+                Rect own = root.RootToOverlay(UiLayout.ToRoot(t, panel.ClipRect, root));
+                clip = clip is Rect outer ? outer.Intersect(own) : own;
+            }
+
+            walk = walk with { PanelDepth = panel.Depth, PanelOrder = ++panelCounter, Clip = clip, Alpha = walk.Alpha * panel.Alpha };
+        }
+
+        UiWidget? widget = go.GetComponent<UiWidget>();
+        if (widget != null && widget.Enabled)
+        {
+            UiLayout.ApplyAnchors(widget, root);
+            widget.PrepareLayout(engine.Overlay.TextMeasurer);
+            Matrix4x4 m = UiLayout.ToRootMatrix(t, root);
+            Rect screen = root.RootToOverlay(UiLayout.ToRoot(t, widget.LocalRect, root));
+            float scale = new Vector3(m.M21, m.M22, m.M23).Length() / root.PixelSizeAdjustment();
+            walk = walk with { Alpha = walk.Alpha * widget.Alpha };
+            draws.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget.Depth, counter++, screen, walk.Clip, walk.Alpha, scale));
+        }
+
+        int hitIndex = -1;
+        UiCollider? collider = go.GetComponent<UiCollider>();
+        bool takesEvents = walk.Events && ((collider != null && collider.Enabled) || (widget != null && widget.Enabled && widget.IsHitTarget));
+        if (takesEvents)
+        {
+            hitIndex = hits.Count;
+            hits.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget?.Depth ?? 0, counter++, default, walk.Clip, walk.Alpha, 1f));
+        }
+
+        foreach (Transform child in t.Children)
+        {
+            Visit(child, walk);
+        }
+
+        if (hitIndex >= 0)
+        {
+            // Hit areas are measured after the children, whose widgets an area without a widget of its own covers.
+            hits[hitIndex] = hits[hitIndex] with { Screen = HitArea(t, widget, collider, root), Depth = widget?.Depth ?? MaxDepthBelow(t, 0) };
         }
     }
+
+    private static Rect HitArea(Transform t, UiWidget? widget, UiCollider? collider, UiRoot root)
+    {
+        Rect local;
+        if (collider != null && collider.Size != Vector2.Zero)
+        {
+            local = new Rect(collider.Center.X - (collider.Size.X * 0.5f), collider.Center.Y - (collider.Size.Y * 0.5f), collider.Size.X, collider.Size.Y);
+        }
+        else if (widget != null)
+        {
+            local = widget.LocalRect;
+        }
+        else
+        {
+            return UiLayout.Bounds(root.Transform, t, root, false) is Rect bounds ? root.RootToOverlay(bounds) : default;
+        }
+
+        return root.RootToOverlay(UiLayout.ToRoot(t, local, root));
+    }
+
+    private readonly record struct Walk(UiRoot Root, bool Events, int PanelDepth, int PanelOrder, Rect? Clip, float Alpha);
+
+    private readonly record struct Entry(
+        UiWidget? Widget,
+        GameObject Object,
+        int Root,
+        int PanelDepth,
+        int PanelOrder,
+        int Depth,
+        int Order,
+        Rect Screen,
+        Rect? Clip,
+        float Alpha,
+        float PixelsPerUnit);
 }

@@ -1,0 +1,240 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Driftisle.Platform;
+
+/// <summary>
+/// Plays an input script, one step a line: "wait SECONDS", "tap PATH", "key NAME SECONDS", "drag PATH DX DY"
+/// (UI units), "screenshot PATH", "quit"; blank lines and lines starting with # are skipped. A step that cannot be
+/// carried out logs the reason as an error and ends the run, marked <see cref="Failed"/>.
+/// </summary>
+public sealed class ScriptRunner : EngineSystem
+{
+    private readonly Engine engine;
+    private readonly IReadOnlyList<ScriptRunnerStep> steps;
+    private int index;
+    private bool busy;
+    private float remaining;
+
+    public ScriptRunner(Engine engine, IReadOnlyList<ScriptRunnerStep> steps)
+    {
+        this.engine = engine;
+        this.steps = steps;
+    }
+
+    /// <summary>Before the UI reads its touches, so a tap's first touch lands in the same frame.</summary>
+    public override int Order => 80;
+
+    /// <summary>Writes a picture of the frame; none on hosts without a window, where screenshot steps are skipped.</summary>
+    public Action<string>? ScreenshotHandler { get; set; }
+
+    public bool Failed { get; private set; }
+
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>Every step has been carried out.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>The steps of a script text; on a line that is not a step, null and the reason with its line number.</summary>
+    public static IReadOnlyList<ScriptRunnerStep>? Parse(string text, out string? error)
+    {
+        var list = new List<ScriptRunnerStep>();
+        error = null;
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            ScriptRunnerStep? step = ParseLine(i + 1, line, out string? reason);
+            if (step == null)
+            {
+                error = "line " + (i + 1) + ": " + reason;
+                return null;
+            }
+
+            list.Add(step);
+        }
+
+        return list;
+    }
+
+    public override void Update(float dt)
+    {
+        if (Failed || Finished)
+        {
+            return;
+        }
+
+        if (busy)
+        {
+            ScriptRunnerStep current = steps[index];
+            if (current.Kind is ScriptRunnerStepKind.Wait or ScriptRunnerStepKind.Key)
+            {
+                remaining -= engine.Time.UnscaledDeltaTime;
+                if (remaining > 0f)
+                {
+                    return;
+                }
+
+                if (current.Kind == ScriptRunnerStepKind.Key)
+                {
+                    engine.Input.HoldKey(Enum.Parse<KeyCode>(current.Argument, true), false);
+                }
+            }
+            else if (current.Kind != ScriptRunnerStepKind.Screenshot && UiInput.For(engine).IsInjecting)
+            {
+                return;
+            }
+
+            busy = false;
+            index++;
+        }
+
+        while (index < steps.Count && !Failed)
+        {
+            if (Begin(steps[index]))
+            {
+                busy = true;
+                return;
+            }
+
+            index++;
+        }
+
+        Finished = !Failed;
+    }
+
+    private static ScriptRunnerStep? ParseLine(int number, string line, out string? reason)
+    {
+        reason = null;
+        string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        string rest = words.Length > 1 ? line[words[0].Length..].Trim() : string.Empty;
+        switch (words[0])
+        {
+            case "wait":
+                if (words.Length == 2 && TryNumber(words[1], out float seconds) && seconds >= 0f)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Wait, Seconds: seconds);
+                }
+
+                reason = "wait needs a number of seconds";
+                return null;
+            case "tap":
+                if (rest.Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Tap, rest);
+                }
+
+                reason = "tap needs a widget path";
+                return null;
+            case "key":
+                if (words.Length != 3 || !TryNumber(words[2], out float hold) || hold < 0f)
+                {
+                    reason = "key needs a key name and a number of seconds";
+                    return null;
+                }
+
+                if (!Enum.TryParse(words[1], true, out KeyCode _) || int.TryParse(words[1], out _))
+                {
+                    reason = "unknown key " + words[1];
+                    return null;
+                }
+
+                return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Key, words[1], hold);
+            case "drag":
+                if (words.Length >= 4 && TryNumber(words[^2], out float dx) && TryNumber(words[^1], out float dy))
+                {
+                    string path = string.Join(" ", words[1..^2]);
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Drag, path, Delta: new Vector2(dx, dy));
+                }
+
+                reason = "drag needs a widget path and two numbers of UI units";
+                return null;
+            case "screenshot":
+                if (rest.Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Screenshot, rest);
+                }
+
+                reason = "screenshot needs a file path";
+                return null;
+            case "quit":
+                if (words.Length == 1)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Quit);
+                }
+
+                reason = "quit takes nothing after it";
+                return null;
+            default:
+                reason = "unknown step " + words[0];
+                return null;
+        }
+    }
+
+    private static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    /// <summary>Starts a step; true while it still takes frames.</summary>
+    private bool Begin(ScriptRunnerStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptRunnerStepKind.Wait:
+                remaining = step.Seconds;
+                return remaining > 0f;
+            case ScriptRunnerStepKind.Key:
+                engine.Input.HoldKey(Enum.Parse<KeyCode>(step.Argument, true), true);
+                remaining = step.Seconds;
+                return true;
+            case ScriptRunnerStepKind.Tap:
+            case ScriptRunnerStepKind.Drag:
+                try
+                {
+                    if (step.Kind == ScriptRunnerStepKind.Tap)
+                    {
+                        UiInput.Tap(engine, step.Argument);
+                    }
+                    else
+                    {
+                        UiInput.Drag(engine, step.Argument, step.Delta);
+                    }
+                }
+                catch (InvalidOperationException e)
+                {
+                    Fail(step, e.Message);
+                    return false;
+                }
+
+                return true;
+            case ScriptRunnerStepKind.Screenshot:
+                if (ScreenshotHandler == null)
+                {
+                    Debug.Log("Script line " + step.Line + ": screenshot " + step.Argument + " skipped: no window");
+                }
+                else
+                {
+                    // The picture is of this frame: the next step waits for the one after.
+                    ScreenshotHandler(step.Argument);
+                    return true;
+                }
+
+                return false;
+            default:
+                Application.Quit();
+                return false;
+        }
+    }
+
+    private void Fail(ScriptRunnerStep step, string message)
+    {
+        Failed = true;
+        FailureMessage = "Script line " + step.Line + " (" + step.Text + ") failed: " + message;
+        Debug.LogError(FailureMessage);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Driftisle.Platform;
+
+public enum ScriptRunnerStepKind
+{
+    Wait = 0,
+    Tap = 1,
+    Key = 2,
+    Drag = 3,
+    Screenshot = 4,
+    Quit = 5,
+}

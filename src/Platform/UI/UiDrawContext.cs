@@ -1,0 +1,11 @@
+namespace Driftisle.Platform;
+
+/// <summary>What a widget needs to add itself to the overlay: its screen rectangle, its colour with the final alpha applied, and that alpha for its other colours.</summary>
+internal readonly record struct UiDrawContext(
+    OverlayDrawList Overlay,
+    ContentStore Content,
+    Rect Screen,
+    Color Color,
+    float Alpha,
+    float PixelsPerUnit,
+    double Time);

@@ -1,0 +1,366 @@
+using System.Numerics;
+
+namespace Driftisle.Platform;
+
+/// <summary>
+/// Turns the frame's touches (the mouse is finger 0) into press, click, long-press, drag and drop events on the
+/// topmost object under the pointer. Tests and scripts reach widgets by their object path from the UI root and
+/// tap or drag them with touches injected over the following frames.
+/// </summary>
+public sealed class UiInput : EngineSystem
+{
+    /// <summary>The finger id of injected touches, apart from any real one.</summary>
+    public const int InjectedFinger = 100;
+
+    private readonly Engine engine;
+    private readonly Dictionary<int, Press> presses = new();
+    private readonly Queue<Touch[]> injected = new();
+    private readonly List<Touch> frame = new();
+    private GameObject? selected;
+
+    public UiInput(Engine engine) => this.engine = engine;
+
+    public override int Order => 90;
+
+    /// <summary>How far a touch moves, in UI units, before it counts as a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Real seconds a still touch is held before the long press fires.</summary>
+    public float LongPressDuration { get; set; } = 0.5f;
+
+    /// <summary>The touch whose event is being delivered; none outside event calls.</summary>
+    public UiTouch? CurrentTouch { get; private set; }
+
+    /// <summary>The topmost object under the last touch seen.</summary>
+    public GameObject? HoveredObject { get; private set; }
+
+    /// <summary>The object last pressed (a text field has the typing focus while selected); none after a press on nothing.</summary>
+    public GameObject? SelectedObject
+    {
+        get => selected;
+        set
+        {
+            if (selected == value)
+            {
+                return;
+            }
+
+            GameObject? old = selected;
+            selected = value;
+            if (old != null)
+            {
+                Send(old, h => h.OnUiSelect(false));
+            }
+
+            if (value != null)
+            {
+                Send(value, h => h.OnUiSelect(true));
+            }
+        }
+    }
+
+    /// <summary>True while injected touches are still waiting for their frames.</summary>
+    public bool IsInjecting => injected.Count > 0;
+
+    /// <summary>A touch is down.</summary>
+    public bool IsTouching => presses.Count > 0;
+
+    public static UiInput For(Engine engine) => engine.GetSystem<UiInput>() ?? engine.AddSystem(new UiInput(engine));
+
+    /// <summary>
+    /// The object at a path of names from a scene root, e.g. "UiRoot/GamePlayScreen/PanelsRoot/MainMenuPanelView/SandboxButton";
+    /// inactive objects are found too.
+    /// </summary>
+    public static GameObject? Find(Engine engine, string path)
+    {
+        string[] parts = path.Split('/', 2);
+        foreach (Scene scene in engine.Scenes.LoadedScenes)
+        {
+            foreach (GameObject root in scene.RootObjects)
+            {
+                if (root.Name != parts[0] || root.IsDestroying)
+                {
+                    continue;
+                }
+
+                Transform? found = parts.Length == 1 ? root.Transform : root.Transform.Find(parts[1]);
+                if (found != null && !found.GameObject.IsDestroying)
+                {
+                    return found.GameObject;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Taps the object at the path: a touch goes down at its centre in the next frame and up in the one after.</summary>
+    /// <exception cref="InvalidOperationException">The object is missing, hidden or covered; the message says which.</exception>
+    public static GameObject Tap(Engine engine, string path)
+    {
+        UiInput input = For(engine);
+        (GameObject go, Vector2 at) = input.Aim(path);
+        input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Began));
+        input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Ended));
+        return go;
+    }
+
+    /// <summary>Drags from the object's centre by UI units over the given number of moving frames, then releases.</summary>
+    /// <exception cref="InvalidOperationException">The object is missing, hidden or covered.</exception>
+    public static GameObject Drag(Engine engine, string path, Vector2 units, int frames = 10)
+    {
+        UiInput input = For(engine);
+        (GameObject go, Vector2 at) = input.Aim(path);
+        float adjustment = go.GetComponentInParent<UiRoot>()?.PixelSizeAdjustment() ?? 1f;
+        Vector2 step = units / adjustment / Math.Max(1, frames);
+        input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Began));
+        for (int i = 1; i <= frames; i++)
+        {
+            input.Inject(new Touch(InjectedFinger, at + (step * i), step, TouchPhase.Moved));
+        }
+
+        input.Inject(new Touch(InjectedFinger, at + (step * frames), Vector2.Zero, TouchPhase.Ended));
+        return go;
+    }
+
+    /// <summary>Queues touches for one future frame; each call is one frame.</summary>
+    public void Inject(params Touch[] touches) => injected.Enqueue(touches);
+
+    public override void Update(float dt)
+    {
+        UiRenderSystem.For(engine).Refresh();
+        frame.Clear();
+        frame.AddRange(engine.Input.Touches);
+        if (injected.Count > 0)
+        {
+            frame.AddRange(injected.Dequeue());
+        }
+
+        var seen = new HashSet<int>();
+        foreach (Touch touch in frame)
+        {
+            seen.Add(touch.FingerId);
+            Handle(touch);
+        }
+
+        // A finger that stopped being reported without ending is taken as cancelled.
+        foreach (int finger in presses.Keys.Where(f => !seen.Contains(f)).ToList())
+        {
+            Release(presses[finger], canceled: true);
+        }
+    }
+
+    /// <summary>Calls an event on every enabled handler component of the object; a failing handler is logged.</summary>
+    internal static void Send(GameObject target, Action<IUiEventHandler> call)
+    {
+        foreach (Component c in target.Components.ToArray())
+        {
+            if (c is IUiEventHandler handler && c.Enabled && !c.IsDestroyed)
+            {
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
+            }
+        }
+    }
+
+    private (GameObject Object, Vector2 At) Aim(string path)
+    {
+        GameObject go = Find(engine, path) ?? throw new InvalidOperationException("no object at " + path);
+        if (!go.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException(path + " is not shown");
+        }
+
+        UiRenderSystem render = UiRenderSystem.For(engine);
+        render.Refresh();
+        Rect rect;
+        if (!render.TryGetHitRect(go, out rect))
+        {
+            UiWidget? widget = go.GetComponent<UiWidget>();
+            if (widget == null || !render.TryGetVisibleRect(widget, out rect))
+            {
+                throw new InvalidOperationException(path + " is not shown on screen");
+            }
+        }
+
+        var at = new Vector2(rect.Center.X, engine.Input.ScreenSize.Y - rect.Center.Y);
+        GameObject? hit = render.HitTest(at);
+        if (hit == null)
+        {
+            throw new InvalidOperationException(path + " does not take touches");
+        }
+
+        if (hit != go && !hit.Transform.IsChildOf(go.Transform) && !go.Transform.IsChildOf(hit.Transform))
+        {
+            throw new InvalidOperationException(path + " is covered by " + PathOf(hit));
+        }
+
+        return (go, at);
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (Transform? t = go.Transform; t != null; t = t.Parent)
+        {
+            names.Add(t.Name);
+        }
+
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    private void Handle(Touch touch)
+    {
+        presses.TryGetValue(touch.FingerId, out Press? press);
+        if (touch.Phase == TouchPhase.Began || press == null)
+        {
+            if (press != null)
+            {
+                Release(press, canceled: true);
+            }
+
+            press = Begin(touch);
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return;
+            }
+        }
+
+        Move(press, touch.Position);
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            Release(press, touch.Phase == TouchPhase.Canceled);
+        }
+    }
+
+    private Press Begin(Touch touch)
+    {
+        GameObject? hit = UiRenderSystem.For(engine).HitTest(touch.Position);
+        var press = new Press(touch.FingerId, touch.Position, hit, engine.Time.UnscaledTime);
+        presses[touch.FingerId] = press;
+        HoveredObject = hit;
+        Deliver(press, Vector2.Zero, () =>
+        {
+            SelectedObject = hit;
+            if (hit != null)
+            {
+                Send(hit, h => h.OnUiPress(true));
+            }
+        });
+        return press;
+    }
+
+    private void Move(Press press, Vector2 position)
+    {
+        Vector2 delta = position - press.Last;
+        press.Last = position;
+        press.Hovered = UiRenderSystem.For(engine).HitTest(position);
+        HoveredObject = press.Hovered;
+        GameObject? target = press.Pressed;
+        if (target == null)
+        {
+            return;
+        }
+
+        if (!press.Dragging && !press.LongPressed)
+        {
+            float adjustment = target.GetComponentInParent<UiRoot>()?.PixelSizeAdjustment() ?? 1f;
+            if ((position - press.Start).Length() * adjustment > DragThreshold)
+            {
+                press.Dragging = true;
+                delta = position - press.Start;
+                Deliver(press, delta, () => Send(target, h => h.OnUiDragStart()));
+            }
+            else if (engine.Time.UnscaledTime - press.Time >= LongPressDuration)
+            {
+                press.LongPressed = true;
+                Deliver(press, delta, () => Send(target, h => h.OnUiLongPress()));
+            }
+        }
+
+        if (press.Dragging && delta != Vector2.Zero)
+        {
+            Deliver(press, delta, () => Send(target, h => h.OnUiDrag(delta)));
+        }
+    }
+
+    private void Release(Press press, bool canceled)
+    {
+        presses.Remove(press.Finger);
+        GameObject? target = press.Pressed;
+        GameObject? hovered = canceled ? null : UiRenderSystem.For(engine).HitTest(press.Last);
+        press.Hovered = hovered;
+        HoveredObject = hovered;
+        if (target == null)
+        {
+            return;
+        }
+
+        Deliver(press, Vector2.Zero, () =>
+        {
+            if (press.Dragging)
+            {
+                Send(target, h => h.OnUiDragEnd());
+                if (hovered != null)
+                {
+                    Send(hovered, h => h.OnUiDrop(target));
+                }
+            }
+
+            Send(target, h => h.OnUiPress(false));
+            if (!canceled && !press.Dragging && !press.LongPressed && hovered == target)
+            {
+                Send(target, h => h.OnUiClick());
+            }
+        });
+    }
+
+    private void Deliver(Press press, Vector2 delta, Action send)
+    {
+        CurrentTouch = new UiTouch(press.Finger, press.Last, press.Start, delta, press.Pressed, press.Hovered, press.Dragging);
+        try
+        {
+            send();
+        }
+        finally
+        {
+            CurrentTouch = null;
+        }
+    }
+
+    private sealed class Press
+    {
+        public Press(int finger, Vector2 start, GameObject? pressed, double time)
+        {
+            Finger = finger;
+            Start = start;
+            Last = start;
+            Pressed = pressed;
+            Hovered = pressed;
+            Time = time;
+        }
+
+        public int Finger { get; }
+
+        public Vector2 Start { get; }
+
+        public Vector2 Last { get; set; }
+
+        public GameObject? Pressed { get; }
+
+        public GameObject? Hovered { get; set; }
+
+        public double Time { get; }
+
+        public bool Dragging { get; set; }
+
+        public bool LongPressed { get; set; }
+    }
+}

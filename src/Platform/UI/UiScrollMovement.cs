@@ -1,0 +1,8 @@
+namespace Driftisle.Platform;
+
+public enum UiScrollMovement
+{
+    Horizontal = 0,
+    Vertical = 1,
+    Unrestricted = 2,
+}

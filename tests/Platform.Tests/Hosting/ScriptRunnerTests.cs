@@ -1,0 +1,108 @@
+using System.Numerics;
+using Driftisle.Platform;
+using Driftisle.Tests.UI;
+
+namespace Driftisle.Tests.Hosting;
+
+[Collection("Engine")]
+public sealed class ScriptRunnerTests
+{
+    [Theory]
+    [InlineData("wait", "line 1: wait needs a number of seconds")]
+    [InlineData("wait soon", "line 1: wait needs a number of seconds")]
+    [InlineData("wait -1", "line 1: wait needs a number of seconds")]
+    [InlineData("# start\n\n  tap  ", "line 3: tap needs a widget path")]
+    [InlineData("key Space", "line 1: key needs a key name and a number of seconds")]
+    [InlineData("key Nope 1", "line 1: unknown key Nope")]
+    [InlineData("key 5 1", "line 1: unknown key 5")]
+    [InlineData("drag UiRoot/A 10", "line 1: drag needs a widget path and two numbers of UI units")]
+    [InlineData("screenshot", "line 1: screenshot needs a file path")]
+    [InlineData("quit now", "line 1: quit takes nothing after it")]
+    [InlineData("wait 1\njump", "line 2: unknown step jump")]
+    public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
+    {
+        Assert.Null(ScriptRunner.Parse(script, out string? reason));
+        Assert.Equal(error, reason);
+    }
+
+    [Fact]
+    public void Steps_are_read_with_their_arguments()
+    {
+        string script = "# menu\nwait 0.5\r\ntap UiRoot/Screen/Play Button\nkey leftarrow 2\ndrag UiRoot/Map -30 40.5\nscreenshot shots/menu.png\n\nquit\n";
+
+        IReadOnlyList<ScriptRunnerStep>? steps = ScriptRunner.Parse(script, out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>" },
+            steps!.Select(s => s.Line + " " + s.Kind + " " + s.Argument + " " + s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + s.Delta.ToString(null, System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void A_script_taps_holds_keys_and_quits()
+    {
+        using var ui = new UiScene();
+        Recorder button = ui.Button("Play");
+        ScriptRunner runner = Run(ui, "wait 0.1\ntap UiRoot/Play\nkey Space 0.25\nscreenshot shot.png\nquit");
+        int heldFrames = 0;
+
+        for (int i = 0; i < 60 && !ui.Test.Host.QuitRequested; i++)
+        {
+            ui.Tick();
+            heldFrames += ui.Engine.Input.GetKey(KeyCode.Space) ? 1 : 0;
+        }
+
+        Assert.Equal(new[] { "Play:press", "Play:release", "Play:click" }, button.Events);
+        Assert.InRange(heldFrames, 14, 16);
+        Assert.False(ui.Engine.Input.GetKey(KeyCode.Space));
+        Assert.True(runner.Finished);
+        Assert.True(ui.Test.Host.QuitRequested);
+        Assert.Contains(ui.Test.Log, l => l.Message == "Script line 4: screenshot shot.png skipped: no window");
+    }
+
+    [Fact]
+    public void A_tap_on_a_missing_widget_fails_the_run_with_the_reason()
+    {
+        using var ui = new UiScene();
+        ScriptRunner runner = Run(ui, "tap UiRoot/Menu/Missing\nquit");
+
+        ui.Tick(3);
+
+        Assert.True(runner.Failed);
+        Assert.False(runner.Finished);
+        Assert.Equal("Script line 1 (tap UiRoot/Menu/Missing) failed: no object at UiRoot/Menu/Missing", runner.FailureMessage);
+        Assert.Contains(runner.FailureMessage, ui.Test.Errors);
+        Assert.True(ui.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_script_drags_by_ui_units()
+    {
+        using var ui = new UiScene();
+        UiSlider slider = ui.Add<UiSlider>("Volume", width: 400f, height: 40f);
+        Run(ui, "drag UiRoot/Volume 100 0");
+
+        ui.Tick(15);
+
+        Assert.Equal(0.75f, slider.Value, 2);
+    }
+
+    [Theory]
+    [InlineData("--script steps.txt", "steps.txt")]
+    [InlineData("--headless --script a/b.txt --frames 3", "a/b.txt")]
+    [InlineData("", null)]
+    public void The_script_flag_names_the_file(string line, string? path)
+    {
+        CommandLine? parsed = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(path, parsed!.ScriptPath);
+        Assert.Equal("--script needs a value", CommandLine.Parse(new[] { "--script" }, out string? missing) == null ? missing : null);
+    }
+
+    private static ScriptRunner Run(UiScene ui, string script)
+    {
+        ui.Tick();
+        return ui.Engine.AddSystem(new ScriptRunner(ui.Engine, ScriptRunner.Parse(script, out _)!));
+    }
+}

@@ -1,0 +1,48 @@
+using Driftisle.Platform;
+
+namespace Driftisle.Tests.UI;
+
+[Collection("Engine")]
+public sealed class UiSpriteTests
+{
+    private const string Atlas = "{ 'texture': 'Atlases/T', 'size': [256, 256], 'sprites': { 'box': { 'rect': [10, 20, 100, 50], 'border': [10, 5, 10, 5] } } }";
+
+    /// <summary>Sprite type, fill direction and amount, then the sprite and triangle commands, the first one's destination (overlay pixels from the screen centre) and the widget's height.</summary>
+    [Theory]
+    [InlineData(UiSpriteType.Simple, UiFillDirection.Horizontal, 1f, 1, 0, "-100 -50 200 100", 100f)]
+    [InlineData(UiSpriteType.Sliced, UiFillDirection.Horizontal, 1f, 9, 0, "-100 -50 10 5", 100f)]
+    [InlineData(UiSpriteType.Filled, UiFillDirection.Horizontal, 0.25f, 1, 0, "-100 -50 50 100", 100f)]
+    [InlineData(UiSpriteType.Filled, UiFillDirection.Vertical, 0.25f, 1, 0, "-100 25 200 25", 100f)]
+    [InlineData(UiSpriteType.Filled, UiFillDirection.Radial360, 0.3f, 0, 2, "0 -50 100 50", 100f)]
+    [InlineData(UiSpriteType.Filled, UiFillDirection.Radial360, 0f, 0, 0, "", 100f)]
+    [InlineData(UiSpriteType.Fitted, UiFillDirection.Horizontal, 1f, 1, 0, "-100 -50 200 100", 300f)]
+    public void Each_sprite_type_draws_its_parts_of_the_atlas(UiSpriteType type, UiFillDirection direction, float amount, int sprites, int triangles, string first, float height)
+    {
+        using var ui = new UiScene(1080, 1080, 1080, ("Atlases/T.json", Atlas));
+        UiSprite sprite = ui.Add<UiSprite>("S", width: 200f, height: height);
+        (sprite.AtlasName, sprite.SpriteName, sprite.Type, sprite.FillDirection, sprite.FillAmount) = ("T", "box", type, direction, amount);
+
+        ui.Tick();
+
+        var commands = ui.Engine.Overlay.Commands.Where(c => c.Kind is OverlayCommandKind.Sprite or OverlayCommandKind.TexturedTriangle).ToList();
+        Assert.Equal(sprites, commands.Count(c => c.Kind == OverlayCommandKind.Sprite));
+        Assert.Equal(triangles, commands.Count(c => c.Kind == OverlayCommandKind.TexturedTriangle));
+        Assert.All(commands, c => Assert.Equal("Atlases/T", c.TexturePath));
+        string place = commands.Count == 0 ? string.Empty : Describe(commands[0].Rect with { X = commands[0].Rect.X - 540f, Y = commands[0].Rect.Y - 540f });
+        Assert.Equal(first, place);
+    }
+
+    [Fact]
+    public void A_pixel_perfect_sprite_takes_the_sprite_s_size()
+    {
+        using var ui = new UiScene(content: ("Atlases/T.json", Atlas));
+        UiSprite sprite = ui.Add<UiSprite>("S");
+        (sprite.AtlasName, sprite.SpriteName) = ("T", "box");
+
+        sprite.MakePixelPerfect();
+
+        Assert.Equal(new System.Numerics.Vector2(100f, 50f), sprite.Size);
+    }
+
+    private static string Describe(Rect r) => string.Join(" ", new[] { r.X, r.Y, r.Width, r.Height }.Select(v => MathF.Round(v).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+}
