@@ -8,6 +8,7 @@ public sealed class ContentStore
 {
     private readonly Dictionary<string, string?> resolved = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Prefab> prefabs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
     private readonly string rootFull;
 
     public ContentStore(string root)
@@ -52,6 +53,35 @@ public sealed class ContentStore
         Prefab prefab = Prefab.Parse(path, text);
         prefabs[path] = prefab;
         return prefab;
+    }
+
+    /// <summary>A material described in JSON ({"color": "#rrggbb", "unlit": false, …}); cached per path.</summary>
+    public Material? LoadMaterial(string path)
+    {
+        if (materials.TryGetValue(path, out Material? cached))
+        {
+            return cached;
+        }
+
+        string? text = LoadText(path);
+        if (text == null)
+        {
+            return null;
+        }
+
+        var material = new Material { Name = Path.GetFileName(path) };
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            FieldBinder.Bind(material, doc.RootElement, new ReferenceResolver(), path);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new ContentException("Material " + path + " is not valid JSON: " + e.Message, e);
+        }
+
+        materials[path] = material;
+        return material;
     }
 
     /// <summary>The file behind a resource path, or null. Paths that would leave the content folder are refused.</summary>

@@ -9,6 +9,10 @@ public static class Resources
 
     public static Prefab? LoadPrefab(string path) => Engine.Require().Content.LoadPrefab(path);
 
+    public static Material? LoadMaterial(string path) => Engine.Require().Content.LoadMaterial(path);
+
+    public static AudioClip? LoadAudioClip(string path) => AudioSystem.For(Engine.Require()).LoadClip(path);
+
     public static bool Exists(string path) => Engine.Require().Content.Exists(path);
 
     /// <summary>Loads a prefab and makes a copy of it; null when the path holds none.</summary>

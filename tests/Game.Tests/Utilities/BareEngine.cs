@@ -18,6 +18,8 @@ internal sealed class BareEngine : IDisposable
         });
     }
 
+    public HeadlessHost Host => host;
+
     public void Dispose()
     {
         host.Dispose();

@@ -66,9 +66,9 @@ public sealed class UiLayoutTests
     [Fact]
     public void The_loader_prefab_covers_the_screen_with_its_bar_in_the_lower_part()
     {
-        // The game's loading-screen component is not known here; the widgets are.
+        // The game's components are not known here; the widgets are.
         var loader = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "../../../../../src/Content/Prefabs/UI/Loader.json")))!;
-        loader.AsObject().Remove("components");
+        RemoveGameComponents(loader);
         using var ui = new UiScene(1280, 720, 1080, ("Prefabs/UI/Loader.json", loader.ToJsonString().Replace('"', '\'')));
         GameObject go = ui.Engine.Content.LoadPrefab("Prefabs/UI/Loader")!.Instantiate(ui.Root.Transform);
         ui.Tick();
@@ -76,7 +76,7 @@ public sealed class UiLayoutTests
         UiWidget root = go.Transform.Find("Root")!.GameObject.GetComponent<UiWidget>()!;
         UiWidget bar = go.Transform.Find("Root/LoadingBar")!.GameObject.GetComponent<UiWidget>()!;
         AssertRect(ui.Root.Rect, root.RootRect);
-        AssertRect(new Rect(-1920f * 0.2f, -540f + (1080f * 0.12f), 1920f * 0.4f, 1080f * 0.015f), bar.RootRect);
+        AssertRect(new Rect(-600f, -540f + 95f, 1200f, 44f), bar.RootRect);
     }
 
     [Fact]
@@ -130,5 +130,24 @@ public sealed class UiLayoutTests
         Assert.Equal(expected.Y, actual.Y, 1);
         Assert.Equal(expected.Width, actual.Width, 1);
         Assert.Equal(expected.Height, actual.Height, 1);
+    }
+
+    private static void RemoveGameComponents(JsonNode node)
+    {
+        if (node["components"] is JsonArray components)
+        {
+            foreach (JsonNode? component in components.ToArray())
+            {
+                if (ComponentTypes.Find(component!["type"]!.GetValue<string>()) == null)
+                {
+                    components.Remove(component);
+                }
+            }
+        }
+
+        foreach (JsonNode? child in node["children"]?.AsArray() ?? new JsonArray())
+        {
+            RemoveGameComponents(child!);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.SpiteAtlasManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -58,13 +59,7 @@ public sealed class AssetResourcesManager : Component
 
     public static GameObject? InstantiateObject(string key, GameObject? parent, bool resetTransform)
     {
-        Prefab? asset = LoadObjectAsset(key);
-        if (asset == null)
-        {
-            return null;
-        }
-
-        GameObject? copy = Spawn(asset);
+        GameObject? copy = CopyOf(key);
         if (copy == null)
         {
             return null;
@@ -86,13 +81,7 @@ public sealed class AssetResourcesManager : Component
 
     public static GameObject? InstantiateObjectAt(string key, GameObject? parent, Vector3 localPosition, Vector3 localScale, Quaternion localRotation)
     {
-        Prefab? asset = LoadObjectAsset(key);
-        if (asset == null)
-        {
-            return null;
-        }
-
-        GameObject? copy = Spawn(asset);
+        GameObject? copy = CopyOf(key);
         if (copy == null)
         {
             return null;
@@ -111,13 +100,7 @@ public sealed class AssetResourcesManager : Component
 
     public static GameObject? InstantiateObjectKeepScale(string key, GameObject? parent)
     {
-        Prefab? asset = LoadObjectAsset(key);
-        if (asset == null)
-        {
-            return null;
-        }
-
-        GameObject? copy = Spawn(asset);
+        GameObject? copy = CopyOf(key);
         if (copy == null)
         {
             return null;
@@ -188,7 +171,7 @@ public sealed class AssetResourcesManager : Component
         return child;
     }
 
-    public static string? LoadMaterial(string key)
+    public static Material? LoadMaterial(string key)
     {
         if (!Materials.TryGetValue(key, out string? path))
         {
@@ -196,16 +179,26 @@ public sealed class AssetResourcesManager : Component
             return null;
         }
 
-        if (!Resources.Exists(path))
+        Material? material = null;
+        try
         {
-            Debug.LogErrorFormat("{0} not exist", key);
-            return null;
+            material = Resources.LoadMaterial(path);
+        }
+        catch (ContentException e)
+        {
+            Debug.LogError(e.Message);
         }
 
-        return path;
+        if (material == null)
+        {
+            Debug.LogErrorFormat("{0} not exist", key);
+        }
+
+        return material;
     }
 
-    public static string? LoadSprite(string key)
+    /// <summary>The sprite at the key's path "Atlases/&lt;atlas&gt;/&lt;sprite&gt;" of the packed atlases, or none.</summary>
+    public static SpriteReference? LoadSprite(string key)
     {
         if (!Sprites.TryGetValue(key, out string? path))
         {
@@ -213,13 +206,13 @@ public sealed class AssetResourcesManager : Component
             return null;
         }
 
-        if (!Resources.Exists(path))
+        SpriteReference? sprite = SpriteAt(path);
+        if (sprite == null)
         {
             Debug.LogErrorFormat("Sprite with key={0} at path={1} not loaded", key, path);
-            return null;
         }
 
-        return path;
+        return sprite;
     }
 
     internal static void ResetForTests()
@@ -242,6 +235,25 @@ public sealed class AssetResourcesManager : Component
         {
             table[key] = value.AsString ?? value.ToJson();
         }
+    }
+
+    private static SpriteReference? SpriteAt(string path)
+    {
+        string[] parts = path.Split('/');
+        if (parts.Length != 3 || parts[0] != SpriteAtlas.Folder || parts[1].Length == 0 || parts[2].Length == 0)
+        {
+            return null;
+        }
+
+        SpriteAtlas? atlas = SpriteAtlas.Load(Engine.Require().Content, parts[1]);
+        return atlas != null && atlas.TryGetSprite(parts[2], out _) ? new SpriteReference(atlas, parts[2]) : null;
+    }
+
+    /// <summary>A fresh copy of the key's object asset at the scene root, or none (logged as the asset loader does).</summary>
+    private static GameObject? CopyOf(string key)
+    {
+        Prefab? asset = LoadObjectAsset(key);
+        return asset == null ? null : Spawn(asset);
     }
 
     /// <summary>A prefab whose content cannot be built is logged and gives none, like a missing one.</summary>

@@ -1,11 +1,15 @@
 using Driftisle.CoreScripts.DataManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.SpiteAtlasManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.LoadingUi;
 using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.DisplayManagement;
 
-/// <summary>Owner of everything on the screen that is not the 3D world: UI root, current screen, loading screen.</summary>
+/// <summary>
+/// Owner of everything on the screen that is not the 3D world: the UI root and its camera, the sprite atlases, the
+/// one screen with its panels and dialogs, and the loading screen. Views are opened only through it, by asset name.
+/// </summary>
 public sealed class DisplayManager : Component
 {
     public const string GAME_PLAY_SCREEN_NAME = "GamePlayScreen";
@@ -22,6 +26,8 @@ public sealed class DisplayManager : Component
 
     public LoaderScreen? LoadingScreen { get; private set; }
 
+    public SpriteAtlasManager? AtlasManager { get; private set; }
+
     public void Init()
     {
         if (refused)
@@ -29,6 +35,7 @@ public sealed class DisplayManager : Component
             return;
         }
 
+        AtlasManager = SpriteAtlasManager.Instance;
         UiRoot = UiRoot.List.Count > 0 ? UiRoot.List[0] : null;
         InterfaceCamera = UiRoot?.GetComponentInChildren<UiCamera>(true);
         if (UiRoot == null)
@@ -84,16 +91,51 @@ public sealed class DisplayManager : Component
             return null;
         }
 
-        GameObject? screenObject = AssetResourcesManager.AddChildObject(UiRoot.GameObject, screenName);
-        currentScreen = screenObject?.GetComponent<UiBaseScreenView>();
+        currentScreen = Instantiate<UiBaseScreenView>(UiRoot.GameObject, screenName);
         currentScreen?.Init(parameters);
         return currentScreen;
     }
 
-    /// <summary>Opens a panel by asset name on the current screen; none without a screen or asset.</summary>
-    public GameObject? OpenPanel(string panelName, Dictionary<string, object>? parameters)
+    /// <summary>
+    /// The open panel of that name shown again with the new parameters, or a new one under the screen's panels root;
+    /// none without a screen or when the asset gives no panel.
+    /// </summary>
+    public UiBasePanelView? OpenPanel(string panelName, Dictionary<string, object>? parameters)
     {
-        return currentScreen == null ? null : AssetResourcesManager.AddChildObject(currentScreen.GameObject, panelName);
+        UiBaseScreenView? screen = currentScreen;
+        if (screen == null)
+        {
+            return null;
+        }
+
+        UiBasePanelView? panel = screen.FindPanel(panelName);
+        if (panel == null)
+        {
+            panel = Instantiate<UiBasePanelView>(screen.PanelsRoot ?? screen.GameObject, panelName);
+            if (panel == null)
+            {
+                return null;
+            }
+
+            panel.InitRootView(panelName, screen, parameters);
+        }
+
+        panel.Show(parameters);
+        return panel;
+    }
+
+    /// <summary>A new dialog under the screen's dialogs root on every call, shown as its asset was saved.</summary>
+    public UiBaseDialogView? OpenDialog(string dialogName, Dictionary<string, object>? parameters)
+    {
+        UiBaseScreenView? screen = currentScreen;
+        if (screen == null)
+        {
+            return null;
+        }
+
+        UiBaseDialogView? dialog = Instantiate<UiBaseDialogView>(screen.DialogsRoot ?? screen.GameObject, dialogName);
+        dialog?.InitRootView(dialogName, screen, parameters);
+        return dialog;
     }
 
     public void ShowSceneLoader()
@@ -130,5 +172,25 @@ public sealed class DisplayManager : Component
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The asset's copy under the parent with its view component; an asset without one is logged and removed.</summary>
+    private static T? Instantiate<T>(GameObject parent, string assetName)
+        where T : Component
+    {
+        GameObject? copy = AssetResourcesManager.AddChildObject(parent, assetName);
+        if (copy == null)
+        {
+            return null;
+        }
+
+        T? view = copy.GetComponent<T>();
+        if (view == null)
+        {
+            Debug.LogError(assetName + " has no " + typeof(T).Name);
+            GameObject.Destroy(copy);
+        }
+
+        return view;
     }
 }

@@ -9,7 +9,10 @@ public static class ColorSchemesManager
     public const string DefaultSchemeName = "default";
 
     private static readonly OrderedDictionary<string, ColorScheme> schemes = new(StringComparer.Ordinal);
-    private static ColorScheme? current;
+
+    // Stands in when the file has no "default" scheme: setters then leave the assets' colours alone.
+    private static readonly ColorScheme EmptyDefault = new(DefaultSchemeName, JsonValue.NewObject());
+    private static ColorScheme current = EmptyDefault;
 
     public static IReadOnlyDictionary<string, ColorScheme> Schemes => schemes;
 
@@ -27,29 +30,32 @@ public static class ColorSchemesManager
         SetCurrentScheme(DefaultSchemeName);
     }
 
-    /// <summary>Selects the named scheme, "default" when the name is not a scheme.</summary>
+    /// <summary>Selects the named scheme, "default" when the name is not a scheme (an empty one when the file has none).</summary>
     public static void SetCurrentScheme(string name)
     {
-        current = schemes.GetValueOrDefault(name) ?? schemes.GetValueOrDefault(DefaultSchemeName);
+        current = schemes.GetValueOrDefault(name) ?? schemes.GetValueOrDefault(DefaultSchemeName) ?? EmptyDefault;
     }
 
-    public static ColorScheme? GetCurrentScheme() => current;
+    public static ColorScheme GetCurrentScheme() => current;
+
+    /// <summary>Whether the current scheme is "default", under which the setters keep the assets' own colours.</summary>
+    public static bool IsDefaultSchemeCurrent => current.Name == DefaultSchemeName;
 
     /// <summary>The current scheme's colour of the key; white after an error when the scheme lacks it.</summary>
     public static Color GetColor(string key)
     {
-        if (current != null && current.Colors.TryGetValue(key, out Color color))
+        if (current.Colors.TryGetValue(key, out Color color))
         {
             return color;
         }
 
-        Debug.LogErrorFormat("Color {0} not found in {1} scheme", key, current?.Name);
+        Debug.LogErrorFormat("Color {0} not found in {1} scheme", key, current.Name);
         return Color.White;
     }
 
     internal static void ResetForTests()
     {
         schemes.Clear();
-        current = null;
+        current = EmptyDefault;
     }
 }

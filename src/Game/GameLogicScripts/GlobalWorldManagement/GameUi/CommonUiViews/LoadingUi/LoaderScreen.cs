@@ -1,4 +1,6 @@
 using System.Collections;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiHelpScripts;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.LoadingUi;
@@ -11,19 +13,32 @@ public sealed class LoaderScreen : Component
 
     private AsyncOperation? operation;
 
-    /// <summary>The whole loading screen; activated, deactivated and faded.</summary>
+    /// <summary>The whole loading screen, carrying the widget whose alpha fades; activated and deactivated.</summary>
     public GameObject? _root { get; set; }
 
-    /// <summary>Content shown only during the first load of the run.</summary>
+    /// <summary>Content shown only during the first load of the run: every hide deactivates it, nothing activates it.</summary>
     public GameObject? _loaderContent { get; set; }
 
-    public UiProgressBar? _loadingBar { get; set; }
+    public UiProgressBarController? _loadingBar { get; set; }
 
+    /// <summary>The load the bar follows, or none.</summary>
     public AsyncOperation? Operation => operation;
 
     public void Init()
     {
+        // The bar has no parent view to initialise it.
+        _loadingBar?.Init(null);
+        ApplyColorSchemes();
         _root?.SetActive(false);
+    }
+
+    /// <summary>Every colour-scheme setter of the loading screen, inactive ones included, in scene order.</summary>
+    public void ApplyColorSchemes()
+    {
+        foreach (UiColorSchemeSetter setter in GetComponentsInChildren<UiColorSchemeSetter>(true))
+        {
+            setter.Apply();
+        }
     }
 
     public void Show(AsyncOperation? loadOperation)
@@ -42,11 +57,12 @@ public sealed class LoaderScreen : Component
         }
     }
 
+    /// <summary>The bar and the content vanish at once; the screen stays opaque for a second, then fades out.</summary>
     public void Hide()
     {
         StartRoutine(FadeOutRoutine());
         _loaderContent?.SetActive(false);
-        _loadingBar?.GameObject.SetActive(false);
+        _loadingBar?.Hide();
         operation = null;
     }
 
@@ -57,11 +73,7 @@ public sealed class LoaderScreen : Component
             return;
         }
 
-        _loadingBar.Value = Math.Clamp(operation.Progress, 0f, 1f);
-        if (!_loadingBar.GameObject.ActiveSelf)
-        {
-            _loadingBar.GameObject.SetActive(true);
-        }
+        _loadingBar.SetProgress(operation.Progress, 0f);
     }
 
     private IEnumerator FadeOutRoutine()
