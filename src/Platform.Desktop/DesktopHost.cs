@@ -13,6 +13,7 @@ public sealed class DesktopHost : GameHost
     public const string Title = "Driftisle";
 
     private readonly DesktopInput input = new();
+    private readonly QualityApplier quality = new();
     private SceneRenderer? renderer;
     private bool audioReady;
     private string? requestedScreenshot;
@@ -87,6 +88,7 @@ public sealed class DesktopHost : GameHost
             renderer = null;
             if (audioReady)
             {
+                AudioSystem.For(Engine).UseBackend(null);
                 Raylib.CloseAudioDevice();
                 audioReady = false;
             }
@@ -102,6 +104,7 @@ public sealed class DesktopHost : GameHost
 
     protected override void Render()
     {
+        quality.Apply(Engine.Quality);
         Raylib.BeginDrawing();
         renderer!.Render(Engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         string? shot = requestedScreenshot ?? (IsLastFrame() ? Options.ScreenshotPath : null);
@@ -126,6 +129,8 @@ public sealed class DesktopHost : GameHost
         {
             Debug.LogWarning("No audio device could be opened; the game runs without sound");
         }
+
+        AudioSystem.For(Engine).UseBackend(audioReady ? new RaylibAudioBackend() : null);
     }
 
     private static void SaveScreenshot(string path)

@@ -5,7 +5,8 @@ namespace Driftisle.Platform.Desktop;
 
 /// <summary>
 /// Reads the window's keyboard, mouse and first gamepad into the engine's input state once per frame. The left
-/// mouse button is finger 0; positions are pixels from the bottom-left corner.
+/// mouse button is finger 0; positions are pixels from the bottom-left corner. The game's gamepad input reads the
+/// "Joystick …" buttons and axes (sticks up and right positive); the arrow keys turn the right stick.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -22,6 +23,7 @@ internal sealed class DesktopInput
         ("Back", GamepadButton.MiddleLeft), ("Start", GamepadButton.MiddleRight),
         ("LeftStick", GamepadButton.LeftThumb), ("RightStick", GamepadButton.RightThumb),
         ("DPadUp", GamepadButton.LeftFaceUp), ("DPadDown", GamepadButton.LeftFaceDown), ("DPadLeft", GamepadButton.LeftFaceLeft), ("DPadRight", GamepadButton.LeftFaceRight),
+        ("Joystick A", GamepadButton.RightFaceDown), ("Joystick B", GamepadButton.RightFaceRight), ("Joystick X", GamepadButton.RightFaceLeft), ("Joystick Y", GamepadButton.RightFaceUp),
     };
 
     private bool fingerDown;
@@ -59,6 +61,10 @@ internal sealed class DesktopInput
         input.SetAxis("Mouse X", (delta.X * MouseAxisPerPixel) + (pad ? Stick(GamepadAxis.RightX) : 0f));
         input.SetAxis("Mouse Y", (-delta.Y * MouseAxisPerPixel) - (pad ? Stick(GamepadAxis.RightY) : 0f));
         input.SetAxis("Mouse ScrollWheel", wheel * 0.1f);
+        input.SetAxis("Joystick Horizontal 1", pad ? Stick(GamepadAxis.LeftX) : 0f);
+        input.SetAxis("Joystick Vertical 1", pad ? -Stick(GamepadAxis.LeftY) : 0f);
+        input.SetAxis("Joystick Horizontal 2", KeyAxis(KeyboardKey.Right, KeyboardKey.Right, KeyboardKey.Left, KeyboardKey.Left) + (pad ? Stick(GamepadAxis.RightX) : 0f));
+        input.SetAxis("Joystick Vertical 2", KeyAxis(KeyboardKey.Up, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Down) - (pad ? Stick(GamepadAxis.RightY) : 0f));
 
         foreach ((string name, GamepadButton button) in PadButtons)
         {
@@ -82,7 +88,7 @@ internal sealed class DesktopInput
                 : !down ? TouchPhase.Ended
                 : delta != Vector2.Zero ? TouchPhase.Moved
                 : TouchPhase.Stationary;
-            input.AddTouch(new Touch(0, position, delta, phase));
+            input.AddTouch(new Touch(0, position, delta, phase, FromMouse: true));
         }
 
         fingerDown = down;
