@@ -49,6 +49,9 @@ public sealed class Engine : IDisposable
 
     public Preferences Preferences { get; }
 
+    /// <summary>Vertical sync and anti-aliasing as the game last asked for them; the host applies them.</summary>
+    public QualitySettings Quality { get; set; } = new();
+
     public IReadOnlyList<EngineSystem> Systems => systems;
 
     public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");

@@ -11,5 +11,8 @@ public enum TouchPhase
     Canceled = 4,
 }
 
-/// <summary>One finger on the screen (the mouse is fed in as finger 0). Positions are pixels, origin bottom-left.</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+/// <summary>
+/// One finger on the screen (the mouse is fed in as finger 0, marked <see cref="FromMouse"/>). Positions are pixels,
+/// origin bottom-left.
+/// </summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase, bool FromMouse = false);

@@ -109,7 +109,7 @@ public static class FieldBinder
             return type.IsValueType ? Activator.CreateInstance(type) : null;
         }
 
-        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type) || (type.IsInterface && json.ValueKind == JsonValueKind.String && json.GetString()!.StartsWith('@')))
+        if (IsReference(json, type))
         {
             refs.Defer(json.GetString() ?? string.Empty, type, target, member, where);
             return DeferredReference.Instance;
@@ -177,7 +177,8 @@ public static class FieldBinder
             int i = 0;
             foreach (JsonElement item in json.EnumerateArray())
             {
-                array.SetValue(Convert(item, element, refs, where, target, member), i++);
+                int index = i++;
+                array.SetValue(ConvertElement(item, element, refs, where, target, member, value => array.SetValue(value, index)), index);
             }
 
             return array;
@@ -189,7 +190,8 @@ public static class FieldBinder
             var list = (IList)Activator.CreateInstance(type)!;
             foreach (JsonElement item in json.EnumerateArray())
             {
-                list.Add(Convert(item, element, refs, where, target, member));
+                int index = list.Count;
+                list.Add(ConvertElement(item, element, refs, where, target, member, value => list[index] = value));
             }
 
             return list;
@@ -204,6 +206,22 @@ public static class FieldBinder
         }
 
         throw new ContentException(where + ": cannot read a " + type.Name + " from " + json.ValueKind);
+    }
+
+    private static bool IsReference(JsonElement json, Type type) =>
+        type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type)
+        || (type.IsInterface && json.ValueKind == JsonValueKind.String && json.GetString()!.StartsWith('@'));
+
+    /// <summary>An element of a list or array; a reference is filled in once the tree is built, in its place.</summary>
+    private static object? ConvertElement(JsonElement item, Type element, ReferenceResolver refs, string where, object target, MemberInfo member, Action<object> set)
+    {
+        if (item.ValueKind != JsonValueKind.Null && IsReference(item, element))
+        {
+            refs.Defer(item.GetString() ?? string.Empty, element, set, where);
+            return null;
+        }
+
+        return Convert(item, element, refs, where, target, member);
     }
 
     private static float[] Floats(JsonElement json, int count)

@@ -5,17 +5,23 @@ namespace Driftisle.Platform;
 /// <summary>Collects "@path" references while a tree is built and fills them once every object exists.</summary>
 internal sealed class ReferenceResolver
 {
-    private readonly List<(string Path, Type Type, object Target, MemberInfo Member, string Where)> pending = new();
+    private readonly List<(string Path, Type Type, Action<object> Set, string Where)> pending = new();
 
     public void Defer(string path, Type type, object target, MemberInfo member, string where)
     {
-        pending.Add((path, type, target, member, where));
+        pending.Add((path, type, value => FieldBinder.SetMember(target, member, value), where));
+    }
+
+    /// <summary>For a reference that is not a member of its own, such as an element of a list or array.</summary>
+    public void Defer(string path, Type type, Action<object> set, string where)
+    {
+        pending.Add((path, type, set, where));
     }
 
     /// <summary>"@a/b" is relative to the tree's root; "@/Root/a" names a root object of the scene being built.</summary>
     public void Resolve(GameObject root, IReadOnlyList<GameObject>? sceneRoots = null)
     {
-        foreach (var (path, type, target, member, where) in pending)
+        foreach (var (path, type, set, where) in pending)
         {
             if (!path.StartsWith('@'))
             {
@@ -48,7 +54,7 @@ internal sealed class ReferenceResolver
                 throw new ContentException(where + ": " + path + " has no " + type.Name);
             }
 
-            FieldBinder.SetMember(target, member, value);
+            set(value);
         }
 
         pending.Clear();

@@ -8,6 +8,8 @@ public sealed class Linked : Component
     public GameObject? Target;
     public Transform? Anchor;
     public Bound? Settings;
+    public List<Bound> Crew = new();
+    public Transform?[] Marks = Array.Empty<Transform?>();
 
     public string SeenInAwake { get; private set; } = string.Empty;
 

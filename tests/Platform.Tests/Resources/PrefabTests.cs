@@ -135,6 +135,22 @@ public sealed class PrefabTests : IDisposable
     }
 
     [Fact]
+    public void References_may_be_elements_of_lists_and_arrays_and_keep_their_order()
+    {
+        engine.Write("Prefabs/Boat.json", """
+            {'name': 'Boat',
+             'components': [{'type': 'Linked', 'fields': {'crew': ['@B', '@A'], 'marks': ['@A', null, '@']}}],
+             'children': [{'name': 'A', 'components': [{'type': 'Bound'}]}, {'name': 'B', 'components': [{'type': 'Bound'}]}]}
+            """);
+
+        GameObject boat = Driftisle.Platform.Resources.Instantiate("Prefabs/Boat")!;
+
+        var linked = boat.GetComponent<Linked>()!;
+        Assert.Equal(new[] { "B", "A" }, linked.Crew.Select(b => b.Name));
+        Assert.Equal(new[] { boat.Transform.Find("A"), null, boat.Transform }, linked.Marks);
+    }
+
+    [Fact]
     public void Scene_objects_can_refer_across_roots_and_Awake_sees_them_set()
     {
         engine.Write("Scenes/S.json", """

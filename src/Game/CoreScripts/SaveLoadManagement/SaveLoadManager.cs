@@ -182,8 +182,8 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     public void DeleteActiveSlotSave() => Store.Delete(ActiveEntryName);
 
     /// <summary>
-    /// Refreshes the cached saved game from the running game: a scenes record, the player's logout time (this
-    /// moment) and the new-game flag cleared. Nothing without a running game.
+    /// Refreshes the cached saved game from the running game: the loaded level's record under its scene name, the
+    /// player and world records, and the new-game flag cleared. Nothing without a running game.
     /// </summary>
     public void GatherSavedGame()
     {
@@ -194,11 +194,25 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         SavedGameData game = savedGame!;
         game.AllScenesSaveModel ??= new AllScenesSaveModel();
+        LevelManager? level = LevelManager.Instance;
+        if (level?.CurrentScene != null)
+        {
+            game.AllScenesSaveModel.ScenesData[level.CurrentScene.SceneName] = level.CollectSceneSave();
+        }
 
-        // The level, player and world builders come with the level manager, the player and the world; until then
-        // the loaded parts are kept and only the logout time is stamped.
-        PlayerSaveModel player = game.PlayerSaveModel ??= new PlayerSaveModel();
-        player.LogoutTime = GameTimeController.GetUtcNow();
+        GlobalWorldController world = GlobalWorldController.Instance!;
+        if (world.HasWorld && world.Player != null)
+        {
+            game.PlayerSaveModel = world.Player.DataAssembler.BuildSaveModel();
+            game.GameWorldSaveModel = world.BuildWorldSaveModel();
+        }
+        else
+        {
+            // A slot taken without a world keeps its loaded parts; only the logout time is stamped.
+            PlayerSaveModel player = game.PlayerSaveModel ??= new PlayerSaveModel();
+            player.LogoutTime = GameTimeController.GetUtcNow();
+        }
+
         game.IsNewGame = false;
     }
 

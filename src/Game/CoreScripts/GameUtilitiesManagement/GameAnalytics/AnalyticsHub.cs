@@ -10,6 +10,12 @@ public sealed class AnalyticsHub
         IsInitialized = true;
     }
 
+    /// <summary>True once a game has started; the play-time module counts from then.</summary>
+    public bool IsPlayTimeTracking { get; private set; }
+
+    /// <summary>Called once per started game.</summary>
+    public void StartPlayTimeTracking() => IsPlayTimeTracking = true;
+
     public void Tick(float dt)
     {
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -12,6 +13,7 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 public sealed class AnalyticsService
 {
     public const string CrashReportsFile = "crash_reports.jsonl";
+    public const string EventsFile = "analytics_events.jsonl";
 
     private static AnalyticsService? instance;
     private volatile bool ready;
@@ -59,5 +61,36 @@ public sealed class AnalyticsService
         }
     }
 
+    /// <summary>"new_story_game_started" for Story, else "new_sandbox_game_started", with "app_version"; dropped until
+    /// the dependency check has finished.</summary>
+    public void LogNewGameStarted(GameMode mode)
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        string name = mode == GameMode.Story ? "new_story_game_started" : "new_sandbox_game_started";
+        WriteLine(EventsFile, JsonValue.NewObject()
+            .Add("time", GameTimeController.GetUtcNow().ToString("O", CultureInfo.InvariantCulture))
+            .Add("event", name)
+            .Add("parameters", JsonValue.NewObject().Add("app_version", Application.Version))
+            .ToJson());
+    }
+
     internal static void ResetForTests() => instance = null;
+
+    private static void WriteLine(string file, string line)
+    {
+        try
+        {
+            string dir = Application.PersistentDataPath;
+            Directory.CreateDirectory(dir);
+            File.AppendAllText(Path.Combine(dir, file), line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("Could not write the analytics event: " + e.Message);
+        }
+    }
 }

@@ -37,7 +37,7 @@ public sealed class SavedGameData
 
         PlayerSaveModel = json.HasValue(PlayerSaveModelKey) ? new PlayerSaveModel(json.GetObject(PlayerSaveModelKey)) : null;
         AllScenesSaveModel = json.HasValue(AllScenesSaveModelKey) ? AllScenesSaveModel.FromJson(json.GetObject(AllScenesSaveModelKey)) : null;
-        GameWorldSaveModel = json.HasValue(GameWorldSaveModelKey) ? new GameWorldSaveModel(json.GetObject(GameWorldSaveModelKey)) : null;
+        GameWorldSaveModel = GameWorldSaveModel.FromJson(json.Get(GameWorldSaveModelKey));
         GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
         IsNewGame = false;
     }

@@ -1,15 +1,18 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 
 /// <summary>
-/// The player's part of a saved game, kept as its JSON object; for now only the logout time is read. The player's
-/// own fields come with the player.
+/// The player's part of a saved game, kept as its JSON object; for now the logout time, the world clock and the
+/// running travel are read. The player's own fields come with the player.
 /// </summary>
 public sealed class PlayerSaveModel
 {
     public const string LogoutTimeKey = "LogoutTsBinary";
+    public const string GameTimeKey = "game_time";
+    public const string RealtimeTravelKey = "RealtimeTravelData";
 
     public PlayerSaveModel()
         : this(JsonValue.NewObject())
@@ -43,6 +46,41 @@ public sealed class PlayerSaveModel
         }
 
         set => Json.Set(LogoutTimeKey, value.ToBinary());
+    }
+
+    /// <summary>The world clock's three values; a missing or null "game_time" gives <see cref="PlayerGameTime.Default"/>.</summary>
+    public PlayerGameTime ReadGameTime()
+    {
+        if (!Json.HasValue(GameTimeKey))
+        {
+            return PlayerGameTime.Default;
+        }
+
+        JsonValue time = Json.GetObject(GameTimeKey);
+        PlayerGameTime fallback = PlayerGameTime.Default;
+        return new PlayerGameTime(
+            time.GetFloat("CurrentCycleTime", fallback.CycleTime), time.GetInt("CurrentGameDay", fallback.GameDay), time.GetInt("CurrentDays", fallback.Days));
+    }
+
+    public void WriteGameTime(PlayerGameTime time) => Json.Set(GameTimeKey, JsonValue.NewObject()
+        .Add("CurrentCycleTime", time.CycleTime)
+        .Add("CurrentGameDay", time.GameDay)
+        .Add("CurrentDays", time.Days));
+
+    /// <summary>The travel running at the save; <see cref="RealtimeTravelData.Empty"/> when the record holds none.</summary>
+    public RealtimeTravelData ReadRealtimeTravel() => RealtimeTravelData.FromJson(Json.Get(RealtimeTravelKey));
+
+    /// <summary>Only a running travel is written; the key is dropped for none.</summary>
+    public void WriteRealtimeTravel(RealtimeTravelData travel)
+    {
+        ArgumentNullException.ThrowIfNull(travel);
+        if (travel.IsEmpty)
+        {
+            Json.Remove(RealtimeTravelKey);
+            return;
+        }
+
+        Json.Set(RealtimeTravelKey, travel.ToJson());
     }
 
     public JsonValue ToJson() => Json;

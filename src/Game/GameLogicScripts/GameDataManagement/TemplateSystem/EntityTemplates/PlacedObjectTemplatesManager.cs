@@ -1,0 +1,115 @@
+using Driftisle.CoreScripts.DataManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.Platform;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
+
+/// <summary>
+/// The entity templates of PlacedObjectsData.json by name, read on first use, and the empty templates that scene
+/// entities marked to have none are given on request.
+/// </summary>
+public sealed class PlacedObjectTemplatesManager
+{
+    private static readonly OrderedDictionary<string, PlacedObjectTemplate> templates = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PlacedObjectTemplate> emptyTemplates = new(StringComparer.Ordinal);
+    private static PlacedObjectTemplatesManager? instance;
+
+    private PlacedObjectTemplatesManager()
+    {
+    }
+
+    public static IReadOnlyDictionary<string, PlacedObjectTemplate> Templates => templates;
+
+    public static IReadOnlyDictionary<string, PlacedObjectTemplate> EmptyTemplates => emptyTemplates;
+
+    /// <summary>The registry; the first call reads PlacedObjectsData.json from the data archive.</summary>
+    public static PlacedObjectTemplatesManager GetInstance()
+    {
+        if (instance == null)
+        {
+            instance = new PlacedObjectTemplatesManager();
+            Load(DataArchive.Instance?.GetReferenceText(ReferencesNames.EntitiesData));
+        }
+
+        return instance;
+    }
+
+    /// <summary>Without <paramref name="allowEmpty"/>: the file's template, or none with "Template not found : ".
+    /// With it: the empty template of that name (made once), never the file's.</summary>
+    public PlacedObjectTemplate? GetTemplate(string? name, bool allowEmpty = false)
+    {
+        name ??= string.Empty;
+        if (!allowEmpty)
+        {
+            if (templates.TryGetValue(name, out PlacedObjectTemplate? template))
+            {
+                return template;
+            }
+
+            Debug.LogError("Template not found : " + name);
+            return null;
+        }
+
+        if (emptyTemplates.TryGetValue(name, out PlacedObjectTemplate? empty))
+        {
+            return empty;
+        }
+
+        if (templates.ContainsKey(name))
+        {
+            // A scene entity marked to have no template shares its name with one in the data.
+            Debug.LogError(string.Format("Empty template {0} was found in EntitiesData.json!", name));
+        }
+
+        empty = new PlacedObjectTemplate(name, string.Empty);
+        emptyTemplates.Add(name, empty);
+        return empty;
+    }
+
+    /// <summary>A fresh registry read from the given PlacedObjectsData.json text, for tests built on fixtures.</summary>
+    internal static PlacedObjectTemplatesManager LoadForTests(string? text)
+    {
+        ResetForTests();
+        instance = new PlacedObjectTemplatesManager();
+        Load(text);
+        return instance;
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        templates.Clear();
+        emptyTemplates.Clear();
+    }
+
+    private static void Load(string? text)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        if (!JsonValue.TryParse(text, out JsonValue? json, out JsonParseException? error))
+        {
+            Debug.LogError("PlacedObjectsData.json is not valid JSON: " + error?.Message);
+            return;
+        }
+
+        // Group names are not used; a name met again in a later group replaces the template in its place.
+        foreach (KeyValuePair<string, JsonValue> group in json.Fields)
+        {
+            foreach (KeyValuePair<string, JsonValue> member in group.Value.Fields)
+            {
+                try
+                {
+                    templates[member.Key] = new PlacedObjectTemplate(member.Key, member.Value);
+                }
+                catch (JsonShapeException e)
+                {
+                    Debug.LogError("PlacedObjectsData.json: template " + member.Key + " is left out: " + e.Message);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
+
+/// <summary>
+/// The player at world level: its place and pose, and the persistent parts of the player. For now those are the
+/// stats (alive, offline time) and the save assembler; the inventories, crafting, skills, appearance, quests and
+/// map markers come with their features.
+/// </summary>
+public sealed class GlobalPlayerController : GlobalEntityController
+{
+    public GlobalPlayerController(GlobalWorldController owner)
+        : base(owner)
+    {
+        Stats = new PlayerStatsManager();
+        DataAssembler = new PlayerDataAssembler(this);
+    }
+
+    public PlayerStatsManager Stats { get; }
+
+    public PlayerDataAssembler DataAssembler { get; }
+
+    /// <summary>The new-game state of the player's parts and the start pose of "StartGameConfiguration.json".</summary>
+    public void InitNewGame(GameModeData mode, GlobalMapPlace? place)
+    {
+        ArgumentNullException.ThrowIfNull(mode);
+        StartGameConfiguration start = StartGameConfiguration.Read(mode.GameWorldName);
+        MoveTo(place, start.PlayerPosition, start.PlayerEulerAngles);
+    }
+
+    public void Release()
+    {
+    }
+
+    /// <summary>A dead player's stats do not advance.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Stats.IsAlive)
+        {
+            Stats.Tick(deltaTime);
+        }
+    }
+}

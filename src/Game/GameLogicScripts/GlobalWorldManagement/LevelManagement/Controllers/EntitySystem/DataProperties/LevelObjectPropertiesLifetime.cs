@@ -1,0 +1,24 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
+
+/// <summary>"lifetime_properties": how long the entity lives, in minutes.</summary>
+public sealed class LevelObjectPropertiesLifetime : LevelObjectProperties
+{
+    public const string Key = "lifetime_properties";
+
+    public LevelObjectPropertiesLifetime(JsonValue properties)
+    {
+        if (TakeSection(properties, Key) is not { } section)
+        {
+            return;
+        }
+
+        LifetimeMinutes = section.GetFloat("lifetime_minutes");
+    }
+
+    public float LifetimeMinutes { get; }
+
+    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
+}

@@ -1,0 +1,32 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Renewable;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
+
+/// <summary>"renewable_properties": the stocks that refill by themselves, each with an amount of 0 here; entities
+/// make their own copies.</summary>
+public sealed class LevelObjectPropertiesRenewable : LevelObjectProperties
+{
+    public const string Key = "renewable_properties";
+
+    public LevelObjectPropertiesRenewable(JsonValue properties)
+    {
+        if (TakeSection(properties, Key) is not { } section)
+        {
+            return;
+        }
+
+        var resources = new OrderedDictionary<string, RenewableResource>(StringComparer.Ordinal);
+        foreach (KeyValuePair<string, JsonValue> entry in section.Fields)
+        {
+            resources[entry.Key] = new RenewableResource(entry.Value.GetFloat("max"), entry.Value.GetFloat("recovery_per_second"));
+        }
+
+        Resources = resources;
+    }
+
+    public IReadOnlyDictionary<string, RenewableResource>? Resources { get; }
+
+    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
+}

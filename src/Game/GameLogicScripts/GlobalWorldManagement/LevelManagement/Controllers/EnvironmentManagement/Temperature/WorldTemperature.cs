@@ -1,0 +1,19 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Temperature;
+
+/// <summary>The world's air temperature, made on the world clock; its computation comes with the weather.</summary>
+public sealed class WorldTemperature
+{
+    public WorldTemperature(GameTimeController clock)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        Clock = clock;
+    }
+
+    public GameTimeController Clock { get; }
+
+    public void Tick(float deltaTime)
+    {
+    }
+}

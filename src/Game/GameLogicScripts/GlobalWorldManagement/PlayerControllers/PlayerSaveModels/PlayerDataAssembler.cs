@@ -1,0 +1,116 @@
+using System.Numerics;
+using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.Platform;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
+
+/// <summary>
+/// Builds the player record of a save from the live player and hands a loaded one back. The parts of the player
+/// that are not built yet keep what the loaded record held for them.
+/// </summary>
+public sealed class PlayerDataAssembler
+{
+    public const int SaveVersion = 1;
+
+    private static readonly HashSet<string> WrittenKeys = new(StringComparer.Ordinal)
+    {
+        "SaveVersion", PlayerSaveModel.GameTimeKey, PlayerSaveModel.LogoutTimeKey, PlayerSaveModel.RealtimeTravelKey,
+    };
+
+    private PlayerSaveModel? restored;
+
+    public PlayerDataAssembler(GlobalPlayerController owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        Owner = owner;
+    }
+
+    public GlobalPlayerController Owner { get; }
+
+    /// <summary>Version, the world clock, the moment of the save, the loaded record's other parts, the running travel.</summary>
+    public PlayerSaveModel BuildSaveModel()
+    {
+        var model = new PlayerSaveModel(JsonValue.NewObject().Add("SaveVersion", SaveVersion));
+        GameTimeController? clock = Owner.Owner.TimeController;
+        if (clock != null)
+        {
+            model.WriteGameTime(new PlayerGameTime(clock.GetTimeOfDay(), clock.GetDayOfYear(), clock.GetTotalDays()));
+        }
+
+        model.LogoutTime = GameTimeController.GetUtcNow();
+        if (restored != null)
+        {
+            foreach (KeyValuePair<string, JsonValue> field in restored.Json.Fields)
+            {
+                if (!WrittenKeys.Contains(field.Key))
+                {
+                    model.Json.Add(field.Key, field.Value);
+                }
+            }
+        }
+
+        model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
+        return model;
+    }
+
+    /// <summary>
+    /// The player's parts, place and pose, and the running travel. A saved scene that is not a place moves the
+    /// player to the mode's initial scene; a travel whose destination is not a place goes back to where it left
+    /// (or to the initial scene), so the travel scene can always be left.
+    /// </summary>
+    public void RestoreFromSave(SavedGameData saved)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        GlobalWorldController world = Owner.Owner;
+        GlobalMapPlacesRegistry? places = world.Places;
+        PlayerSaveModel? record = saved.PlayerSaveModel;
+        GameWorldSaveModel worldRecord = saved.GameWorldSaveModel ??= new GameWorldSaveModel();
+        restored = record;
+
+        Owner.Stats.Restore(record);
+
+        bool moved = false;
+        if (places == null || !places.HasPlace(worldRecord.PlayerScene))
+        {
+            Debug.LogErrorFormat("Failed to get current player scene `{0}` moved to default initial scene", worldRecord.PlayerScene);
+            worldRecord.PlayerScene = world.ModeData?.InitialScene ?? string.Empty;
+            moved = true;
+        }
+
+        GlobalMapPlace? place = places?.GetPlace(worldRecord.PlayerScene);
+        Vector3 position = moved ? place?.Scene.RespawnPosition ?? Vector3.Zero : worldRecord.PlayerPosition;
+        Owner.MoveTo(place, position, worldRecord.PlayerRotation);
+
+        RealtimeTravelData travel = record?.ReadRealtimeTravel() ?? RealtimeTravelData.Empty;
+        if (!travel.IsEmpty)
+        {
+            world.Travel?.SetTravel(places == null ? null : ReachableTravel(travel, places, world.ModeData?.InitialScene));
+        }
+    }
+
+    private static RealtimeTravelData? ReachableTravel(RealtimeTravelData travel, GlobalMapPlacesRegistry places, string? initialScene)
+    {
+        if (places.HasPlace(travel.Destination))
+        {
+            return travel;
+        }
+
+        string travelScene = SceneNameTable.GetName(SceneNames.REALTIME_TRAVEL_SCENE_NAME);
+        string? fallback = places.HasPlace(travel.Departure) && travel.Departure != travelScene ? travel.Departure : initialScene;
+        if (fallback == null || !places.HasPlace(fallback))
+        {
+            Debug.LogErrorFormat("Saved travel to `{0}` dropped: neither it nor `{1}` is a place", travel.Destination, fallback);
+            return null;
+        }
+
+        Debug.LogErrorFormat("Saved travel to `{0}` goes to `{1}`: the destination is not a place", travel.Destination, fallback);
+        return travel.WithDestination(places.GetPlace(fallback)!.Scene);
+    }
+}

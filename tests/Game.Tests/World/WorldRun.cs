@@ -1,0 +1,55 @@
+using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.Platform;
+using Driftisle.Tests.Level;
+
+namespace Driftisle.Tests.World;
+
+/// <summary>Drives the running world from code as the main menu would, and watches levels start.</summary>
+internal static class WorldRun
+{
+    public const string BigIsland = "PlayerBigIsland";
+    public const string BaseIsland = "PlayerBaseIsland";
+    public const string TravelScene = "RealtimeTravelScene";
+
+    public static GlobalWorldController WorldRoot => GlobalWorldController.Instance!;
+
+    public static LevelManager CurrentLevel => LevelManager.Instance!;
+
+    /// <summary>Sandbox slot 0 made active, then a new game (or the saved one) started with the loader shown.</summary>
+    public static void Start(GameBoot boot, bool newGame = true, GameMode mode = GameMode.Sandbox)
+    {
+        Assert.True(SaveLoadManager.Instance!.SetActiveSlot(0, mode));
+        if (newGame)
+        {
+            WorldRoot.StartNewGame(mode);
+        }
+        else
+        {
+            WorldRoot.StartGame(mode);
+        }
+
+        DisplayManager.Instance!.ShowSceneLoader();
+    }
+
+    /// <summary>Runs until the scene's level has started and the world ticks again.</summary>
+    public static void WaitForLevel(GameBoot boot, string scene, int frames = 600) => boot.RunUntil(
+        () => LevelManager.Instance?.CurrentScene?.SceneName == scene && !WorldRoot.IsSceneChangeRunning(),
+        "the level " + scene + " starting",
+        frames);
+
+    /// <summary>A journal controller kept across scene loads, so every level started from now on collects it.</summary>
+    public static JournalLevelController Journal(List<string> journal)
+    {
+        var controller = new GameObject("Journal").AddComponent<JournalLevelController>();
+        controller.Journal = journal;
+        GameObject.DontDestroyOnLoad(controller.GameObject);
+        return controller;
+    }
+
+    public static void Post(Topic topic, string name) => EventBus.GetInstance().Post(new EventBusMessage(topic, name, null));
+}
