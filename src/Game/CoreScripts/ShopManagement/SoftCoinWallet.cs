@@ -6,16 +6,15 @@ namespace Driftisle.CoreScripts.ShopManagement;
 /// The player's soft coins, one wallet per install (not per slot or game mode), kept in the entry "SC". Every change
 /// is posted on ShopEvents as "SoftCoinsAmountChanged" with the new amount and queued for writing at once.
 /// </summary>
-public sealed class SoftCoinWallet
+public sealed class SoftCoinWallet : Wallet
 {
     public const string EntryName = "SC";
     public const string AmountChangedMessageName = "SoftCoinsAmountChanged";
 
     private static SoftCoinWallet? instance;
 
-    private readonly WalletCore core = new(EntryName, SaveSettings.Current.SoftCoinPassword, AmountChangedMessageName);
-
     private SoftCoinWallet()
+        : base(EntryName, SaveSettings.Current.SoftCoinPassword, AmountChangedMessageName)
     {
     }
 
@@ -25,31 +24,11 @@ public sealed class SoftCoinWallet
         if (instance == null)
         {
             instance = new SoftCoinWallet();
-            instance.core.Load();
+            instance.Load();
         }
 
         return instance;
     }
-
-    /// <summary>The stored amount: 0 for a missing entry, and for a damaged one (logged and kept aside).</summary>
-    public int ReadStoredAmount() => core.ReadStoredAmount();
-
-    public int GetAmount() => core.GetAmount();
-
-    /// <summary>False, changing nothing, when n is negative or above the amount.</summary>
-    public bool TrySpend(int n) => core.TrySpend(n);
-
-    /// <summary>Sets the amount and adds |change| to the unsaved change; adding is SetAmount (amount + n, n).</summary>
-    public void SetAmount(int newAmount, int change) => core.SetAmount(newAmount, change);
-
-    /// <summary>Posts the new amount; queues a write when a change is unwritten.</summary>
-    public void OnAmountChanged() => core.OnAmountChanged();
-
-    /// <summary>Writes only when a change is unwritten; the sync save passes true, the queued save false.</summary>
-    public void SaveIfChanged(bool cancel) => core.SaveIfChanged(cancel);
-
-    /// <summary>Queues the amount, after dropping the entry's earlier writes when cancel is set.</summary>
-    public void Write(bool cancel) => core.Write(cancel);
 
     internal static void ResetForTests() => instance = null;
 }

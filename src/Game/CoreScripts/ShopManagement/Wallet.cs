@@ -10,7 +10,7 @@ namespace Driftisle.CoreScripts.ShopManagement;
 /// The one behaviour of both wallets: an amount held as a locked integer, announced on ShopEvents at every change
 /// and written through the entry's queue at once.
 /// </summary>
-internal sealed class WalletCore
+public abstract class Wallet
 {
     private readonly string entryName;
     private readonly string entryPassword;
@@ -18,7 +18,7 @@ internal sealed class WalletCore
     private readonly LockedInt amount = new();
     private int unsavedChange;
 
-    public WalletCore(string entryName, string entryPassword, string changedMessageName)
+    private protected Wallet(string entryName, string entryPassword, string changedMessageName)
     {
         this.entryName = entryName;
         this.entryPassword = entryPassword;
@@ -29,7 +29,7 @@ internal sealed class WalletCore
     public int UnsavedChange => unsavedChange;
 
     /// <summary>Read once, at the wallet's creation.</summary>
-    public void Load()
+    private protected void Load()
     {
         amount.SetValue(ReadStoredAmount());
         unsavedChange = 0;
