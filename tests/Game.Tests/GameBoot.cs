@@ -8,11 +8,13 @@ namespace Driftisle.Tests;
 public sealed class GameBoot : IDisposable
 {
     private readonly List<(string Message, LogType Type)> log = new();
+    private readonly bool ownsDataDirectory;
 
-    private GameBoot(string firstScene, string? contentRoot)
+    private GameBoot(string firstScene, string? contentRoot, string? dataDirectory)
     {
         TestReset.All();
-        DataDirectory = Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
+        ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
         Application.LogMessageReceived += OnLog;
         Host = new HeadlessHost(new HostOptions
         {
@@ -44,13 +46,13 @@ public sealed class GameBoot : IDisposable
 
     public IEnumerable<string> Errors => Log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message);
 
-    /// <summary>Boots the first scene; nothing is ticked yet.</summary>
-    public static GameBoot Start(string firstScene = "CoreScene", string? contentRoot = null) => new(firstScene, contentRoot);
+    /// <summary>Boots the first scene; nothing is ticked yet. A given data directory is kept at the end, for a restart.</summary>
+    public static GameBoot Start(string firstScene = "CoreScene", string? contentRoot = null, string? dataDirectory = null) => new(firstScene, contentRoot, dataDirectory);
 
     /// <summary>Boots and runs until start-up has finished and the main menu scene is shown.</summary>
-    public static GameBoot ToMainMenu()
+    public static GameBoot ToMainMenu(string? dataDirectory = null)
     {
-        var boot = Start();
+        var boot = Start(dataDirectory: dataDirectory);
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "loading the main menu scene");
         return boot;
     }
@@ -78,6 +80,11 @@ public sealed class GameBoot : IDisposable
         Host.Dispose();
         Application.LogMessageReceived -= OnLog;
         TestReset.All();
+        if (!ownsDataDirectory)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataDirectory, true);

@@ -22,6 +22,10 @@ internal sealed class UiBoot : IDisposable
     {
         ComponentTypes.Register(typeof(UiBoot).Assembly);
         Boot = GameBoot.ToMainMenu();
+
+        // The tests count the screen's views from none.
+        Display.CurrentScreen()?.FindPanel("MainMenuPanelView")?.Close();
+        Boot.Tick();
         foreach (string asset in Assets)
         {
             AssetResourcesManager.Paths[asset] = "Prefabs/Tests/" + asset;

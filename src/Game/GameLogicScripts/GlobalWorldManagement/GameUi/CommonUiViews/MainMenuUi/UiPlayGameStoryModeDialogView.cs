@@ -1,0 +1,56 @@
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.MainMenu;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
+
+/// <summary>"PlayGameStoryModeDialog": the story's single slot, loaded when it holds a save or started afresh without asking.</summary>
+public sealed class UiPlayGameStoryModeDialogView : UiBaseDialogView
+{
+    public const string DIALOG_NAME = "PlayGameStoryModeDialog";
+
+    public GameObject? _loadGameButton { get; set; }
+
+    public GameObject? _newGameButton { get; set; }
+
+    /// <summary>Closes the dialog; not a start button.</summary>
+    public GameObject? _closeButton { get; set; }
+
+    public MainMenuController? MainMenuController { get; private set; }
+
+    public void LoadGame()
+    {
+        if (SaveLoadManager.Instance?.ActiveSlotHasSave() == true)
+        {
+            MainMenuController?.ContinueGame(GameMode.Story);
+            Close();
+        }
+    }
+
+    public void NewGame()
+    {
+        MainMenuController?.StartNewGame(GameMode.Story);
+        Close();
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        MainMenuController = parameters != null && parameters.TryGetValue(MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME, out object? value)
+            ? value as MainMenuController
+            : null;
+        SaveLoadManager.Instance?.SetActiveSlot(0, GameMode.Story);
+        Connect(_loadGameButton, LoadGame);
+        Connect(_newGameButton, NewGame);
+        Connect(_closeButton, Close);
+    }
+
+    private static void Connect(GameObject? button, Action handler)
+    {
+        if (button != null)
+        {
+            UiEventListener.Get(button).Click += _ => handler();
+        }
+    }
+}

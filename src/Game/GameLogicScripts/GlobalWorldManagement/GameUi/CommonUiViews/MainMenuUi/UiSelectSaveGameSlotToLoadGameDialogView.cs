@@ -1,0 +1,206 @@
+using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.MainMenu;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
+
+/// <summary>
+/// "SelectSaveGameSlotToLoadDialog": the Sandbox save slots (empty, used or corrupted); the selected one is continued
+/// or started afresh, a used slot only after a confirmation.
+/// </summary>
+public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
+{
+    public const string DIALOG_NAME = "SelectSaveGameSlotToLoadDialog";
+
+    /// <summary>Not localised: the label is followed by the slot number counted from 1.</summary>
+    public const string SAVED_GAME_LABEL = "Save";
+
+    public const string EMPTY_SLOT_KEY = "ui-save_slot_empty";
+    public const string CORRUPTED_SLOT_KEY = "ui-corrupted_save_data";
+
+    public List<UiButtonCustom> _slotButtons { get; set; } = new();
+
+    public UiButtonCustom? _continueGameButton { get; set; }
+
+    public UiButtonCustom? _newGameButton { get; set; }
+
+    public GameObject? _backButton { get; set; }
+
+    public MainMenuController? MainMenuController { get; private set; }
+
+    public SelectSaveGameSlotToLoadGameViewState State { get; private set; }
+
+    /// <summary>Selects the slot whose button root is the object, and colours every slot's outline.</summary>
+    public void SelectSlot(GameObject clicked)
+    {
+        for (int i = 0; i < _slotButtons.Count; i++)
+        {
+            UiButtonCustom button = _slotButtons[i];
+            bool selected = button.GetRootObject() == clicked;
+            SetColor(button.GetElement<UiSprite>(ButtonElementType.OutlineSprite), selected ? ColorSchemeKeys.SaveSlotOutlineSelected : ColorSchemeKeys.SaveSlotOutlineUnselected);
+            if (selected)
+            {
+                SaveLoadManager.Instance?.SetActiveSlot(i, GameMode.Sandbox);
+            }
+        }
+    }
+
+    public void ContinueSelected()
+    {
+        if (State != SelectSaveGameSlotToLoadGameViewState.None)
+        {
+            return;
+        }
+
+        State = SelectSaveGameSlotToLoadGameViewState.ContinueGame;
+        SaveLoadManager? saves = SaveLoadManager.Instance;
+        if (saves != null && saves.ActiveSlotHasSave() && saves.IsSlotReadable(saves.ActiveSlot, GameMode.Sandbox))
+        {
+            MainMenuController?.ContinueGame(GameMode.Sandbox);
+            Close();
+        }
+    }
+
+    public void NewGameInSelected()
+    {
+        if (State != SelectSaveGameSlotToLoadGameViewState.None)
+        {
+            return;
+        }
+
+        State = SelectSaveGameSlotToLoadGameViewState.NewGame;
+        SaveLoadManager? saves = SaveLoadManager.Instance;
+        if (saves == null)
+        {
+            return;
+        }
+
+        if (!saves.ActiveSlotHasSave())
+        {
+            StartNewGame();
+        }
+        else if (saves.IsSlotReadable(saves.ActiveSlot, GameMode.Sandbox))
+        {
+            var parameters = new Dictionary<string, object> { [DEPTH_PARAMETER_NAME] = UiConfirmStartNewGameDialogView.DIALOG_DEPTH };
+            if (DisplayManager.Instance?.OpenDialog(UiConfirmStartNewGameDialogView.DIALOG_NAME, parameters) is UiConfirmStartNewGameDialogView confirm)
+            {
+                confirm.OnResultAction += OnConfirmNewGame;
+            }
+        }
+    }
+
+    public void OnConfirmNewGame(bool accepted)
+    {
+        if (accepted)
+        {
+            StartNewGame();
+        }
+    }
+
+    public void StartNewGame()
+    {
+        MainMenuController?.StartNewGame(GameMode.Sandbox);
+        Close();
+    }
+
+    public void Back()
+    {
+        if (State != SelectSaveGameSlotToLoadGameViewState.None)
+        {
+            return;
+        }
+
+        State = SelectSaveGameSlotToLoadGameViewState.Back;
+        Close();
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        MainMenuController = parameters != null && parameters.TryGetValue(MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME, out object? value)
+            ? value as MainMenuController
+            : null;
+        SaveLoadManager? saves = SaveLoadManager.Instance;
+        int count = saves?.GetSlotCount() ?? 0;
+        if (count != _slotButtons.Count)
+        {
+            Debug.LogError("Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView");
+            count = Math.Min(count, _slotButtons.Count);
+        }
+
+        for (int i = 0; i < _slotButtons.Count; i++)
+        {
+            UiButtonCustom button = _slotButtons[i];
+            if (i >= count || saves == null)
+            {
+                button.GameObject.SetActive(false);
+                continue;
+            }
+
+            button.InitWidget(this, null);
+            GameObject root = button.GetRootObject();
+            button.SetClickAction(() => SelectSlot(root));
+            ShowSlotState(button, saves, i);
+        }
+
+        _continueGameButton?.InitWidget(this, null);
+        _continueGameButton?.SetClickAction(ContinueSelected);
+        _newGameButton?.InitWidget(this, null);
+        _newGameButton?.SetClickAction(NewGameInSelected);
+        if (_backButton != null)
+        {
+            UiEventListener.Get(_backButton).Click += _ => Back();
+        }
+
+        if (_slotButtons.Count > 0)
+        {
+            SelectSlot(_slotButtons[0].GetRootObject());
+        }
+    }
+
+    protected override void OnUpdate(float dt) => State = SelectSaveGameSlotToLoadGameViewState.None;
+
+    private static void ShowSlotState(UiButtonCustom button, SaveLoadManager saves, int slot)
+    {
+        UiLabel? main = button.GetElement<UiLabel>(ButtonElementType.MainLabel);
+        UiLabel? secondary = button.GetElement<UiLabel>(ButtonElementType.SecondaryLabel);
+        UiSprite? icon = button.GetElement<UiSprite>(ButtonElementType.IconSprite);
+        if (!saves.HasSlotSave(slot, GameMode.Sandbox))
+        {
+            SetColor(icon, ColorSchemeKeys.SaveSlotEmpty);
+            SetText(main, Localization.Get(EMPTY_SLOT_KEY));
+            SetText(secondary, string.Empty);
+        }
+        else if (saves.IsSlotReadable(slot, GameMode.Sandbox))
+        {
+            SetColor(icon, ColorSchemeKeys.SaveSlotHasData);
+            SetText(main, SAVED_GAME_LABEL + " " + (slot + 1));
+            SetText(secondary, SaveLoadManager.FormatSaveDate(saves.GetSlotLogoutTime(slot, GameMode.Sandbox)));
+        }
+        else
+        {
+            SetColor(icon, ColorSchemeKeys.SaveSlotEmpty);
+            SetText(main, Localization.Get(CORRUPTED_SLOT_KEY));
+            SetText(secondary, string.Empty);
+        }
+    }
+
+    private static void SetColor(UiSprite? sprite, string key)
+    {
+        if (sprite != null)
+        {
+            sprite.Color = ColorSchemesManager.GetColor(key);
+        }
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}

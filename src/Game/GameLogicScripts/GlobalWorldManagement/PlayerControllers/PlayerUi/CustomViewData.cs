@@ -1,0 +1,19 @@
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
+
+/// <summary>Title and icon of a custom inventory panel, one of "custom_views".</summary>
+public sealed class CustomViewData
+{
+    public CustomViewData(JsonValue json)
+    {
+        Icon = json.GetText("icon");
+        LocalizedTitle = json.GetText("localized_title");
+    }
+
+    /// <summary>Sprite key of the title icon.</summary>
+    public string Icon { get; }
+
+    public string LocalizedTitle { get; }
+}

@@ -1,0 +1,59 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using static Driftisle.Tests.MainMenu.MenuRun;
+
+namespace Driftisle.Tests.MainMenu;
+
+/// <summary>The sandbox slot dialog and its new-game confirmation, tapped as the player does.</summary>
+[Collection("Engine")]
+public sealed class StartDialogsTests
+{
+    private const string Confirm = Dialogs + UiConfirmStartNewGameDialogView.DIALOG_NAME + "/Content/";
+
+    [Fact]
+    public void Continue_on_an_empty_slot_does_nothing_and_the_slot_tapped_last_stays_active_after_back()
+    {
+        using GameBoot boot = BootToMenu();
+        Tap(boot, SandboxButton);
+        Assert.Equal((0, GameMode.Sandbox), (SaveLoadManager.Instance!.ActiveSlot, SaveLoadManager.Instance.ActiveGameMode));
+
+        Tap(boot, Slots + "Slots/Slot3");
+        Tap(boot, Slots + "ContinueButton");
+        Assert.True(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
+        Assert.False(Controller.IsStartRunning);
+        Tap(boot, Slots + "BackButton");
+
+        Assert.False(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
+        Assert.Equal((2, GameMode.Sandbox), (SaveLoadManager.Instance.ActiveSlot, SaveLoadManager.Instance.ActiveGameMode));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void New_game_on_a_used_slot_asks_first_cancel_returns_to_the_slots_and_accept_starts_afresh()
+    {
+        using GameBoot boot = BootToMenu();
+        StartSandbox(boot, newGame: true);
+        WaitForLevel(boot);
+        GlobalWorldController.Instance!.TimeController!.SkipHours(30);
+        ExitToMenu(boot);
+
+        Tap(boot, SandboxButton);
+        Tap(boot, Slots + "NewGameButton");
+        Assert.True(IsOpen(UiConfirmStartNewGameDialogView.DIALOG_NAME));
+        Assert.False(Controller.IsStartRunning);
+        Tap(boot, Confirm + "CancelButton");
+        Assert.False(IsOpen(UiConfirmStartNewGameDialogView.DIALOG_NAME));
+        Assert.True(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
+
+        Tap(boot, Slots + "NewGameButton");
+        Tap(boot, Confirm + "AcceptButton");
+        Assert.True(Controller.IsStartRunning);
+        Assert.False(IsOpen(UiConfirmStartNewGameDialogView.DIALOG_NAME));
+        Assert.False(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
+        WaitForLevel(boot);
+        Assert.Equal(0, GlobalWorldController.Instance.TimeController!.GetTotalDays());
+        Assert.Empty(boot.Errors);
+    }
+}
