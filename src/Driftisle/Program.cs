@@ -72,7 +72,7 @@ public static class Program
         {
             text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error = "script " + path + " cannot be read: " + e.Message;
             return null;

@@ -216,7 +216,8 @@ public sealed class WorldFlowTests
         {
             Assert.Equal(savedDay + 1, restoredDay);
             Assert.Equal(1, restored.GetTotalDays());
-            Assert.InRange(restoredTime, 6 * 50f, 8 * 50f);
+            // The cap is counted in whole seconds, so the morning hour can be off by up to half a second.
+            Assert.InRange(restoredTime, (6 * 50f) - 0.5f, (8 * 50f) + 0.5f);
         }
         else
         {
