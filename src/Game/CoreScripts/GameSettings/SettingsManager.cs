@@ -103,10 +103,16 @@ public sealed class SettingsManager : IEventBusSubscriber
             return;
         }
 
-        if (Camera.Main is { } camera)
+        // A stored value outside 0 to 1 must not pull the far plane in front of the near one.
+        float reach = (Math.Clamp(graphics.DrawDistance, 0f, 1f) * 500f) + 100f;
+        if (level.PlayerView.CamerasComponent is { } cameras)
         {
-            // A stored value outside 0 to 1 must not pull the far plane in front of the near one.
-            camera.FarClip = (Math.Clamp(graphics.DrawDistance, 0f, 1f) * 500f) + 100f;
+            // The player's stacked cameras split the reach between the main and the long-distance camera.
+            cameras.SetDrawDistance(reach);
+        }
+        else if (Camera.Main is { } camera)
+        {
+            camera.FarClip = reach;
         }
 
         level.SpaceManager?.SetActivationRadius(graphics.DrawDistance);

@@ -16,6 +16,8 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplat
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
@@ -53,6 +55,8 @@ internal static class TestReset
         GlobalWorldController.ResetForTests();
         GameTimeController.ResetForTests();
         LevelManager.ResetForTests();
+        ActionCommandBus.ResetForTests();
+        ImTarget.ResetForTests();
         RealtimeTravelSceneController.ResetForTests();
         ComponentSaveModelFactory.ResetForTests();
         PreplacedLevelLogicSaveStore.ResetForTests();

@@ -15,7 +15,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
     public GlobalPlayerController(GlobalWorldController owner)
         : base(owner)
     {
-        Stats = new PlayerStatsManager();
+        Stats = new PlayerStatsManager(this);
         DataAssembler = new PlayerDataAssembler(this);
     }
 

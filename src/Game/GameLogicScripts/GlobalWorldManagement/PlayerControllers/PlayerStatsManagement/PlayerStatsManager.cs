@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
@@ -10,13 +11,40 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// </summary>
 public sealed class PlayerStatsManager
 {
-    public bool IsAlive { get; private set; } = true;
+    public const string ON_PLAYER_DEATH = "on_player_death";
+
+    private readonly IObservableModel? owner;
+
+    /// <summary>The owner's observers hear of the player's death.</summary>
+    public PlayerStatsManager(IObservableModel? owner = null)
+    {
+        this.owner = owner;
+    }
+
+    public PlayerMainStats MainStats { get; } = new();
+
+    public bool IsAlive => MainStats.IsAlive;
 
     /// <summary>From the saved logout time to the restore; zero for a new game or a logout time in the future.</summary>
     public TimeSpan OfflineSpan { get; private set; }
 
     public void Tick(float deltaTime)
     {
+    }
+
+    /// <summary>Ignored while dead; the blow that empties the health tells the owner's observers "on_player_death".</summary>
+    public void ApplyDamage(float amount)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        MainStats.ReduceHealth(amount);
+        if (!IsAlive)
+        {
+            owner?.NotifyObservers(ON_PLAYER_DEATH, null, owner);
+        }
     }
 
     public void Restore(PlayerSaveModel? record)

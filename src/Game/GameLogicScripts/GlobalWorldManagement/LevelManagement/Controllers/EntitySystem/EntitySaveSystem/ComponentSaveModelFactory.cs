@@ -8,6 +8,8 @@ public static class ComponentSaveModelFactory
     // The fixed table: each record's owner adds its line here when the record arrives.
     private static readonly Dictionary<string, Func<ComponentSaveModel>> Fixed = new(StringComparer.Ordinal)
     {
+        [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
+        [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
     };
 
     private static Dictionary<string, Func<ComponentSaveModel>> table = new(Fixed, StringComparer.Ordinal);

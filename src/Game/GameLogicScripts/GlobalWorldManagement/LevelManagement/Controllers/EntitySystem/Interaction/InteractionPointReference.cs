@@ -1,0 +1,12 @@
+using Driftisle.Platform;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
+
+/// <summary>Passes a tap on to an entity's <see cref="InteractionLogicComponent"/> held elsewhere.</summary>
+public sealed class InteractionPointReference : Component, IInteractable
+{
+    public InteractionLogicComponent? _interactionLogicComponent { get; set; }
+
+    public void Interact(PlayerViewController player) => _interactionLogicComponent?.Interact(player);
+}

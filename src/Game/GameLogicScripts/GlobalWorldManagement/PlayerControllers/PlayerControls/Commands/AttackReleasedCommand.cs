@@ -1,0 +1,5 @@
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
+
+public sealed class AttackReleasedCommand : ActionCommand
+{
+}

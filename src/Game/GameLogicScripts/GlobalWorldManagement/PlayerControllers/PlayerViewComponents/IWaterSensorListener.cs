@@ -1,0 +1,6 @@
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+
+public interface IWaterSensorListener
+{
+    void OnSensorChanged(WaterSensor sensor);
+}

@@ -1,0 +1,8 @@
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+
+public sealed class PlayerPartMarker : Component
+{
+    public PlayerPart PlayerPart { get; set; }
+}

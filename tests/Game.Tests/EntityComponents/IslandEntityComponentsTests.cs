@@ -1,0 +1,68 @@
+using System.Numerics;
+using Driftisle.CoreScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.Platform;
+
+namespace Driftisle.Tests.EntityComponents;
+
+/// <summary>The camp on the first island as the game loads it: its containers and stations hold their inventories and
+/// answer a tap through the ray.</summary>
+[Collection("Engine")]
+public sealed class IslandEntityComponentsTests
+{
+    [Theory]
+    [InlineData("wooden_chest", "storage_inventory:16")]
+    [InlineData("campfire", "source_inventory:3 destination_inventory:3 fuel_inventory:2")]
+    [InlineData("workbench", "destination_inventory:4")]
+    public void A_camp_entity_has_its_inventories_and_takes_a_tap_through_the_ray(string template, string inventories)
+    {
+        using var boot = GameBoot.ToMainMenu();
+        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
+        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
+        EntityController entity = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
+            .FindEntityList(e => e.TemplateName == template).First();
+        var heard = new List<string>();
+        entity.Subscribe(InteractionLogicComponent.PlayerStartInteraction, data => heard.Add(((InteractionMessage)data!).LinkId));
+        boot.Tick(2);
+
+        Vector3 centre = entity.Transform.Position + new Vector3(0, 0.3f, 0);
+        bool hit = Physics.Raycast(centre - entity.Transform.Forward * 3f, entity.Transform.Forward, out RaycastHit ray, 5f, ~(1 << 2), QueryTriggerInteraction.Ignore);
+        Assert.True(hit, "the ray reaches " + template);
+        ray.Collider!.GameObject.GetComponent<IInteractable>()!.Interact(new GameObject("Player").AddComponent<PlayerViewController>());
+
+        InventoryDataComponent data = entity.GetDataComponent<InventoryDataComponent>()!;
+        Assert.Equal(inventories, string.Join(' ', data.GetInventories().Select(i => i.Key + ":" + i.Value.GetSlotCount())));
+        Assert.Equal(new[] { InteractionPoint.DefaultLinkId }, heard);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_camp_door_opens_to_a_tap_through_the_ray_and_its_leaf_swings()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
+        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
+        EntityController door = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
+            .FindEntityList(e => e.TemplateName == "wooden_door").First();
+        GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
+        Camera.Main!.Transform.Position = door.Transform.Position + new Vector3(0, 3, -6);
+        boot.Tick(70);
+
+        Vector3 centre = door.Transform.Position + new Vector3(0, 1f, 0);
+        Assert.True(Physics.Raycast(centre - door.Transform.Forward * 3f, door.Transform.Forward, out RaycastHit ray, 5f, ~(1 << 2), QueryTriggerInteraction.Ignore));
+        var player = new GameObject("Player").AddComponent<PlayerViewController>();
+        player.Transform.Position = centre - door.Transform.Forward * 3f;
+        ray.Collider!.GameObject.GetComponent<IInteractable>()!.Interact(player);
+        boot.Tick(60);
+
+        Assert.True(door.GetLogicComponent<DoorLogicComponent>()!.IsOpen);
+        Transform leaf = door.ViewPart!.GetComponent<RotatedDoorViewComponent>()!._doorLeaf!;
+        Assert.Equal(90f, MathF.Abs(leaf.LocalEulerAngles.Y > 180f ? leaf.LocalEulerAngles.Y - 360f : leaf.LocalEulerAngles.Y), 1f);
+        Assert.Empty(boot.Errors);
+    }
+}

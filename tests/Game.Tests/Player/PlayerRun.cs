@@ -1,0 +1,70 @@
+using System.Numerics;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+using Driftisle.Platform;
+using Driftisle.Tests.World;
+
+namespace Driftisle.Tests.Player;
+
+/// <summary>Boots to a new sandbox game on the big island and reaches the player it built.</summary>
+internal static class PlayerRun
+{
+    public static PlayerViewController Player => LevelManager.Instance!.PlayerView!;
+
+    public static GameBoot StartOnBigIsland()
+    {
+        GameBoot boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        boot.Tick(2);
+        return boot;
+    }
+
+    /// <summary>Holds keys for a number of frames, then lets them go.</summary>
+    public static void HoldKeys(GameBoot boot, int frames, params KeyCode[] keys)
+    {
+        foreach (KeyCode key in keys)
+        {
+            boot.Engine.Input.HoldKey(key, true);
+        }
+
+        boot.Tick(frames);
+        foreach (KeyCode key in keys)
+        {
+            boot.Engine.Input.HoldKey(key, false);
+        }
+
+        boot.Tick();
+    }
+
+    /// <summary>A point of the island whose ground lies within the heights (world y), searched on a grid.</summary>
+    public static Vector3 FindGround(float minY, float maxY)
+    {
+        Terrain terrain = Terrain.Active!;
+        Bounds bounds = terrain.WorldBounds;
+        for (float x = bounds.Min.X + 5f; x < bounds.Max.X - 5f; x += 2f)
+        {
+            for (float z = bounds.Min.Z + 5f; z < bounds.Max.Z - 5f; z += 2f)
+            {
+                var point = new Vector3(x, 0f, z);
+                float y = terrain.SurfacePoint(point).Y;
+                if (y >= minY && y <= maxY)
+                {
+                    return point with { Y = y };
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no ground between " + minY + " and " + maxY);
+    }
+
+    /// <summary>Puts the player somewhere at once, physics included.</summary>
+    public static void Teleport(Vector3 position)
+    {
+        Player.Transform.Position = position;
+        Physics.SyncTransforms();
+    }
+
+    public static PlayerMovementState State => Player.MovementComponent!.CurrentState!;
+}
