@@ -1,5 +1,7 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 
@@ -7,8 +9,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 
 /// <summary>
 /// The player at world level: its place and pose, and the persistent parts of the player. For now those are the
-/// stats (alive, offline time) and the save assembler; the inventories, crafting, skills, appearance, quests and
-/// map markers come with their features.
+/// stats, the skills, the inbox and the save assembler; the inventories, crafting, appearance, quests and map
+/// markers come with their features.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
@@ -16,10 +18,16 @@ public sealed class GlobalPlayerController : GlobalEntityController
         : base(owner)
     {
         Stats = new PlayerStatsManager(this);
+        Inbox = new InboxInventory();
+        Skills = new PlayerSkillsController(Inbox);
         DataAssembler = new PlayerDataAssembler(this);
     }
 
     public PlayerStatsManager Stats { get; }
+
+    public InboxInventory Inbox { get; }
+
+    public PlayerSkillsController Skills { get; }
 
     public PlayerDataAssembler DataAssembler { get; }
 
@@ -27,12 +35,15 @@ public sealed class GlobalPlayerController : GlobalEntityController
     public void InitNewGame(GameModeData mode, GlobalMapPlace? place)
     {
         ArgumentNullException.ThrowIfNull(mode);
+        Stats.ArmorFactor.Reset();
         StartGameConfiguration start = StartGameConfiguration.Read(mode.GameWorldName);
         MoveTo(place, start.PlayerPosition, start.PlayerEulerAngles);
     }
 
     public void Release()
     {
+        Stats.Release();
+        Skills.Unsubscribe();
     }
 
     /// <summary>A dead player's stats do not advance.</summary>

@@ -22,6 +22,7 @@ public sealed class PlayerDataAssembler
     private static readonly HashSet<string> WrittenKeys = new(StringComparer.Ordinal)
     {
         "SaveVersion", PlayerSaveModel.GameTimeKey, PlayerSaveModel.LogoutTimeKey, PlayerSaveModel.RealtimeTravelKey,
+        PlayerSaveModel.StatsKey, PlayerSaveModel.SkillsKey, PlayerSaveModel.LootAmountKey,
     };
 
     private PlayerSaveModel? restored;
@@ -56,7 +57,10 @@ public sealed class PlayerDataAssembler
             }
         }
 
+        model.WriteStats(Owner.Stats.MainStats.CreateSaveModel());
+        model.WriteSkills(Owner.Skills.CreateSaveModel());
         model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
+        model.WriteLootAmounts(Owner.Stats.LootAmountPool.Amounts);
         return model;
     }
 
@@ -75,6 +79,7 @@ public sealed class PlayerDataAssembler
         restored = record;
 
         Owner.Stats.Restore(record);
+        Owner.Skills.LoadSaveModel(record?.ReadSkills());
 
         bool moved = false;
         if (places == null || !places.HasPlace(worldRecord.PlayerScene))
@@ -84,8 +89,15 @@ public sealed class PlayerDataAssembler
             moved = true;
         }
 
+        // A player saved dead comes back alive at the respawn point.
+        bool savedDead = !Owner.Stats.IsAlive;
+        if (savedDead)
+        {
+            Owner.Stats.MainStats.Revive();
+        }
+
         GlobalMapPlace? place = places?.GetPlace(worldRecord.PlayerScene);
-        Vector3 position = moved ? place?.Scene.RespawnPosition ?? Vector3.Zero : worldRecord.PlayerPosition;
+        Vector3 position = moved || savedDead ? place?.Scene.RespawnPosition ?? Vector3.Zero : worldRecord.PlayerPosition;
         Owner.MoveTo(place, position, worldRecord.PlayerRotation);
 
         RealtimeTravelData travel = record?.ReadRealtimeTravel() ?? RealtimeTravelData.Empty;

@@ -1,18 +1,23 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 
 /// <summary>
-/// The player's part of a saved game, kept as its JSON object; for now the logout time, the world clock and the
-/// running travel are read. The player's own fields come with the player.
+/// The player's part of a saved game, kept as its JSON object; for now the logout time, the world clock, the
+/// running travel, the stats, the skills and the loot budgets are read. The player's other fields come with the player.
 /// </summary>
 public sealed class PlayerSaveModel
 {
     public const string LogoutTimeKey = "LogoutTsBinary";
     public const string GameTimeKey = "game_time";
     public const string RealtimeTravelKey = "RealtimeTravelData";
+    public const string StatsKey = "PlayerStats";
+    public const string SkillsKey = "PlayerSkills";
+    public const string LootAmountKey = "loot_amount";
 
     public PlayerSaveModel()
         : this(JsonValue.NewObject())
@@ -81,6 +86,34 @@ public sealed class PlayerSaveModel
         }
 
         Json.Set(RealtimeTravelKey, travel.ToJson());
+    }
+
+    public PlayerStatsSaveModel ReadStats() => new(Json.Get(StatsKey));
+
+    /// <summary>Whether the record holds the player's stats; saves from before stats were kept have none.</summary>
+    public bool HasStats => Json.Get(StatsKey) is { IsObject: true };
+
+    public void WriteStats(PlayerStatsSaveModel stats)
+    {
+        ArgumentNullException.ThrowIfNull(stats);
+        Json.Set(StatsKey, stats.ToJson());
+    }
+
+    public PlayerSkillsSaveModel ReadSkills() => new(Json.Get(SkillsKey));
+
+    public void WriteSkills(PlayerSkillsSaveModel skills)
+    {
+        ArgumentNullException.ThrowIfNull(skills);
+        Json.Set(SkillsKey, skills.ToJson());
+    }
+
+    /// <summary>Loot box id to the percentage left; empty when the record holds none.</summary>
+    public Dictionary<string, float> ReadLootAmounts() => Json.GetFloatDictionary(LootAmountKey);
+
+    public void WriteLootAmounts(IEnumerable<KeyValuePair<string, float>> amounts)
+    {
+        Json.Remove(LootAmountKey);
+        Json.AddFloatDictionary(LootAmountKey, amounts);
     }
 
     public JsonValue ToJson() => Json;

@@ -10,6 +10,8 @@ public static class ComponentSaveModelFactory
     {
         [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
         [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
+        [LootBoxSystem.LootboxDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.LootboxDataComponentSaveModel(),
+        [LootBoxSystem.PreplacedLootDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.PreplacedLootDataComponentSaveModel(),
     };
 
     private static Dictionary<string, Func<ComponentSaveModel>> table = new(Fixed, StringComparer.Ordinal);
