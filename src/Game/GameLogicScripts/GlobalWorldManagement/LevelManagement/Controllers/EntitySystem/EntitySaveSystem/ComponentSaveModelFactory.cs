@@ -10,6 +10,8 @@ public static class ComponentSaveModelFactory
     {
         [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
         [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
+        [Conversion.ConversionComponentSaveModel.TypeKey] = static () => new Conversion.ConversionComponentSaveModel(),
+        [Conversion.FireConversionPowerComponentSaveModel.TypeKey] = static () => new Conversion.FireConversionPowerComponentSaveModel(),
     };
 
     private static Dictionary<string, Func<ComponentSaveModel>> table = new(Fixed, StringComparer.Ordinal);
