@@ -35,6 +35,8 @@ internal sealed class EntityWorld : IDisposable
 
     public IEnumerable<string> Exceptions => log.Where(l => l.Type == LogType.Exception).Select(l => l.Message);
 
+    public IEnumerable<string> Infos => log.Where(l => l.Type == LogType.Log).Select(l => l.Message);
+
     public string[] CrashReports()
     {
         string path = Path.Combine(Application.PersistentDataPath, AnalyticsService.CrashReportsFile);

@@ -1,8 +1,14 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement;
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.Entities;
@@ -10,20 +16,66 @@ using Driftisle.Tests.Inventories;
 
 namespace Driftisle.Tests.EntityComponents;
 
-/// <summary>A headless engine with the inventory fixture's items, making entities from template JSON written in the
-/// test.</summary>
+/// <summary>A headless engine with the inventory fixture's items (or the test's own), making entities from template
+/// JSON written in the test; registry tables and the player's items when the test gives them.</summary>
 internal sealed class ComponentWorld : IDisposable
 {
     private readonly EntityWorld world = new();
     private int nextId;
 
-    public ComponentWorld()
+    public ComponentWorld(string? itemsJson = null)
     {
-        ItemBaseManager.LoadForTests(InventoryFixture.ItemsJson);
+        ItemBaseManager.LoadForTests(itemsJson ?? InventoryFixture.ItemsJson);
         GameUtilitiesManager.DrawRandomOffset();
     }
 
     public IEnumerable<string> Errors => world.Errors;
+
+    public IEnumerable<string> Infos => world.Infos;
+
+    /// <summary>The registry's tables from text written in the test; a table not given stays empty.</summary>
+    public static void LoadTables(IReadOnlyDictionary<ReferencesNames, string> tables) => GameDataRegistry.Load(tables.GetValueOrDefault);
+
+    /// <summary>The player of a running world holding one container laid out as <see cref="InventoryFixture.Inv"/>
+    /// does; entities spawned afterwards find it.</summary>
+    public static GlobalPlayerController StartPlayer(string layout)
+    {
+        var root = new GameObject("GlobalWorldController").AddComponent<GlobalWorldController>();
+        root.RegisterInstance();
+        GlobalPlayerController player = root.CreatePlayerForTests();
+        player.InventoryFacade.PlayerInventory.AddContainer(Layout(layout));
+        return player;
+    }
+
+    /// <summary>Counts of the player's items in the running world.</summary>
+    public static int PlayerCount(string item) =>
+        InventoryOperations.CountItem(PlayerInventory.OfRunningWorld()!, ItemBaseManager.ItemsByName[item]);
+
+    /// <summary>An inventory in the notation of <see cref="InventoryFixture.Inv"/> without inactive slots.</summary>
+    public static Inventory Layout(string layout)
+    {
+        string[] cells = layout.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var inventory = new Inventory(cells.Length);
+        for (int i = 0; i < cells.Length; i++)
+        {
+            Fill(inventory, i, cells[i]);
+        }
+
+        return inventory;
+    }
+
+    /// <summary>Puts "item:amount" into the slot, or empties it for "_".</summary>
+    public static void Fill(Inventory inventory, int slot, string cell)
+    {
+        if (cell == "_")
+        {
+            InventoryOperations.ClearSlotAt(inventory, slot);
+            return;
+        }
+
+        string[] parts = cell.Split(':');
+        InventoryOperations.PutHolderAt(inventory, Holder(parts[0], int.Parse(parts[1])), slot);
+    }
 
     public static ItemHolder Holder(string name, int amount = 1) => ItemHolderFactory.GetInstance().CreateByName(name, amount);
 

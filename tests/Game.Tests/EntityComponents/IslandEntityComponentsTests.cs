@@ -1,12 +1,17 @@
 using System.Numerics;
 using Driftisle.CoreScripts;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Conversion;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Campfire;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.Platform;
+using Driftisle.Tests.Inventories;
 
 namespace Driftisle.Tests.EntityComponents;
 
@@ -19,6 +24,8 @@ public sealed class IslandEntityComponentsTests
     [InlineData("wooden_chest", "storage_inventory:16")]
     [InlineData("campfire", "source_inventory:3 destination_inventory:3 fuel_inventory:2")]
     [InlineData("workbench", "destination_inventory:4")]
+    [InlineData("furnace", "destination_inventory:3 fuel_inventory:2")]
+    [InlineData("repair_bench", "source_inventory:1 destination_inventory:1")]
     public void A_camp_entity_has_its_inventories_and_takes_a_tap_through_the_ray(string template, string inventories)
     {
         using var boot = GameBoot.ToMainMenu();
@@ -63,6 +70,35 @@ public sealed class IslandEntityComponentsTests
         Assert.True(door.GetLogicComponent<DoorLogicComponent>()!.IsOpen);
         Transform leaf = door.ViewPart!.GetComponent<RotatedDoorViewComponent>()!._doorLeaf!;
         Assert.Equal(90f, MathF.Abs(leaf.LocalEulerAngles.Y > 180f ? leaf.LocalEulerAngles.Y - 360f : leaf.LocalEulerAngles.Y), 1f);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_camp_campfire_cooks_the_meat_laid_into_it_while_its_wood_burns_and_shows_its_flames_meanwhile()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
+        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
+        EntityController campfire = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
+            .FindEntityList(e => e.TemplateName == "campfire").First();
+        GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
+        Camera.Main!.Transform.Position = campfire.Transform.Position + new Vector3(0, 3, -6);
+        boot.Tick(70);
+        InventoryDataComponent inventories = campfire.GetDataComponent<InventoryDataComponent>()!;
+        CampfireViewComponent view = campfire.ViewPart!.GetComponent<CampfireViewComponent>()!;
+        Assert.False(view.IsFireShown);
+
+        InventoryOperations.AddHolder(inventories.GetInventory(InventoryDataComponent.FuelInventory)!, ItemHolderFactory.GetInstance().CreateByName("wood", 1));
+        InventoryOperations.AddHolder(inventories.GetInventory(InventoryDataComponent.SourceInventory)!, ItemHolderFactory.GetInstance().CreateByName("raw_meat", 2));
+        campfire.GetLogicComponent<CampfireComponent>()!.TurnOnFire();
+        campfire.Tick(20f);
+
+        Assert.True(view.IsFireShown);
+        Assert.Equal("cooked_meat:1 _ _", InventoryFixture.Describe(inventories.GetInventory(InventoryDataComponent.DestinationInventory)!));
+        Assert.Equal(ConversionState.Working, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
+        campfire.Tick(40f);
+        Assert.False(view.IsFireShown);
+        Assert.Equal(ConversionState.Paused, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Empty(boot.Errors);
     }
 }

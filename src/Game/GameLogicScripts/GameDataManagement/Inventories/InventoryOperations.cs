@@ -191,6 +191,29 @@ public static partial class InventoryOperations
         return CountFreeSlots(inventory) >= CountSlotsNeeded(item, n);
     }
 
+    /// <summary>Whether <see cref="AddHolder"/> of one new stack per entry, in order, would place every entry whole:
+    /// what the item's stacks cannot take needs one free slot per entry.</summary>
+    public static bool HasRoomForStacks(IInventory inventory, IEnumerable<KeyValuePair<ItemBase, int>> stacks)
+    {
+        ArgumentNullException.ThrowIfNull(stacks);
+        int freeSlots = CountFreeSlots(inventory);
+        foreach (var (item, n) in stacks)
+        {
+            if (item.IsNull || n <= 0)
+            {
+                continue;
+            }
+
+            int rest = item.CommonProperties.IsStackable ? n - CountStackRoom(inventory, item, n) : n;
+            if (rest > 0 && --freeSlots < 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>True for an empty recipe.</summary>
     public static bool HasRecipeItems(IInventory inventory, IEnumerable<KeyValuePair<ItemBase, int>> recipe, int multiplier)
     {

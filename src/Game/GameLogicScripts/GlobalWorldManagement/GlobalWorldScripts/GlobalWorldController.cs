@@ -301,6 +301,9 @@ public sealed class GlobalWorldController : Component
 
     internal static void ResetForTests() => Instance = null;
 
+    /// <summary>The player entity alone, for tests of features that reach the player's items without a whole world.</summary>
+    internal GlobalPlayerController CreatePlayerForTests() => Player = new GlobalPlayerController(this);
+
     protected override void OnDestroy()
     {
         if (Instance == this)

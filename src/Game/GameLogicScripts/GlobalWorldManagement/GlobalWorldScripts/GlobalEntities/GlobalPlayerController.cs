@@ -2,6 +2,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWo
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 
@@ -9,19 +10,25 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 
 /// <summary>
 /// The player at world level: its place and pose, and the persistent parts of the player. For now those are the
-/// stats, the skills, the inbox and the save assembler; the inventories, crafting, appearance, quests and map
-/// markers come with their features.
+/// inventory facade and the craft controller (as far as stations use them), the stats, the skills, the inbox and the
+/// save assembler; the rest of the inventories and crafting, appearance, quests and map markers come with their features.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
     public GlobalPlayerController(GlobalWorldController owner)
         : base(owner)
     {
+        InventoryFacade = new PlayerInventoryFacade();
+        Craft = new CraftController();
         Stats = new PlayerStatsManager(this);
         Inbox = new InboxInventory();
         Skills = new PlayerSkillsController(Inbox);
         DataAssembler = new PlayerDataAssembler(this);
     }
+
+    public PlayerInventoryFacade InventoryFacade { get; }
+
+    public CraftController Craft { get; }
 
     public PlayerStatsManager Stats { get; }
 

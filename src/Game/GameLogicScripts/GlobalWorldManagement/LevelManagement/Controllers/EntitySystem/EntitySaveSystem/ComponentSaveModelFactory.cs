@@ -12,6 +12,8 @@ public static class ComponentSaveModelFactory
         [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
         [LootBoxSystem.LootboxDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.LootboxDataComponentSaveModel(),
         [LootBoxSystem.PreplacedLootDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.PreplacedLootDataComponentSaveModel(),
+        [Conversion.ConversionComponentSaveModel.TypeKey] = static () => new Conversion.ConversionComponentSaveModel(),
+        [Conversion.FireConversionPowerComponentSaveModel.TypeKey] = static () => new Conversion.FireConversionPowerComponentSaveModel(),
     };
 
     private static Dictionary<string, Func<ComponentSaveModel>> table = new(Fixed, StringComparer.Ordinal);
