@@ -52,13 +52,7 @@ public sealed class IslandEntityComponentsTests
     public void The_camp_door_opens_to_a_tap_through_the_ray_and_its_leaf_swings()
     {
         using var boot = GameBoot.ToMainMenu();
-        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
-        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
-        EntityController door = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
-            .FindEntityList(e => e.TemplateName == "wooden_door").First();
-        GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
-        Camera.Main!.Transform.Position = door.Transform.Position + new Vector3(0, 3, -6);
-        boot.Tick(70);
+        EntityController door = ViewedOnTheIsland(boot, "wooden_door");
 
         Vector3 centre = door.Transform.Position + new Vector3(0, 1f, 0);
         Assert.True(Physics.Raycast(centre - door.Transform.Forward * 3f, door.Transform.Forward, out RaycastHit ray, 5f, ~(1 << 2), QueryTriggerInteraction.Ignore));
@@ -77,13 +71,7 @@ public sealed class IslandEntityComponentsTests
     public void The_camp_campfire_cooks_the_meat_laid_into_it_while_its_wood_burns_and_shows_its_flames_meanwhile()
     {
         using var boot = GameBoot.ToMainMenu();
-        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
-        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
-        EntityController campfire = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
-            .FindEntityList(e => e.TemplateName == "campfire").First();
-        GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
-        Camera.Main!.Transform.Position = campfire.Transform.Position + new Vector3(0, 3, -6);
-        boot.Tick(70);
+        EntityController campfire = ViewedOnTheIsland(boot, "campfire");
         InventoryDataComponent inventories = campfire.GetDataComponent<InventoryDataComponent>()!;
         CampfireViewComponent view = campfire.ViewPart!.GetComponent<CampfireViewComponent>()!;
         Assert.False(view.IsFireShown);
@@ -100,5 +88,18 @@ public sealed class IslandEntityComponentsTests
         Assert.False(view.IsFireShown);
         Assert.Equal(ConversionState.Paused, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Empty(boot.Errors);
+    }
+
+    /// <summary>The first island loaded, and its first entity of the template in view, its view part attached.</summary>
+    private static EntityController ViewedOnTheIsland(GameBoot boot, string template)
+    {
+        GameManager.Instance!.SceneLoader!.LoadScene("PlayerBigIsland");
+        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
+        EntityController entity = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
+            .FindEntityList(e => e.TemplateName == template).First();
+        GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
+        Camera.Main!.Transform.Position = entity.Transform.Position + new Vector3(0, 3, -6);
+        boot.Tick(70);
+        return entity;
     }
 }
