@@ -36,7 +36,7 @@ public sealed class DisplayManager : Component
         }
 
         AtlasManager = SpriteAtlasManager.Instance;
-        UiRoot = UiRoot.List.Count > 0 ? UiRoot.List[0] : null;
+        UiRoot = UiRoot.List.FirstOrDefault();
         InterfaceCamera = UiRoot?.GetComponentInChildren<UiCamera>(true);
         if (UiRoot == null)
         {
