@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
@@ -36,6 +37,11 @@ public sealed class PlayerViewUiComponent : Component
         {
             touch.SetReceiver(null);
         }
+    }
+
+    /// <summary>The HUD follows the item in hand; the HUD panel comes with the HUD.</summary>
+    public void SetHudMode(PlayerHudMode mode)
+    {
     }
 
     public void CloseAllPanels()
