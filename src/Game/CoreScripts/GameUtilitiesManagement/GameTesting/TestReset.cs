@@ -18,6 +18,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
@@ -48,6 +49,7 @@ internal static class TestReset
         ItemBaseManager.ResetForTests();
         ItemHolderFactory.ResetForTests();
         ItemHolderSlot.ResetForTests();
+        ItemHolderSlotViewController.ResetForTests();
         ColorSchemesManager.ResetForTests();
         DisplayManager.ResetForTests();
         SpriteAtlasManager.ResetForTests();

@@ -17,6 +17,7 @@ public sealed class ItemHolderSlot : IObservableModel
     public const string SlotUnselectedMessageName = "ItemHolderSlotUnselected";
 
     private static ItemHolderSlot? selectedSlot;
+    private static ItemTransferController transferController = new();
 
     private readonly InventorySlotSaveModel saveModel;
     private readonly ObservableModel observers = new();
@@ -62,6 +63,9 @@ public sealed class ItemHolderSlot : IObservableModel
 
     /// <summary>The game's one selected slot, or none.</summary>
     public static ItemHolderSlot? GetSelectedSlot() => selectedSlot;
+
+    /// <summary>The game's one hand transfer of stacks between slots, kept for the run.</summary>
+    public static ItemTransferController GetTransferController() => transferController;
 
     /// <summary>Moves the reference only: no flag changes and no messages.</summary>
     public static void SetSelectedSlot(ItemHolderSlot? slot) => selectedSlot = slot;
@@ -197,7 +201,11 @@ public sealed class ItemHolderSlot : IObservableModel
 
     internal void SetInventory(Inventory? owner) => inventory = owner;
 
-    internal static void ResetForTests() => selectedSlot = null;
+    internal static void ResetForTests()
+    {
+        selectedSlot = null;
+        transferController = new ItemTransferController();
+    }
 
     private static void Post(string name, ItemHolderSlot? slot) =>
         EventBus.GetInstance().Post(new EventBusMessage(Topic.InventoryEvents, name, slot));

@@ -7,13 +7,20 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>
 /// The player's item containers taken as one inventory, so that counting, adding and removing act on all of them in
 /// slot order. It is a view: it owns no slots, takes no new ones and tells no listeners. For now only what stations
-/// and the repair bench need: the combined slots of the containers handed to it; the bag, pockets, quick slots,
-/// clothing, the amount tracker and the save record come with the player's inventories.
+/// and the repair bench need: the combined slots of the containers handed to it, the quick slots of the HUD row and
+/// the amount tracker over them; the bag, pockets, clothing and the save record come with the player's inventories.
 /// </summary>
 public sealed class PlayerInventory : IInventory
 {
     private readonly List<Inventory> containers = new();
     private readonly List<ItemHolderSlot> combined = new();
+
+    public PlayerInventory() => ItemAmountTracker.WatchInventory(QuickSlotsController.GetInventory());
+
+    /// <summary>Totals of the player's items for the ammunition counters.</summary>
+    public InventoryItemAmountTracker ItemAmountTracker { get; } = new();
+
+    public QuickSlotsController QuickSlotsController { get; } = new(new Inventory(QuickSlotsController.SlotCount));
 
     public IReadOnlyList<Inventory> Containers => containers;
 

@@ -1,0 +1,10 @@
+namespace Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+
+/// <summary>
+/// Asked to confirm a pending trade; it answers later with <see cref="ItemTransferController.ExecuteTransfer"/>
+/// (after setting the data's confirmed flag) or <see cref="ItemTransferController.CancelTransfer"/>.
+/// </summary>
+public interface ConfirmController
+{
+    void Confirm();
+}
