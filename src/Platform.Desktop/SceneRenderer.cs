@@ -5,7 +5,7 @@ namespace Driftisle.Platform.Desktop;
 
 /// <summary>
 /// Draws the loaded scenes for every enabled camera in depth order: sky or clear, opaque meshes and terrain,
-/// then water and transparent meshes back to front, then lines; the overlay goes on top.
+/// then water and transparent meshes back to front, then lines and particles; the overlay goes on top.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Terrain> terrains = new();
     private readonly List<WaterSurface> waters = new();
     private readonly List<LineRenderer> lines = new();
+    private readonly List<ParticleSystem> particleSystems = new();
     private readonly List<(float Distance, Mesh Mesh, Color Color, int Mode, Matrix4x4 Model)> blended = new();
     private long frame;
 
@@ -78,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         terrains.Clear();
         waters.Clear();
         lines.Clear();
+        particleSystems.Clear();
         foreach (Component c in engine.FindObjectsOfType<Component>(false))
         {
             if (!c.IsActiveAndEnabled)
@@ -101,6 +103,9 @@ internal sealed class SceneRenderer : IDisposable
                     break;
                 case LineRenderer line when line.PositionCount > 1:
                     lines.Add(line);
+                    break;
+                case ParticleSystem particles when particles.ParticleCount > 0:
+                    particleSystems.Add(particles);
                     break;
             }
         }
@@ -224,6 +229,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.EnableDepthMask();
         DrawLines(camera, view);
+        DrawParticles(camera, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
     }
@@ -317,6 +323,43 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Each particle is a square turned to the eye, blended over the scene without writing depth.</summary>
+    private void DrawParticles(Camera camera, CameraView view)
+    {
+        if (particleSystems.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Vector3 right = view.Right;
+        Vector3 up = view.Up;
+        foreach (ParticleSystem system in particleSystems)
+        {
+            if (!camera.SeesLayer(system.GameObject.Layer))
+            {
+                continue;
+            }
+
+            foreach (Particle p in system.Particles)
+            {
+                Vector3 r = right * (p.Size * 0.5f);
+                Vector3 u = up * (p.Size * 0.5f);
+                Raylib_cs.Color color = RaylibColors.ToRaylib(p.Color);
+                Raylib.DrawTriangle3D(p.Position - r - u, p.Position + r - u, p.Position + r + u, color);
+                Raylib.DrawTriangle3D(p.Position - r - u, p.Position + r + u, p.Position - r + u, color);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 

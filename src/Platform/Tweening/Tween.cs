@@ -12,6 +12,7 @@ public class Tween
     private readonly Func<Action<float>>? begin;
     private Action<float>? sample;
     private Action? onComplete;
+    private Action? onKill;
     private bool started;
 
     internal Tween(float duration, Func<Action<float>>? begin)
@@ -42,6 +43,9 @@ public class Tween
 
     /// <summary>Seconds since it was made, delay included.</summary>
     public float Elapsed { get; private set; }
+
+    /// <summary>How many times it plays; -1 plays it again without end, each time from the same start.</summary>
+    public int Loops { get; private set; } = 1;
 
     internal bool InSequence { get; set; }
 
@@ -91,6 +95,30 @@ public class Tween
     public static Tween ScaleLocal(Transform transform, Vector3 to, float duration) =>
         To(() => transform.LocalScale, v => transform.LocalScale = v, to, duration).SetTarget(transform);
 
+    /// <summary>
+    /// Scale pushed by a punch and shaken back: the offset swings <paramref name="vibrato"/> times over the duration
+    /// and dies out, ending where it began. Elasticity 0 keeps every swing on the punch's side; 1 swings as far back.
+    /// </summary>
+    public static Tween PunchScale(Transform transform, Vector3 punch, float duration, int vibrato, float elasticity)
+    {
+        float back = Math.Clamp(elasticity, 0f, 1f);
+        int swings = Math.Max(1, vibrato);
+        return Add(new Tween(duration, () =>
+        {
+            Vector3 from = transform.LocalScale;
+            return f =>
+            {
+                float wave = MathF.Sin(f * MathF.PI * swings);
+                if (wave < 0f)
+                {
+                    wave *= back;
+                }
+
+                transform.LocalScale = from + (punch * wave * (1f - f));
+            };
+        })).SetEase(Ease.Linear).SetTarget(transform);
+    }
+
     public static Tween Alpha(UiWidget widget, float to, float duration) =>
         To(() => widget.Alpha, v => widget.Alpha = v, to, duration).SetTarget(widget);
 
@@ -128,6 +156,13 @@ public class Tween
         return this;
     }
 
+    /// <summary>-1 for without end; a tween of no length plays once.</summary>
+    public Tween SetLoops(int loops)
+    {
+        Loops = loops < 0 ? -1 : Math.Max(1, loops);
+        return this;
+    }
+
     public Tween SetUnscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;
@@ -141,12 +176,28 @@ public class Tween
         return this;
     }
 
+    /// <summary>Runs once, when the tween is killed before its end.</summary>
+    public Tween OnKill(Action? callback)
+    {
+        onKill = callback;
+        return this;
+    }
+
     public void Pause() => IsPaused = true;
 
     public void Play() => IsPaused = false;
 
     /// <summary>Stops where it is; the completion does not run.</summary>
-    public void Kill() => IsKilled = true;
+    public void Kill()
+    {
+        if (IsKilled || IsComplete)
+        {
+            return;
+        }
+
+        IsKilled = true;
+        onKill?.Invoke();
+    }
 
     /// <summary>Jumps to the end and completes.</summary>
     public void Complete() => Goto(Delay + TotalLength());
@@ -168,7 +219,21 @@ public class Tween
             sample = begin?.Invoke();
         }
 
-        if (Step(time - Delay))
+        float local = time - Delay;
+        float length = TotalLength();
+        if (Loops != 1 && length > 0f)
+        {
+            int finished = (int)MathF.Floor(local / length);
+            if (Loops < 0 || finished < Loops)
+            {
+                Step(local - (finished * length));
+                return;
+            }
+
+            local = length;
+        }
+
+        if (Step(local))
         {
             IsComplete = true;
             onComplete?.Invoke();
@@ -189,7 +254,7 @@ public class Tween
     {
         if (Equals(Target, target))
         {
-            IsKilled = true;
+            Kill();
         }
     }
 

@@ -122,5 +122,58 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(expected, value);
     }
 
+    [Fact]
+    public void An_endless_loop_starts_over_from_its_first_start_and_never_completes()
+    {
+        float value = 0f;
+        bool completed = false;
+        Tween tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1).OnComplete(() => completed = true);
+
+        Seconds(1.5f);
+        Assert.Equal(5f, value, 1);
+        Seconds(2f);
+        Assert.Equal(5f, value, 1);
+
+        Assert.False(completed);
+        Assert.True(tween.IsPlaying);
+    }
+
+    [Fact]
+    public void A_punch_swings_out_on_its_side_only_with_no_elasticity_and_ends_where_it_began()
+    {
+        Transform t = new GameObject("Icon").Transform;
+        var punch = new Vector3(1.1f, 1.2f, 0f);
+        Tween.PunchScale(t, punch, 1f, 7, 0f);
+        float widest = 1f;
+        for (int i = 0; i < 59; i++)
+        {
+            engine.Tick();
+            Assert.True(t.LocalScale.X >= 1f - 1e-4f, "no swing below the start: " + t.LocalScale.X);
+            Assert.Equal(1f, t.LocalScale.Z, 4);
+            widest = MathF.Max(widest, t.LocalScale.X);
+        }
+
+        Seconds(0.1f);
+        Assert.InRange(widest, 1.8f, 2.1f);
+        Assert.Equal(Vector3.One, t.LocalScale);
+    }
+
+    [Fact]
+    public void Killing_runs_the_kill_callback_once_and_completing_does_not()
+    {
+        Transform t = new GameObject("Icon").Transform;
+        int kills = 0;
+        int otherKills = 0;
+        Tween.PunchScale(t, Vector3.One, 1f, 7, 0f).SetLoops(-1).OnKill(() => kills++);
+        Tween.ScaleLocal(new GameObject("Other").Transform, Vector3.One, 0.1f).OnKill(() => otherKills++);
+        Seconds(0.5f);
+
+        Assert.Equal(1, Tween.Kill(t));
+        Assert.Equal(0, Tween.Kill(t));
+
+        Assert.Equal(1, kills);
+        Assert.Equal(0, otherKills);
+    }
+
     private void Seconds(float seconds) => engine.Tick((int)MathF.Round(seconds / Frame));
 }

@@ -131,6 +131,9 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusSubscriber
 
     public void AddPitch(float degrees) => PendingPitch += degrees;
 
+    /// <summary>The screen effects' tracer particles, which the fire weapons emit.</summary>
+    public ParticleSystem? GetBulletTracer() => ScreenEffects?.GetBulletTracer();
+
     public void Tick(float dt)
     {
         if (!CamerasActive)

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
@@ -15,23 +16,42 @@ public sealed class PlayerViewUiComponent : Component
 
     public bool HudShown { get; private set; }
 
-    public void CreateHud(PlayerInputHandler input) => touchLook = new PlayerTouchLook(input);
+    public UiCommonHudPanel? CommonHudPanel { get; private set; }
+
+    public void CreateHud(PlayerInputHandler input)
+    {
+        touchLook = new PlayerTouchLook(input);
+        CommonHudPanel = DisplayManager.Instance?.OpenPanel(UiCommonHudPanel.PANEL_NAME, null) as UiCommonHudPanel;
+        CommonHudPanel?.AnchorTo(DisplayManager.Instance?.CurrentScreen()?.Transform);
+    }
 
     public void DestroyHud()
     {
         HideHud();
         touchLook = null;
+        if (CommonHudPanel != null && !CommonHudPanel.IsReleased && !CommonHudPanel.IsDestroyed)
+        {
+            CommonHudPanel.Close();
+        }
+
+        CommonHudPanel = null;
     }
 
     public void ShowHud()
     {
         HudShown = true;
+        CommonHudPanel?.Show(null);
         InputManager.Instance?.GetTouch()?.SetReceiver(touchLook);
     }
 
     public void HideHud()
     {
         HudShown = false;
+        if (CommonHudPanel != null && !CommonHudPanel.IsReleased)
+        {
+            CommonHudPanel.Hide();
+        }
+
         var touch = InputManager.Instance?.GetTouch();
         if (touch != null && touchLook != null && touch.Receiver == touchLook)
         {
