@@ -2,6 +2,7 @@ using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -217,6 +218,37 @@ public sealed class ContentReferencesTests
             {
                 problems.Add("game mode " + mode.GameMode + " starts in \"" + mode.InitialScene + "\", which is not a place of " + mode.GameWorldName);
             }
+
+            if (mode.Pockets.Count == 0 || mode.QuickSlots.Count == 0)
+            {
+                problems.Add("game mode " + mode.GameMode + " has no starter pack for pockets and quick slots");
+            }
+        }
+
+        CheckPlayerItems(problems);
+    }
+
+    /// <summary>What the player's containers need to be reachable in play: a backpack that fits the bag, clothing
+    /// for every wear point, and a drink that leaves something behind.</summary>
+    private static void CheckPlayerItems(List<string> problems)
+    {
+        IReadOnlyList<ItemBase> items = ItemBaseManager.AllItems;
+        if (!items.Any(i => i.InventoryExpandProperties is { IsPresent: true, SlotsAmount: > 0 and <= BackpackController.BagSlotCount }))
+        {
+            problems.Add("no backpack opens between 1 and " + BackpackController.BagSlotCount + " bag slots");
+        }
+
+        foreach (WearPoint point in new[] { WearPoint.Head, WearPoint.Body, WearPoint.Legs, WearPoint.Feet })
+        {
+            if (!items.Any(i => i.ClothingProperties.IsPresent && i.ClothingProperties.WearPoint == point))
+            {
+                problems.Add("no clothing is worn on " + point);
+            }
+        }
+
+        if (!items.Any(i => ItemUseLogic.IsConsumableItem(i) && i.ConsumeEffectsProperties.LeaveAfterUse.Keys.Any(left => !left.IsNull)))
+        {
+            problems.Add("no consumable leaves an item after use");
         }
     }
 

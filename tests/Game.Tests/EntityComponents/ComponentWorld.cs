@@ -36,14 +36,20 @@ internal sealed class ComponentWorld : IDisposable
     /// <summary>The registry's tables from text written in the test; a table not given stays empty.</summary>
     public static void LoadTables(IReadOnlyDictionary<ReferencesNames, string> tables) => GameDataRegistry.Load(tables.GetValueOrDefault);
 
-    /// <summary>The player of a running world holding one container laid out as <see cref="InventoryFixture.Inv"/>
-    /// does; entities spawned afterwards find it.</summary>
+    /// <summary>The player of a running world whose pockets are laid out as <see cref="InventoryFixture.Inv"/> does;
+    /// entities spawned afterwards find it.</summary>
     public static GlobalPlayerController StartPlayer(string layout)
     {
         var root = new GameObject("GlobalWorldController").AddComponent<GlobalWorldController>();
         root.RegisterInstance();
         GlobalPlayerController player = root.CreatePlayerForTests();
-        player.InventoryFacade.PlayerInventory.AddContainer(Layout(layout));
+        player.InventoryFacade.InitNewGame();
+        string[] cells = layout.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < cells.Length; i++)
+        {
+            Fill(player.InventoryFacade.PlayerInventory.Pockets.Inventory, i, cells[i]);
+        }
+
         return player;
     }
 

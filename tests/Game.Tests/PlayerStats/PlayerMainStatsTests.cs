@@ -173,6 +173,36 @@ public sealed class PlayerMainStatsTests : IDisposable
         Assert.Equal((65f, 45f, 60f, 70f), (stats.Hunger.Value, stats.Thirst.Value, stats.Health.Value, stats.Energy.Value));
     }
 
+    [Theory]
+    [InlineData(50f, 100f, false)]
+    [InlineData(100f, 98.33f, false)]
+    [InlineData(600f, 60.83f, false)]
+    [InlineData(1400f, 0.83f, false)]
+    [InlineData(1420f, 0f, true)]
+    public void Left_alone_the_player_goes_thirsty_then_hungry_and_dies_when_both_drains_empty_health(float seconds, float health, bool dead)
+    {
+        var stats = Create();
+
+        TickFor(stats, seconds);
+
+        Assert.Equal((health, dead), ((float)Math.Round(stats.Health.Value, 2), stats.IsDead));
+        Assert.Equal(dead ? new[] { PlayerStatsManager.ON_PLAYER_DEATH } : Array.Empty<string>(), owner.Names);
+    }
+
+    [Fact]
+    public void A_drink_at_the_edge_of_thirst_stops_the_drain_until_the_water_is_used_up()
+    {
+        var stats = Create();
+        TickFor(stats, 90f);
+        float health = stats.Health.Value;
+
+        stats.Thirst.Add(35f);
+        TickFor(stats, 9f);
+
+        Assert.Equal(health, stats.Health.Value, 3);
+        Assert.True(stats.Thirst.Value > 0f);
+    }
+
     private PlayerMainStats Create() => new(owner.Model, StatsTables.Document);
 
     private static void TickFor(PlayerMainStats stats, float seconds)

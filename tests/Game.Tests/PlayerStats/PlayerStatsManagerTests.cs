@@ -86,7 +86,7 @@ public sealed class PlayerStatsManagerTests : IDisposable
         var stats = new PlayerStatsManager(owner.Model, StatsTables.Document);
         stats.MainStats.O2Level.Add(-60f);
 
-        stats.Restore(new PlayerSaveModel(JsonValue.Parse(record.ToJson().ToString())));
+        stats.Restore(new PlayerSaveModel(JsonValue.Parse(record.Json.ToString())));
 
         Assert.Equal(span, stats.OfflineSpan.TotalSeconds);
         Assert.Equal((80f, 70f, 60f, 40f), (stats.MainStats.Health.Value, stats.MainStats.Hunger.Value, stats.MainStats.Thirst.Value, stats.MainStats.O2Level.Value));

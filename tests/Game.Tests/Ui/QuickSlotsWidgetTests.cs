@@ -19,13 +19,15 @@ public sealed class QuickSlotsWidgetTests
 {
     private const string Row = "UiRoot/GamePlayScreen/Hud/QuickSlotsWidget/Grid/";
 
-    private static IReadOnlyList<ItemHolderSlot> QuickSlots => PlayerInventory.OfRunningWorld()!.QuickSlotsController.GetInventory().GetSlots();
+    private static IReadOnlyList<ItemHolderSlot> QuickSlots => PlayerInventory.OfRunningWorld()!.QuickSlots.Inventory.GetSlots();
 
     [Fact]
     public void The_row_binds_the_five_quick_slots_and_a_tap_puts_the_stack_in_the_hands()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         ItemHolder axe = ItemHolderFactory.GetInstance().CreateByName("stone_axe", 1);
+        // The starter pack fills some quick slots: the first one is emptied to see an empty cell.
+        QuickSlots[0].SetHolder(ItemHolderNull.Instance);
         QuickSlots[1].SetHolder(axe);
         QuickSlotsWidget widget = Place(boot);
 
@@ -39,7 +41,7 @@ public sealed class QuickSlotsWidgetTests
         {
             UiInput.Tap(boot.Engine, Row + "QuickSlot_1");
             boot.Tick(3);
-            Assert.Same(axe, PlayerRun.Player.EquipmentComponent!.CurrentHolder);
+            Assert.Same(axe, PlayerRun.Player.EquipmentComponent!.EquippedItemHolder);
             Assert.True(QuickSlots[1].IsSelected);
         }
 
@@ -56,10 +58,9 @@ public sealed class QuickSlotsWidgetTests
         QuickSlots[2].SetSelected(true);
 
         widget.Hide();
-        Assert.Same(QuickSlots[2], widget.QuickSlots!.RememberedSlot);
-        Assert.True(widget.QuickSlots.Suspended);
+        Assert.True(widget.QuickSlots!.IsSuspended);
         widget.Show(null);
-        Assert.False(widget.QuickSlots.Suspended);
+        Assert.False(widget.QuickSlots.IsSuspended);
 
         UiInput.Drag(boot.Engine, Row + "QuickSlot_2", new System.Numerics.Vector2(300f, 0f));
         boot.Tick(14);

@@ -9,20 +9,21 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerS
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
 /// <summary>
-/// The player at world level: its place and pose, and the persistent parts of the player. For now those are the
-/// inventory facade and the craft controller (as far as stations use them), the stats, the skills, the inbox and the
-/// save assembler; the rest of the inventories and crafting, appearance, quests and map markers come with their features.
+/// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the craft
+/// controller (as far as stations and the record use it), the stats, the inbox, the skills, the appearance and the
+/// save assembler. Quests and map markers come with their features.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
     public GlobalPlayerController(GlobalWorldController owner)
         : base(owner)
     {
-        InventoryFacade = new PlayerInventoryFacade();
+        InventoryFacade = new PlayerInventoryFacade(this);
         Craft = new CraftController();
         Stats = new PlayerStatsManager(this);
         Inbox = new InboxInventory();
         Skills = new PlayerSkillsController(Inbox);
+        Appearance = new PlayerAppearanceController();
         DataAssembler = new PlayerDataAssembler(this);
     }
 
@@ -36,13 +37,18 @@ public sealed class GlobalPlayerController : GlobalEntityController
 
     public PlayerSkillsController Skills { get; }
 
+    public PlayerAppearanceController Appearance { get; }
+
     public PlayerDataAssembler DataAssembler { get; }
 
     /// <summary>The new-game state of the player's parts and the start pose of "StartGameConfiguration.json".</summary>
     public void InitNewGame(GameModeData mode, GlobalMapPlace? place)
     {
         ArgumentNullException.ThrowIfNull(mode);
+        InventoryFacade.InitNewGame();
+        Craft.InitNewGame();
         Stats.ArmorFactor.Reset();
+        Appearance.Randomize();
         StartGameConfiguration start = StartGameConfiguration.Read(mode.GameWorldName);
         MoveTo(place, start.PlayerPosition, start.PlayerEulerAngles);
     }
@@ -53,12 +59,15 @@ public sealed class GlobalPlayerController : GlobalEntityController
         Skills.Unsubscribe();
     }
 
-    /// <summary>A dead player's stats do not advance.</summary>
+    /// <summary>A dead player's stats do not advance. Items that found no room while no player stood in a level go
+    /// down as soon as one does.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if (Stats.IsAlive)
         {
             Stats.Tick(deltaTime);
         }
+
+        InventoryFacade.PlayerInventory.DropPending();
     }
 }

@@ -6,26 +6,21 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 
-/// <summary>
-/// Builds the player record of a save from the live player and hands a loaded one back. The parts of the player
-/// that are not built yet keep what the loaded record held for them.
-/// </summary>
+/// <summary>Builds the player record of a save from the live player and hands a loaded one back to its parts.</summary>
 public sealed class PlayerDataAssembler
 {
     public const int SaveVersion = 1;
 
-    private static readonly HashSet<string> WrittenKeys = new(StringComparer.Ordinal)
-    {
-        "SaveVersion", PlayerSaveModel.GameTimeKey, PlayerSaveModel.LogoutTimeKey, PlayerSaveModel.RealtimeTravelKey,
-        PlayerSaveModel.StatsKey, PlayerSaveModel.SkillsKey, PlayerSaveModel.LootAmountKey,
-    };
-
-    private PlayerSaveModel? restored;
+    private PlayerQuestControllerSaveModel? quests;
+    private JsonValue? map;
 
     public PlayerDataAssembler(GlobalPlayerController owner)
     {
@@ -35,34 +30,33 @@ public sealed class PlayerDataAssembler
 
     public GlobalPlayerController Owner { get; }
 
-    /// <summary>Version, the world clock, the moment of the save, the loaded record's other parts, the running travel.</summary>
+    /// <summary>
+    /// Every part of the live player; the quests and the map keep the record they were loaded with (an empty one of
+    /// the mode in a new game) until their controllers come.
+    /// </summary>
     public PlayerSaveModel BuildSaveModel()
     {
-        var model = new PlayerSaveModel(JsonValue.NewObject().Add("SaveVersion", SaveVersion));
+        var model = new PlayerSaveModel(JsonValue.NewObject().Add(PlayerSaveModel.SaveVersionKey, SaveVersion));
         GameTimeController? clock = Owner.Owner.TimeController;
-        if (clock != null)
-        {
-            model.WriteGameTime(new PlayerGameTime(clock.GetTimeOfDay(), clock.GetDayOfYear(), clock.GetTotalDays()));
-        }
-
+        model.WriteGameTime(clock == null
+            ? PlayerGameTime.Default
+            : new PlayerGameTime(clock.GetTimeOfDay(), clock.GetDayOfYear(), clock.GetTotalDays()));
         model.LogoutTime = GameTimeController.GetUtcNow();
-        if (restored != null)
-        {
-            foreach (KeyValuePair<string, JsonValue> field in restored.Json.Fields)
-            {
-                if (!WrittenKeys.Contains(field.Key))
-                {
-                    model.Json.Add(field.Key, field.Value);
-                }
-            }
-        }
-
+        model.WriteAppearance(Owner.Appearance.CreateSaveModel());
+        model.WriteCraft(Owner.Craft.CreateSaveModel());
         model.WriteStats(Owner.Stats.MainStats.CreateSaveModel());
+        model.WriteInventory(Owner.InventoryFacade.PlayerInventory.CreateSaveModel());
         model.WriteSkills(Owner.Skills.CreateSaveModel());
+        model.WriteQuests(quests ??= PlayerQuestControllerSaveModel.Create(QuestTypeOf(Owner.Owner.GameMode)));
+        model.WriteMap(map ??= JsonValue.NewObject());
         model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
         model.WriteLootAmounts(Owner.Stats.LootAmountPool.Amounts);
         return model;
     }
+
+    /// <summary>The record kind of the mode's quests: story chapters in a story game, day quests otherwise.</summary>
+    public static string QuestTypeOf(GameMode mode) =>
+        mode == GameMode.Story ? PlayerQuestControllerSaveModel.StoryTypeId : PlayerQuestControllerSaveModel.DayTypeId;
 
     /// <summary>
     /// The player's parts, place and pose, and the running travel. A saved scene that is not a place moves the
@@ -76,10 +70,14 @@ public sealed class PlayerDataAssembler
         GlobalMapPlacesRegistry? places = world.Places;
         PlayerSaveModel? record = saved.PlayerSaveModel;
         GameWorldSaveModel worldRecord = saved.GameWorldSaveModel ??= new GameWorldSaveModel();
-        restored = record;
 
+        Owner.Appearance.Load(record?.ReadAppearance());
+        Owner.InventoryFacade.Load(record?.ReadInventory() ?? PlayerInventorySaveModel.FromJson(null));
         Owner.Stats.Restore(record);
         Owner.Skills.LoadSaveModel(record?.ReadSkills());
+        Owner.Craft.Load(record?.ReadCraft() ?? new CraftControllerSaveModel(null));
+        quests = record == null ? null : record.ReadQuests();
+        map = record?.ReadMap();
 
         bool moved = false;
         if (places == null || !places.HasPlace(worldRecord.PlayerScene))

@@ -1,14 +1,19 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 
 /// <summary>
-/// The player's part of a saved game, kept as its JSON object; for now the logout time, the world clock, the
-/// running travel, the stats, the skills and the loot budgets are read. The player's other fields come with the player.
+/// The player's part of a saved game, kept as its JSON object: the world clock, the logout time, appearance, craft,
+/// stats, inventory, skills, quests, map, the running travel and the loot budgets. The map's record is carried as
+/// stored until the map markers come.
 /// </summary>
 public sealed class PlayerSaveModel
 {
@@ -18,6 +23,19 @@ public sealed class PlayerSaveModel
     public const string StatsKey = "PlayerStats";
     public const string SkillsKey = "PlayerSkills";
     public const string LootAmountKey = "loot_amount";
+    public const string SaveVersionKey = "SaveVersion";
+    public const string AppearanceKey = "AppearanceSaveModel";
+    public const string CraftKey = "PlayerCraftData";
+    public const string InventoryKey = "PlayerInventory";
+    public const string QuestsKey = "PlayerQuestController";
+    public const string MapKey = "PlayerMap";
+
+    /// <summary>The keys in the order the record is written; the travel only while one runs.</summary>
+    public static readonly string[] KeyOrder =
+    {
+        SaveVersionKey, GameTimeKey, LogoutTimeKey, AppearanceKey, CraftKey, StatsKey, InventoryKey, SkillsKey, QuestsKey,
+        MapKey, RealtimeTravelKey, LootAmountKey,
+    };
 
     public PlayerSaveModel()
         : this(JsonValue.NewObject())
@@ -116,5 +134,74 @@ public sealed class PlayerSaveModel
         Json.AddFloatDictionary(LootAmountKey, amounts);
     }
 
-    public JsonValue ToJson() => Json;
+    /// <summary>None when the record holds no appearance (the controller then draws a new one).</summary>
+    public AppearanceSaveModel? ReadAppearance() => Json.Get(AppearanceKey) is { IsObject: true } json ? AppearanceSaveModel.FromJson(json) : null;
+
+    public void WriteAppearance(AppearanceSaveModel appearance)
+    {
+        ArgumentNullException.ThrowIfNull(appearance);
+        Json.Set(AppearanceKey, appearance.ToJson());
+    }
+
+    public CraftControllerSaveModel ReadCraft() => new(Json.Get(CraftKey));
+
+    public void WriteCraft(CraftControllerSaveModel craft)
+    {
+        ArgumentNullException.ThrowIfNull(craft);
+        Json.Set(CraftKey, craft.ToJson());
+    }
+
+    public PlayerInventorySaveModel ReadInventory() => PlayerInventorySaveModel.FromJson(Json.Get(InventoryKey));
+
+    public void WriteInventory(PlayerInventorySaveModel inventory)
+    {
+        ArgumentNullException.ThrowIfNull(inventory);
+        Json.Set(InventoryKey, inventory.ToJson());
+    }
+
+    /// <summary>A record without quests reads as an empty day record.</summary>
+    public PlayerQuestControllerSaveModel? ReadQuests() => PlayerQuestControllerSaveModel.FromJson(Json.Get(QuestsKey));
+
+    public void WriteQuests(PlayerQuestControllerSaveModel quests)
+    {
+        ArgumentNullException.ThrowIfNull(quests);
+        Json.Set(QuestsKey, quests.ToJson());
+    }
+
+    /// <summary>The stored map record, or an empty one.</summary>
+    public JsonValue ReadMap() => Json.Get(MapKey) is { IsObject: true } map ? map : JsonValue.NewObject();
+
+    public void WriteMap(JsonValue map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        Json.Set(MapKey, map);
+    }
+
+    /// <summary>The record's keys in their written order, the logout time being the current UTC time of the
+    /// writing; keys this version does not know follow at the end so nothing stored is dropped.</summary>
+    public JsonValue ToJson()
+    {
+        JsonValue ordered = JsonValue.NewObject();
+        foreach (string key in KeyOrder)
+        {
+            if (key == LogoutTimeKey)
+            {
+                ordered.Add(key, GameTimeController.GetUtcNow().ToBinary());
+            }
+            else if (Json.Get(key) is { } value)
+            {
+                ordered.Add(key, value);
+            }
+        }
+
+        foreach (string key in Json.Keys)
+        {
+            if (Array.IndexOf(KeyOrder, key) < 0)
+            {
+                ordered.Add(key, Json.Get(key));
+            }
+        }
+
+        return ordered;
+    }
 }

@@ -3,10 +3,12 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 
-/// <summary>The item in the player's hands. For now the hands stay empty; the item managers come with equipment.</summary>
+/// <summary>The item in the player's hands. For now it only remembers the equipped stack and takes every item; the
+/// item managers come with equipment.</summary>
 public sealed class PlayerViewEquipmentComponent : Component
 {
-    public ItemHolder CurrentHolder { get; private set; } = ItemHolderNull.Instance;
+    /// <summary>The stack last equipped; <see cref="ItemHolderNull"/> for empty hands.</summary>
+    public ItemHolder EquippedItemHolder { get; private set; } = ItemHolderNull.Instance;
 
     /// <summary>Whether the current item manager is ticked.</summary>
     public bool ItemTickingAllowed { get; set; }
@@ -19,10 +21,19 @@ public sealed class PlayerViewEquipmentComponent : Component
     {
     }
 
+    public bool CanEquip(ItemHolder holder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        return !holder.IsNull;
+    }
+
+    public bool HasCurrentManager() => true;
+
+    /// <summary>A stack that cannot be equipped leaves empty hands.</summary>
     public void Equip(ItemHolder holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        CurrentHolder = holder;
+        EquippedItemHolder = CanEquip(holder) ? holder : ItemHolderNull.Instance;
     }
 
     /// <summary>Stops what the current item manager is doing.</summary>

@@ -44,7 +44,7 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
     protected override void OnInitialized()
     {
         base.OnInitialized();
-        quickSlots = PlayerInventory.OfRunningWorld()?.QuickSlotsController;
+        quickSlots = PlayerInventory.OfRunningWorld()?.QuickSlots;
         _ammoView?.Init();
     }
 

@@ -25,14 +25,14 @@ public sealed class QuickSlotsWidget : UiBaseWidgetView
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
-        quickSlots = PlayerInventory.OfRunningWorld()?.QuickSlotsController;
+        quickSlots = PlayerInventory.OfRunningWorld()?.QuickSlots;
         if (quickSlots == null)
         {
             Debug.LogError("QuickSlotsWidget has no player quick slots to show");
             return;
         }
 
-        IReadOnlyList<ItemHolderSlot> slots = quickSlots.GetInventory().GetSlots();
+        IReadOnlyList<ItemHolderSlot> slots = quickSlots.Inventory.GetSlots();
         GameObject parent = _quickSlotsGrid?.GameObject ?? GameObject;
         for (int i = 0; i < CellCount; i++)
         {

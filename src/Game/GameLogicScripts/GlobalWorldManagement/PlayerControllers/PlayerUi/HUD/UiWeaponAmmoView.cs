@@ -25,7 +25,7 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
     public bool Active { get; private set; }
 
     /// <summary>Takes the item amount tracker of the running world's player inventory.</summary>
-    public void Init() => tracker = PlayerInventory.OfRunningWorld()?.ItemAmountTracker;
+    public void Init() => tracker = PlayerInventory.OfRunningWorld()?.Tracker;
 
     public void SetItemHolder(ItemHolder newHolder)
     {
