@@ -20,6 +20,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 
 namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
@@ -62,5 +63,6 @@ internal static class TestReset
         PreplacedLevelLogicSaveStore.ResetForTests();
         PlacedObjectTemplatesManager.ResetForTests();
         FactoryManager.ResetForTests();
+        WorldItemsSpawnLogicComponent.ResetForTests();
     }
 }
