@@ -1,6 +1,8 @@
 using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.World;
@@ -19,6 +21,36 @@ internal static class PlayerRun
         WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
         boot.Tick(2);
         return boot;
+    }
+
+    /// <summary>The player's inventory with every slot taken by a tool except the first <paramref name="free"/> pocket
+    /// slots, so that a test knows exactly what still fits.</summary>
+    public static PlayerInventory InventoryWithFreePockets(int free)
+    {
+        PlayerInventory inventory = Player.PlayerEntity!.InventoryFacade.PlayerInventory;
+        IReadOnlyList<ItemHolderSlot> pockets = inventory.Pockets.Inventory.GetSlots();
+        foreach (ItemHolderSlot slot in inventory.GetSlots())
+        {
+            int pocket = IndexOf(pockets, slot);
+            slot.SetHolder(pocket >= 0 && pocket < free
+                ? ItemHolderNull.Instance
+                : ItemHolderFactory.GetInstance().CreateByName("stone_axe", 1));
+        }
+
+        return inventory;
+    }
+
+    private static int IndexOf(IReadOnlyList<ItemHolderSlot> slots, ItemHolderSlot slot)
+    {
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (ReferenceEquals(slots[i], slot))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Holds keys for a number of frames, then lets them go.</summary>

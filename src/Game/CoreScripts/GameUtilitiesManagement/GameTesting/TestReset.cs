@@ -21,6 +21,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerC
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 
 namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
@@ -64,5 +65,6 @@ internal static class TestReset
         PreplacedLevelLogicSaveStore.ResetForTests();
         PlacedObjectTemplatesManager.ResetForTests();
         FactoryManager.ResetForTests();
+        WorldItemsSpawnLogicComponent.ResetForTests();
     }
 }

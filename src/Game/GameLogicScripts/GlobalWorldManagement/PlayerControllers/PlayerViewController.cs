@@ -388,7 +388,7 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
         info.HitGameObject = target;
         info.HitPoint = hit.Point;
         info.HitNormal = hit.Normal;
-        info.HitComponent = target.GetComponent<IHitable>() ?? target.GetComponent<HitableReference>()?.HitableObject?.GetComponent<IHitable>();
+        info.HitComponent = HitableReference.FindHitable(target);
         return true;
     }
 

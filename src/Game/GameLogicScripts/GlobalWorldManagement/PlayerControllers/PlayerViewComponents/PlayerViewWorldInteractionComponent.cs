@@ -3,8 +3,8 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 
 /// <summary>
-/// The player's interaction with the world. For now it starts the water detection, as the full interaction will;
-/// the pick-up tracker, the probe under the crosshair and the use state come with world interaction.
+/// The player's interaction with the world. For now it starts the water detection and the pick-up tracker, as the full
+/// interaction will; the probe under the crosshair and the use state come with world interaction.
 /// </summary>
 public sealed class PlayerViewWorldInteractionComponent : Component
 {
@@ -19,11 +19,12 @@ public sealed class PlayerViewWorldInteractionComponent : Component
         Player = player;
         WaterDetection = player.GetComponentInChildren<PlayerWaterDetectionController>(true);
         WaterDetection?.Init();
+        Tracker.Init(player);
     }
 
-    public void Tick(float dt)
-    {
-    }
+    public NearbyWorldItemTracker GetPickUpTracker() => Tracker;
+
+    public void Tick(float dt) => Tracker.Refresh();
 
     public void Teardown()
     {

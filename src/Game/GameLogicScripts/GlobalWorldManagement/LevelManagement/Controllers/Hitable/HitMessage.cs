@@ -25,6 +25,8 @@ public sealed class HitMessage
 
     public static HitMessage Create(ImTarget? source, ItemBase? item) => new(source, item, 1f, null);
 
+    public static HitMessage CreateScaled(ImTarget? source, ItemBase? item, float damageCoeff) => new(source, item, damageCoeff, null);
+
     public static HitMessage CreateAt(ImTarget? source, ItemBase? item, float damageCoeff, Vector3? hitPosition = null) =>
         new(source, item, damageCoeff, hitPosition);
 }

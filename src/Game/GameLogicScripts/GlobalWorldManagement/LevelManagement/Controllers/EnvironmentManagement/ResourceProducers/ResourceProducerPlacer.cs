@@ -1,0 +1,178 @@
+using System.Numerics;
+using Driftisle.CoreScripts.DataManagement;
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SpacePartitioning;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
+
+/// <summary>One producer of a resource zone: shown from the pool while its space cell is active, with its remaining
+/// contents kept in its record; once harvested out it is never shown again until the zone respawns.</summary>
+public sealed class ResourceProducerPlacer : ISpaceClusterMember
+{
+    private SpaceCluster? cluster;
+
+    public ResourceProducerPlacer(ProductSpawnZoneSlotSave record, GameObject? parent)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Record = record;
+        Parent = parent;
+        IsEmpty = record.IsEmpty;
+    }
+
+    public ProductSpawnZoneSlotSave Record { get; }
+
+    public string TemplateKey => Record.ObjectName;
+
+    public GameObject? Parent { get; }
+
+    public bool IsEmpty { get; private set; }
+
+    public ResourceProducer? Shown { get; private set; }
+
+    /// <summary>A fresh record for a newly rolled placer.</summary>
+    public static ProductSpawnZoneSlotSave InitSaveRecord(string templateKey, Vector3 position) =>
+        new() { ObjectName = templateKey, Position = position, IsEmpty = false };
+
+    public ProductSpawnZoneSlotSave GetSaveRecord()
+    {
+        if (Shown != null)
+        {
+            Record.Products = Shown.GetRemainingResources();
+        }
+
+        Record.IsEmpty = IsEmpty;
+        return Record;
+    }
+
+    public void UpdateCluster()
+    {
+        if (cluster != null && cluster.Contains(Record.Position))
+        {
+            return;
+        }
+
+        cluster?.RemoveMember(this);
+        cluster = LevelManager.Instance?.SpaceManager?.GetClusterAt(Record.Position);
+        if (cluster == null)
+        {
+            return;
+        }
+
+        cluster.AddMember(this);
+        if (!cluster.IsActive)
+        {
+            Deactivate();
+        }
+        else if (!IsEmpty && Shown == null)
+        {
+            Activate();
+        }
+    }
+
+    public void Activate()
+    {
+        if (IsEmpty || Shown != null || FactoryManager.GetResourceProducerFactory().FindTemplate(TemplateKey) is not { } template)
+        {
+            return;
+        }
+
+        ResourceProducer? producer = LevelManager.Instance?.PoolController?.Pop(TemplateKey) as ResourceProducer;
+        if (producer == null)
+        {
+            if (template.DefaultPrefabs.Count == 0)
+            {
+                Debug.LogError("No object template for producer " + TemplateKey);
+                return;
+            }
+
+            string key = template.DefaultPrefabs[Random.Shared.Next(template.DefaultPrefabs.Count)];
+            producer = AssetResourcesManager.InstantiateObject(key, null, false)?.GetComponent<ResourceProducer>();
+            if (producer == null)
+            {
+                return;
+            }
+
+            producer.Init();
+        }
+
+        Transform transform = producer.GetTransform();
+        transform.SetParent(Parent?.Transform, true);
+        transform.Position = Record.Position;
+        transform.LocalScale = Vector3.One * (1f + (Random.Shared.NextSingle() * 0.7f));
+        transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Random.Shared.Next(-180, 180) * MathF.PI / 180f);
+        SitOnSlope(producer);
+        Shown = producer;
+        producer.SetPlacer(this);
+        producer.Setup(Record.Products);
+    }
+
+    public void Deactivate()
+    {
+        if (Shown == null)
+        {
+            return;
+        }
+
+        Record.Products = Shown.GetRemainingResources();
+        ResourceProducer producer = Shown;
+        Shown = null;
+        producer.SetPlacer(null);
+        LevelManager.Instance?.PoolController?.Push(TemplateKey, producer, false);
+    }
+
+    /// <summary>Harvested out: never shown again until the zone rolls anew; with destroy it vanishes with its effect.</summary>
+    public void MarkEmpty(bool destroy)
+    {
+        IsEmpty = true;
+        Record.IsEmpty = true;
+        if (destroy)
+        {
+            Shown?.PlayDestroyEffect();
+            Deactivate();
+        }
+    }
+
+    /// <summary>Leaves its cell; the zone is going.</summary>
+    public void Remove()
+    {
+        Deactivate();
+        cluster?.RemoveMember(this);
+        cluster = null;
+    }
+
+    public void Tick(float deltaTime)
+    {
+    }
+
+    public Vector3 GetPosition() => Record.Position;
+
+    /// <summary>Tilts the producer along the terrain under its collider and lowers it onto the ground.</summary>
+    private static void SitOnSlope(ResourceProducer producer)
+    {
+        Terrain? terrain = Terrain.Active;
+        Collider? collider = producer.GetComponentInChildren<Collider>();
+        if (terrain == null || collider == null)
+        {
+            return;
+        }
+
+        Transform transform = producer.GetTransform();
+        Bounds bounds = collider.Bounds;
+        float minHeight = terrain.SurfacePoint(bounds.Min).Y;
+        float maxHeight = terrain.SurfacePoint(bounds.Max).Y;
+        var forward = new Vector3(bounds.Max.X - bounds.Min.X, maxHeight - minHeight, bounds.Max.Z - bounds.Min.Z);
+        if (forward.LengthSquared() > 1e-6f)
+        {
+            transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
+        }
+
+        bounds = collider.Bounds;
+        float gap = bounds.Min.Y - terrain.SurfacePoint(bounds.Min).Y;
+        if (gap > 0f)
+        {
+            transform.Position -= new Vector3(0f, gap, 0f);
+        }
+    }
+}

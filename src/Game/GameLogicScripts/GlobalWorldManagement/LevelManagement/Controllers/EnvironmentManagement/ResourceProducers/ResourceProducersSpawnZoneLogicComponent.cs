@@ -1,0 +1,83 @@
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
+
+/// <summary>At level start a resource zone brings back its producers with what they had left, or, once its cooldown
+/// in local hours has passed, rolls a new set over its box on the terrain: that is how harvested resources regrow.</summary>
+public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
+{
+    public ResourceProducersSpawnZoneDataComponent? Data { get; private set; }
+
+    public IZoneArea? Area { get; private set; }
+
+    public override void Init() => Data = GetEntity().GetDataComponent<ResourceProducersSpawnZoneDataComponent>();
+
+    public override void Restore()
+    {
+        Area = GetComponent<TerrainLevelZone>() ?? GetComponent<IZoneArea>() ?? GetComponentInChildren<IZoneArea>();
+        if (Data?.SaveModel is not { } save)
+        {
+            return;
+        }
+
+        DateTime now = WorldItemsSpawnZoneLogicComponent.LocalNow();
+        if (WorldItemsSpawnZoneLogicComponent.IsCoolingDown(Data.SpawnTime, Data.CooldownHours, now))
+        {
+            foreach (SpawnZoneSlotSave record in save.Placers)
+            {
+                if (record is ProductSpawnZoneSlotSave product)
+                {
+                    AddPlacer(new ResourceProducerPlacer(product, Data.RootObject));
+                }
+            }
+
+            return;
+        }
+
+        Data.SpawnTime = now;
+        if (Area == null)
+        {
+            Debug.LogError("Resource spawn zone without an area on " + GetEntity().Name);
+        }
+        else
+        {
+            ResourceProducerTemplateTable table = FactoryManager.GetResourceProducerFactory();
+            foreach (SerializedResourceProducerSpawnType entry in Data.SpawnList)
+            {
+                for (int i = 0; i < entry.Count; i++)
+                {
+                    if (WorldItemsSpawnZoneLogicComponent.RollsHit(entry.Chance))
+                    {
+                        string key = table.GetTemplateKey(entry.ProducerType) ?? string.Empty;
+                        AddPlacer(new ResourceProducerPlacer(ResourceProducerPlacer.InitSaveRecord(key, Area.GetRandomPoint()), Data.RootObject));
+                    }
+                }
+            }
+        }
+
+        GetEntity().RegisterForSave();
+    }
+
+    public override void OnEntityDestroyed()
+    {
+        if (Data == null)
+        {
+            return;
+        }
+
+        foreach (ResourceProducerPlacer placer in Data.Placers)
+        {
+            placer.Remove();
+        }
+    }
+
+    private void AddPlacer(ResourceProducerPlacer placer)
+    {
+        Data!.Placers.Add(placer);
+        placer.UpdateCluster();
+    }
+}

@@ -1,0 +1,40 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
+
+/// <summary>An entity's health and its maximum; the maximum always comes from the template, never from the save.</summary>
+public sealed class HealthDataComponent : EntityDataComponent
+{
+    public float MaxHealthPoints { get; set; }
+
+    public float HealthPoints { get; set; }
+
+    public HealthProperties? Properties { get; private set; }
+
+    public HealthDataSaveModel? SaveModel { get; private set; }
+
+    public override void InitFromTemplate() => Properties = Template?.GetProperty<HealthProperties>();
+
+    public override void RestoreFromSaveModel()
+    {
+        MaxHealthPoints = Properties?.MaxHealthPoints ?? 0f;
+        if (Entity.GetSavePart<HealthDataSaveModel>() is { } saved)
+        {
+            SaveModel = saved;
+            HealthPoints = saved.CurrentHealth;
+            return;
+        }
+
+        SaveModel = new HealthDataSaveModel();
+        Entity.SetSavePart(SaveModel);
+        HealthPoints = Properties?.InitHealthPoints ?? 0f;
+    }
+
+    public override void WriteToSaveModel()
+    {
+        if (SaveModel != null)
+        {
+            SaveModel.CurrentHealth = HealthPoints;
+        }
+    }
+}
