@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.World;
@@ -11,6 +12,9 @@ namespace Driftisle.Tests.Player;
 internal static class PlayerRun
 {
     public static PlayerViewController Player => LevelManager.Instance!.PlayerView!;
+
+    /// <summary>The player's HUD panel of the running level.</summary>
+    public static UiPlayerHudPanel HudPanel => Player.UiComponent!.PlayerHudPanel!;
 
     public static GameBoot StartOnBigIsland()
     {
