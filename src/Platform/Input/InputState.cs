@@ -22,6 +22,9 @@ public sealed class InputState
     /// <summary>Pixel size of the screen the positions refer to.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Dots per inch of the screen; 0 when the platform does not report it (most desktops).</summary>
+    public float ScreenDpi { get; set; }
+
     public Vector2 MousePosition { get; private set; }
 
     public float MouseScroll { get; private set; }

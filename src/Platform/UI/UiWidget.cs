@@ -118,6 +118,8 @@ public abstract class UiWidget : Component
             return;
         }
 
+        // "Where it is now" is after its own anchors, which the next layout pass would otherwise apply first.
+        UiLayout.ApplyAnchors(this, root);
         Rect mine = UiLayout.ToParentSpace(this, RootRect, root);
         Rect other = UiLayout.ToParentSpace(this, UiLayout.RectOfTarget(target, this, root), root);
         LeftAnchor = new UiAnchor(0f, mine.X - other.X, target);

@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.World;
@@ -13,6 +14,9 @@ namespace Driftisle.Tests.Player;
 internal static class PlayerRun
 {
     public static PlayerViewController Player => LevelManager.Instance!.PlayerView!;
+
+    /// <summary>The player's HUD panel of the running level.</summary>
+    public static UiPlayerHudPanel HudPanel => Player.UiComponent!.PlayerHudPanel!;
 
     public static GameBoot StartOnBigIsland()
     {

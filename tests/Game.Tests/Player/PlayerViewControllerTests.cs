@@ -86,7 +86,7 @@ public sealed class PlayerViewControllerTests
 
         Drag(boot, new Vector2(900f, 360f), new Vector2(100f, 0f));
         boot.Tick(30);
-        float expected = MathHelperWrap(yaw + (100f / PlayerTouchLook.LookDivider() * 360f * 0.3f));
+        float expected = MathHelperWrap(yaw + (100f / PlayerRun.HudPanel._screenJoystick!.LookDivider * 360f * 0.3f));
         Assert.Equal(expected, MathHelperWrap(player.Transform.LocalEulerAngles.Y), 0);
     }
 
@@ -227,21 +227,6 @@ public sealed class PlayerViewControllerTests
 
     private static float MathHelperWrap(float degrees) =>
         Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions.MathHelper.WrapAngle(degrees);
-
-    private sealed class CommandJournal : IActionCommandCatcher
-    {
-        public List<string> Names { get; } = new();
-
-        public void Listen()
-        {
-            ActionCommandBus.AddCatcher<UsePressedCommand>(this);
-            ActionCommandBus.AddCatcher<UseReleasedCommand>(this);
-            ActionCommandBus.AddCatcher<AttackPressedCommand>(this);
-            ActionCommandBus.AddCatcher<AttackReleasedCommand>(this);
-        }
-
-        public void Catch(IActionCommand command) => Names.Add(command.GetType().Name);
-    }
 
     private sealed class FakeControlUnit : IControlUnit
     {

@@ -124,6 +124,23 @@ public sealed class UiLayoutTests
         AssertRect(new Rect(-100f, 13f, 200f, 80f), tip.RootRect);
     }
 
+    [Fact]
+    public void Anchoring_a_widget_to_a_target_keeps_the_place_its_own_anchors_give_it_before_any_layout()
+    {
+        using var ui = new UiScene(1280, 720, 1080);
+        var target = new GameObject("Screen", ui.Root.Transform);
+        UiRectangle panel = ui.Add<UiRectangle>("Panel", target.Transform, width: 100f, height: 100f);
+        panel.LeftAnchor = new UiAnchor(0f, 0f);
+        panel.RightAnchor = new UiAnchor(1f, 0f);
+        panel.BottomAnchor = new UiAnchor(0f, 0f);
+        panel.TopAnchor = new UiAnchor(1f, 0f);
+
+        panel.SetAnchor(target.Transform);
+        ui.Tick();
+
+        AssertRect(new Rect(-960f, -540f, 1920f, 1080f), panel.RootRect);
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 1);

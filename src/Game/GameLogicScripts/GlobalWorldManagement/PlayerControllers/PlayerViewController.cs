@@ -91,7 +91,7 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
         TargetsComponent.Init(this);
         MovementComponent?.Init(this);
         CamerasComponent?.Init(this);
-        UiComponent.CreateHud(InputHandler);
+        UiComponent.CreateHud();
         EquipmentComponent?.Init();
         WorldInteractionComponent.Init(this);
 
