@@ -5,5 +5,13 @@ public sealed class NearbyWorldItemTracker
 {
     public int PickUpRequests { get; private set; }
 
+    public void Init(PlayerViewController player)
+    {
+    }
+
+    public void Refresh()
+    {
+    }
+
     public void PickUpTracked() => PickUpRequests++;
 }

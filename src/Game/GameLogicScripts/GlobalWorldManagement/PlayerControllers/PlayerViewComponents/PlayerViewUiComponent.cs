@@ -44,6 +44,16 @@ public sealed class PlayerViewUiComponent : Component
     {
     }
 
+    /// <summary>The hint of the object under the crosshair; shown by the HUD panel.</summary>
+    public void SetInteractiveObjectHint(string text)
+    {
+    }
+
+    /// <summary>Shown by the HUD panel while the crosshair rests on movable furniture.</summary>
+    public void SetMoveFurnitureButtonVisible(bool visible)
+    {
+    }
+
     public void CloseAllPanels()
     {
     }
