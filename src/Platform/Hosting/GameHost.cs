@@ -18,6 +18,7 @@ public abstract class GameHost : IDisposable
         Engine.AddSystem(new UiRenderSystem(Engine));
         Engine.AddSystem(new UiInput(Engine));
         Engine.AddSystem(new TweenSystem(Engine));
+        Engine.AddSystem(new AnimationSystem());
         Engine.AddSystem(new PhysicsWorld(Engine));
         Engine.AddSystem(new AudioSystem(Engine));
         foreach (var assembly in options.GameAssemblies)

@@ -99,6 +99,12 @@ public static class Localization
                     continue;
                 }
 
+                // An unquoted comma shifts every later language by one cell.
+                if (record.Length != header.Length)
+                {
+                    Debug.LogWarning("Localization: the row " + key + " has " + record.Length + " cells, the heading " + header.Length);
+                }
+
                 if (!rows.TryAdd(key, record))
                 {
                     Debug.LogWarning("Localization: duplicate key " + key);

@@ -93,6 +93,16 @@ public sealed class ContentReferencesTests
     private static readonly string[] CodeColorSchemes = { "default", "light_blue" };
 
     [Fact]
+    public void The_localisation_table_has_one_row_per_key_each_with_a_cell_per_language()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+
+        Assert.True(Localization.Has("ui-full_inventory"));
+        Assert.Empty(boot.Log.Where(l => l.Message.StartsWith("Localization:", StringComparison.Ordinal)).Select(l => l.Message));
+    }
+
+    [Fact]
     public void Every_table_parses_and_every_reference_resolves()
     {
         using var boot = GameBoot.Start();

@@ -104,6 +104,10 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
     /// <summary>The item-in-hand managers call this when they become active.</summary>
     public void SetHudMode(PlayerHudMode mode) => PlayerHudPanel?.SetHudMode(mode);
 
+    public void SetInteractiveObjectHint(string? text) => PlayerHudPanel?.SetInteractiveObjectHint(text);
+
+    public void SetMoveFurnitureButtonVisible(bool visible) => PlayerHudPanel?.SetMoveFurnitureButtonVisible(visible);
+
     public void SetInteractionProgress(float progress) => PlayerHudPanel?.SetInteractionProgress(progress);
 
     public void HideInteractionIndicator(bool immediately) => PlayerHudPanel?.HideInteractionIndicator(immediately);

@@ -1,0 +1,9 @@
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+
+public enum MeleeHandsAnimationType
+{
+    Idle,
+    Attack,
+    Run,
+    Show,
+}

@@ -1,0 +1,23 @@
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+
+/// <summary>The registry of the player's hands views, set up on the player's object.</summary>
+public sealed class PlayerHandsViewsController : Component
+{
+    public List<BaseHandsController> _handsViews { get; set; } = new();
+
+    public void InitViews()
+    {
+        foreach (BaseHandsController view in _handsViews)
+        {
+            view.Init();
+        }
+    }
+
+    /// <summary>The first view of exactly this class; a subclass does not match.</summary>
+    public BaseHandsController? FindView(Type viewType) => _handsViews.Find(v => v != null && v.GetType() == viewType);
+
+    public T? FindView<T>()
+        where T : BaseHandsController => FindView(typeof(T)) as T;
+}

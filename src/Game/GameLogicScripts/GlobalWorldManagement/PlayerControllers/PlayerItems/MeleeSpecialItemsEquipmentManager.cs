@@ -1,0 +1,63 @@
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
+
+/// <summary>Special tools: the fishing rod and the bow, told apart by their item category.</summary>
+public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
+{
+    public BowCommandCatcher? BowCatcher { get; private set; }
+
+    public FishingRodCommandCatcher? RodCatcher { get; private set; }
+
+    public override bool CanHandle(ItemHolder holder) => IsUsable(holder, PlayerUseItemCategory.SpecialTool);
+
+    /// <summary>Any other special tool becomes current but shows nothing and reacts to nothing.</summary>
+    public override void Activate()
+    {
+        switch (ItemHolder.GetItem().CommonProperties.ItemCategory)
+        {
+            case ItemCategory.FishingRod when RodCatcher != null:
+                RodCatcher.Controller.SetItem(ItemHolder, HandsViews?.FindView<FishingRodHandsController>());
+                RodCatcher.Activate();
+                break;
+            case ItemCategory.Bow when BowCatcher != null:
+                BowCatcher.Controller.SetItem(ItemHolder, HandsViews?.FindView<BowHandsController>());
+                BowCatcher.Activate();
+                break;
+        }
+    }
+
+    public override void Deactivate()
+    {
+        switch (ItemHolder.GetItem().CommonProperties.ItemCategory)
+        {
+            case ItemCategory.FishingRod:
+                RodCatcher?.Deactivate();
+                break;
+            case ItemCategory.Bow:
+                BowCatcher?.Deactivate();
+                break;
+        }
+    }
+
+    public override void Tick(float dt)
+    {
+        if (BowCatcher?.IsActive == true)
+        {
+            BowCatcher.Controller.Tick(dt);
+        }
+
+        if (RodCatcher?.IsActive == true)
+        {
+            RodCatcher.Controller.Tick(dt);
+        }
+    }
+
+    protected override void OnInit()
+    {
+        BowCatcher = new BowCommandCatcher(new BowController());
+        RodCatcher = new FishingRodCommandCatcher(new FishingRodController());
+    }
+}
