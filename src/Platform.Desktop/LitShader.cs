@@ -5,7 +5,7 @@ namespace Driftisle.Platform.Desktop;
 
 /// <summary>
 /// The one surface shader: vertex colour × material colour, lit by the sun and the ambient light, with
-/// exponential-squared fog. Water adds a sky sheen at grazing angles and a sun glint.
+/// fog (linear, exponential or exponential-squared). Water adds a sky sheen at grazing angles and a sun glint.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -45,6 +45,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        uniform int fogMode;
+        uniform float fogStart;
+        uniform float fogEnd;
         uniform vec3 skyColor;
         uniform int mode;
         out vec4 finalColor;
@@ -70,7 +73,9 @@ internal sealed class LitShader : IDisposable
                 color += sunColor * pow(max(dot(n, h), 0.0), 150.0) * 0.7;
                 alpha = mix(alpha, 1.0, fresnel);
             }
-            float fog = exp(-pow(fogDensity * dist, 2.0));
+            float fog = fogMode == 1 ? (fogEnd - dist) / max(fogEnd - fogStart, 0.0001)
+                : fogMode == 2 ? exp(-fogDensity * dist)
+                : exp(-pow(fogDensity * dist, 2.0));
             finalColor = vec4(mix(fogColor, color, clamp(fog, 0.0, 1.0)), alpha);
         }
         """;
@@ -81,6 +86,9 @@ internal sealed class LitShader : IDisposable
     private readonly int viewPosition;
     private readonly int fogColor;
     private readonly int fogDensity;
+    private readonly int fogMode;
+    private readonly int fogStart;
+    private readonly int fogEnd;
     private readonly int skyColor;
     private readonly int mode;
     private int currentMode = -1;
@@ -94,6 +102,9 @@ internal sealed class LitShader : IDisposable
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
+        fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
+        fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
         skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
         mode = Raylib.GetShaderLocation(Shader, "mode");
         Raylib_cs.Material material = Raylib.LoadMaterialDefault();
@@ -108,14 +119,22 @@ internal sealed class LitShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
-    public void SetScene(Vector3 sunDir, Color sun, Color ambient, Vector3 eye, Color fog, float density, Color sky)
+    /// <summary>The scene's light and the camera's eye; fog as the settings give it, none when they switch it off.</summary>
+    public void SetScene(Vector3 sunDir, Color sun, Color ambient, Vector3 eye, RenderSettings settings)
     {
+        Color fog = settings.Fog ? settings.FogColor : settings.SkyHorizon;
+        FogMode fogKind = settings.Fog ? settings.FogMode : FogMode.ExponentialSquared;
+        float density = settings.Fog ? settings.FogDensity : 0f;
+        Color sky = settings.SkyHorizon;
         Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(sunDir), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColor, Rgb(sun), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, Rgb(ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(fog), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, fogMode, (int)fogKind, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, fogStart, settings.FogStartDistance, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, fogEnd, settings.FogEndDistance, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, skyColor, Rgb(sky), ShaderUniformDataType.Vec3);
     }
 

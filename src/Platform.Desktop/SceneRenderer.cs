@@ -55,10 +55,19 @@ internal sealed class SceneRenderer : IDisposable
         foreach (Camera camera in cameras)
         {
             CameraView view = camera.View with { PixelSize = pixelSize };
+            List<ICameraRenderListener> listeners = RenderListeners(camera);
+            foreach (ICameraRenderListener listener in listeners)
+            {
+                listener.OnPreRender(camera);
+            }
+
             Clear(camera, view, settings);
-            Color fog = settings.Fog ? settings.FogColor : settings.SkyHorizon;
-            shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, fog, settings.Fog ? settings.FogDensity : 0f, settings.SkyHorizon);
+            shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
             Draw3D(camera, view);
+            foreach (ICameraRenderListener listener in listeners)
+            {
+                listener.OnPostRender(camera);
+            }
         }
 
         overlay.Draw(engine.Overlay);
@@ -70,6 +79,20 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         shader.Dispose();
         overlay.Dispose();
+    }
+
+    private static List<ICameraRenderListener> RenderListeners(Camera camera)
+    {
+        var listeners = new List<ICameraRenderListener>();
+        foreach (Component component in camera.GameObject.Components)
+        {
+            if (component is ICameraRenderListener listener && component.IsActiveAndEnabled)
+            {
+                listeners.Add(listener);
+            }
+        }
+
+        return listeners;
     }
 
     private void Collect(Engine engine)

@@ -13,8 +13,16 @@ public sealed class RenderSettings
 
     public Color FogColor { get; set; } = new(0.72f, 0.82f, 0.9f);
 
-    /// <summary>Exponential-squared fog density.</summary>
+    public FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
+
+    /// <summary>Density of the exponential fog modes.</summary>
     public float FogDensity { get; set; } = 0.0025f;
+
+    /// <summary>Metres from the eye where linear fog begins.</summary>
+    public float FogStartDistance { get; set; }
+
+    /// <summary>Metres from the eye where linear fog hides everything.</summary>
+    public float FogEndDistance { get; set; } = 300f;
 
     public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f);
 

@@ -33,6 +33,13 @@ internal sealed class ComponentWorld : IDisposable
 
     public IEnumerable<string> Infos => world.Infos;
 
+    /// <summary>Seconds each <see cref="Tick"/> lasts.</summary>
+    public float FrameTime
+    {
+        get => world.Host.FrameTime;
+        set => world.Host.FrameTime = value;
+    }
+
     /// <summary>The registry's tables from text written in the test; a table not given stays empty.</summary>
     public static void LoadTables(IReadOnlyDictionary<ReferencesNames, string> tables) => GameDataRegistry.Load(tables.GetValueOrDefault);
 

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.SaveLoadManagement;
@@ -49,6 +50,23 @@ internal static class WorldRun
         controller.Journal = journal;
         GameObject.DontDestroyOnLoad(controller.GameObject);
         return controller;
+    }
+
+    /// <summary>Leaves to the main menu as the exit dialog does, then continues the saved game into the scene.</summary>
+    public static void LeaveAndContinue(GameBoot boot, string scene = BigIsland)
+    {
+        WorldRoot.ExitToMainMenu();
+        ContinueFromMenu(boot, scene);
+    }
+
+    /// <summary>After the world was left: the main menu, then the saved game continued into the scene.</summary>
+    public static void ContinueFromMenu(GameBoot boot, string scene = BigIsland)
+    {
+        GameManager.Instance!.SceneLoader!.LoadScene("MainMenuScene");
+        boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
+        Start(boot, newGame: false);
+        WaitForLevel(boot, scene);
+        boot.Tick(2);
     }
 
     public static void Post(Topic topic, string name) => EventBus.GetInstance().Post(new EventBusMessage(topic, name, null));

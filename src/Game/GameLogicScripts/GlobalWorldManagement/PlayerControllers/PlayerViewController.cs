@@ -8,6 +8,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Spawn;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
@@ -479,6 +480,8 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
             ExitControlUnit(currentControlUnit, true);
         }
 
+        // Everything carried stays in a bag where the player fell; a scene without a bag spawner takes nothing.
+        LevelManager.Instance?.FindLevelController<PlayerBagSpawnController>()?.SpawnBagAtPlayer();
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
         CamerasComponent?.PlayDeathCamera();
     }

@@ -4,12 +4,11 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
 /// <summary>
-/// The world-level entities other than the player: dropped bags, vehicles and radio modules. Until their managers
-/// exist it carries their saved records from the load to every save unchanged, so none is lost.
+/// The world-level entities other than the player: dropped bags, vehicles and radio modules. Until the vehicle and
+/// radio managers exist it carries their saved records from the load to every save unchanged, so none is lost.
 /// </summary>
 public sealed class GlobalEntitiesManager
 {
-    private readonly List<JsonValue> bags = new();
     private readonly List<JsonValue> vehicles = new();
     private readonly List<JsonValue> radioModules = new();
     private string vehiclesSpawnScheme = string.Empty;
@@ -18,9 +17,12 @@ public sealed class GlobalEntitiesManager
     {
         ArgumentNullException.ThrowIfNull(owner);
         Owner = owner;
+        PlayerBags = new GlobalPlayerBagsManager(owner);
     }
 
     public GlobalWorldController Owner { get; }
+
+    public GlobalPlayerBagsManager PlayerBags { get; }
 
     /// <summary>Bags, then vehicles; radio modules are not ticked.</summary>
     public void Tick(float deltaTime)
@@ -34,7 +36,7 @@ public sealed class GlobalEntitiesManager
     public void Save(GameWorldSaveModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        model.Bags.AddRange(bags);
+        PlayerBags.Save(model.Bags);
         model.Vehicles.AddRange(vehicles);
         model.LastVehiclesSpawnScheme = vehiclesSpawnScheme;
         model.RadioModules.AddRange(radioModules);
@@ -44,7 +46,7 @@ public sealed class GlobalEntitiesManager
     {
         ArgumentNullException.ThrowIfNull(model);
         Clear();
-        bags.AddRange(model.Bags);
+        PlayerBags.Load(model.Bags);
         vehicles.AddRange(model.Vehicles);
         vehiclesSpawnScheme = model.LastVehiclesSpawnScheme;
         radioModules.AddRange(model.RadioModules);
@@ -52,7 +54,7 @@ public sealed class GlobalEntitiesManager
 
     public void Clear()
     {
-        bags.Clear();
+        PlayerBags.Clear();
         vehicles.Clear();
         radioModules.Clear();
         vehiclesSpawnScheme = string.Empty;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
 
-/// <summary>A shape that hands out random points.</summary>
+/// <summary>A shape that hands out random spawn points.</summary>
 public interface IZoneArea
 {
     Vector3 GetRandomPoint();

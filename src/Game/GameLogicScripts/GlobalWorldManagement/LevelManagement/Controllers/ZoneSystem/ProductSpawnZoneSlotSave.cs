@@ -1,39 +1,33 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
 
-/// <summary>A resource placer's record: the base keys and what its producer has left ("Products").</summary>
+/// <summary>The spawn place of a resource producer, with the products it has left.</summary>
 public sealed class ProductSpawnZoneSlotSave : SpawnZoneSlotSave
 {
-    /// <summary>Item name → remaining count; none until the producer was shown once.</summary>
-    public Dictionary<string, int>? Products { get; set; }
-
-    public override void FromJson(JsonValue? json)
+    public ProductSpawnZoneSlotSave()
     {
-        base.FromJson(json);
-        Products = null;
-        if (json?.Get("Products") is { IsObject: true } products)
+    }
+
+    public ProductSpawnZoneSlotSave(JsonValue? json)
+        : base(json)
+    {
+        if (json != null && json.HasValue("Products"))
         {
-            Products = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var (name, count) in products.Fields)
-            {
-                Products[name] = (int)count.AsLong;
-            }
+            Products = json.GetIntDictionary("Products");
         }
     }
+
+    /// <summary>Item name → amount left; none until the producer has been seen.</summary>
+    public Dictionary<string, int>? Products { get; set; }
 
     public override JsonValue ToJson()
     {
         JsonValue json = base.ToJson();
         if (Products != null)
         {
-            JsonValue products = JsonValue.NewObject();
-            foreach ((string name, int count) in Products)
-            {
-                products.Add(name, count);
-            }
-
-            json.Add("Products", products);
+            json.AddIntDictionary("Products", Products);
         }
 
         return json;

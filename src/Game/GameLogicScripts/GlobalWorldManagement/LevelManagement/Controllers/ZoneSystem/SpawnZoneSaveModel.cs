@@ -1,15 +1,19 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
 
-/// <summary>The save part of every spawn zone: when it last spawned, what kind of placers it keeps and their records.</summary>
+/// <summary>The saved state every spawn zone keeps in its entity: when it last spawned, the kind of its placers,
+/// whether the player has explored it, and one record per placer.</summary>
 public sealed class SpawnZoneSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "SpawnZoneSaveModel";
-    public const string ResourcePlacersType = "Resource";
+    public const string ResourcePlacers = "Resource";
+    public const string AnimalPlacers = "Animal";
 
     public DateTime SpawnTime { get; set; } = DateTime.MinValue;
 
@@ -21,9 +25,13 @@ public sealed class SpawnZoneSaveModel : ComponentSaveModel
 
     public override string GetTypeKey() => TypeKey;
 
-    /// <summary>An empty record of the kind the zone's placers type asks for.</summary>
-    public SpawnZoneSlotSave CreatePlacer() =>
-        string.Equals(PlacersType, ResourcePlacersType, StringComparison.Ordinal) ? new ProductSpawnZoneSlotSave() : new SpawnZoneSlotSave();
+    /// <summary>A placer record of the zone's kind, read from the JSON (its defaults for none).</summary>
+    public SpawnZoneSlotSave CreatePlacer(JsonValue? json = null) => PlacersType switch
+    {
+        ResourcePlacers => new ProductSpawnZoneSlotSave(json),
+        AnimalPlacers => new LifeFormZoneSave(json),
+        _ => new SpawnZoneSlotSave(json),
+    };
 
     public override void Load(JsonValue body)
     {
@@ -35,20 +43,17 @@ public sealed class SpawnZoneSaveModel : ComponentSaveModel
         {
             DateTime time = DateTime.FromBinary(binary.AsLong);
             DateTime now = GameTimeController.GetUtcNow();
-            DateTime utc = time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time;
 
-            // A clock moved back must not keep the zone from refilling until it catches up.
-            SpawnTime = utc > now ? (time.Kind == DateTimeKind.Local ? now.ToLocalTime() : now) : time;
+            // A clock moved back must not hold the zone empty until it catches up again.
+            SpawnTime = LootboxDataComponentSaveModel.ToUtc(time) > now ? now : time;
         }
 
-        Placers.Clear();
-        if (body.Get("Placers") is { IsArray: true } placers)
+        if (body.Get("Placers") is { IsNull: false } placers)
         {
-            foreach (JsonValue element in placers.Values)
+            Placers.Clear();
+            foreach (JsonValue element in placers.Elements)
             {
-                SpawnZoneSlotSave record = CreatePlacer();
-                record.FromJson(element);
-                Placers.Add(record);
+                Placers.Add(CreatePlacer(element));
             }
         }
     }
@@ -62,9 +67,9 @@ public sealed class SpawnZoneSaveModel : ComponentSaveModel
         if (Placers.Count > 0)
         {
             JsonValue placers = JsonValue.NewArray();
-            foreach (SpawnZoneSlotSave record in Placers)
+            foreach (SpawnZoneSlotSave placer in Placers)
             {
-                placers.Append(record.ToJson());
+                placers.Append(placer.ToJson());
             }
 
             json.Add("Placers", placers);

@@ -39,7 +39,7 @@ public sealed class ResourceProducersSpawnZoneDataComponent : EntityDataComponen
         }
 
         SaveModel.SpawnTime = SpawnTime;
-        SaveModel.PlacersType = SpawnZoneSaveModel.ResourcePlacersType;
+        SaveModel.PlacersType = SpawnZoneSaveModel.ResourcePlacers;
         SaveModel.Placers.Clear();
         foreach (ResourceProducerPlacer placer in Placers)
         {

@@ -39,7 +39,7 @@ public sealed class WorldItemsSpawnZoneDataComponent : EntityDataComponent
             return saved;
         }
 
-        var part = new SpawnZoneSaveModel { PlacersType = SpawnZoneSaveModel.ResourcePlacersType, SpawnTime = DateTime.MinValue };
+        var part = new SpawnZoneSaveModel { PlacersType = SpawnZoneSaveModel.ResourcePlacers, SpawnTime = DateTime.MinValue };
         entity.SetSavePart(part);
         return part;
     }
@@ -53,7 +53,7 @@ public sealed class WorldItemsSpawnZoneDataComponent : EntityDataComponent
         }
 
         SaveModel.SpawnTime = SpawnTime;
-        SaveModel.PlacersType = SpawnZoneSaveModel.ResourcePlacersType;
+        SaveModel.PlacersType = SpawnZoneSaveModel.ResourcePlacers;
         SaveModel.Placers.Clear();
         foreach (WorldItemPlacer placer in Placers)
         {

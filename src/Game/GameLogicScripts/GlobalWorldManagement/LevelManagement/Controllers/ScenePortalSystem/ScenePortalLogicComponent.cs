@@ -1,0 +1,46 @@
+using System.Numerics;
+using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ScenePortalSystem;
+
+/// <summary>A door, hatch or ladder that takes the player to another place when tapped: each tap asks the world for a
+/// short travel there; the portal keeps no state between taps.</summary>
+public sealed class ScenePortalLogicComponent : EntityLogicComponent
+{
+    private ScenePortalDataComponent? data;
+
+    public static bool IsAvailable() => true;
+
+    public override void Restore() => data = GetEntity().GetDataComponent<ScenePortalDataComponent>();
+
+    public override void OnEntityEvent(string name, object? data)
+    {
+        if (EventNameEquals(name, InteractionLogicComponent.PlayerStartInteraction))
+        {
+            Teleport();
+        }
+    }
+
+    /// <summary>Only a destination the current place has travel information for is reached; others do nothing.</summary>
+    public void Teleport()
+    {
+        GlobalWorldController? world = GlobalWorldController.Instance;
+        string placeName = data?.GetPlaceName() ?? string.Empty;
+        if (world?.Places == null || data == null || placeName.Length == 0)
+        {
+            return;
+        }
+
+        GlobalMapPlace? here = world.Places.GetPlace(LevelManager.Instance?.CurrentScene?.SceneName);
+        if (here == null || !here.Scene.TravelInfos.TryGetValue(placeName, out SceneTravelInfo? travel))
+        {
+            return;
+        }
+
+        world.StartShortTravel(placeName, travel.Domain.Type, data.GetArrivalPosition(), new Vector3(0f, data.GetArrivalYaw(), 0f));
+    }
+}
