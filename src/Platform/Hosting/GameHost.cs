@@ -20,6 +20,7 @@ public abstract class GameHost : IDisposable
         Engine.AddSystem(new TweenSystem(Engine));
         Engine.AddSystem(new PhysicsWorld(Engine));
         Engine.AddSystem(new AudioSystem(Engine));
+        Engine.AddSystem(new NavigationSystem(Engine));
         foreach (var assembly in options.GameAssemblies)
         {
             ComponentTypes.Register(assembly);
