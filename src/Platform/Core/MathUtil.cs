@@ -69,6 +69,53 @@ public static class MathUtil
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
+    /// <summary>The angle between two directions in degrees (0 to 180); 0 when either is zero.</summary>
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        float lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+        return lengths < 1e-15f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * Rad2Deg;
+    }
+
+    /// <summary>
+    /// Turns a vector toward a target by at most the angle (radians), its length moving toward the target's by at
+    /// most the magnitude step.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadiansDelta, float maxMagnitudeDelta)
+    {
+        float fromLength = current.Length();
+        float toLength = target.Length();
+        if (fromLength < 1e-6f || toLength < 1e-6f)
+        {
+            return MoveTowards(current, target, maxMagnitudeDelta);
+        }
+
+        Vector3 a = current / fromLength;
+        Vector3 b = target / toLength;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f));
+        float length = fromLength + Math.Clamp(toLength - fromLength, -maxMagnitudeDelta, maxMagnitudeDelta);
+        if (angle <= maxRadiansDelta || angle < 1e-6f)
+        {
+            return b * length;
+        }
+
+        Vector3 axis = Vector3.Cross(a, b);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            // Opposite directions: turn about any axis square to them, up first.
+            axis = Vector3.Cross(a, MathF.Abs(a.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
+        }
+
+        Vector3 turned = Vector3.Transform(a, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadiansDelta));
+        return turned * length;
+    }
+
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
+    {
+        Vector3 delta = target - current;
+        float distance = delta.Length();
+        return distance <= maxDistanceDelta || distance < 1e-9f ? target : current + (delta / distance * maxDistanceDelta);
+    }
+
     public static float Wrap360(float degrees)
     {
         float wrapped = degrees % 360f;

@@ -21,6 +21,7 @@ public abstract class GameHost : IDisposable
         Engine.AddSystem(new AnimationSystem());
         Engine.AddSystem(new PhysicsWorld(Engine));
         Engine.AddSystem(new AudioSystem(Engine));
+        Engine.AddSystem(new NavigationSystem(Engine));
         foreach (var assembly in options.GameAssemblies)
         {
             ComponentTypes.Register(assembly);

@@ -16,6 +16,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplat
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Navigation;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
@@ -61,6 +62,7 @@ internal static class TestReset
         LevelManager.ResetForTests();
         ActionCommandBus.ResetForTests();
         ImTarget.ResetForTests();
+        BoxNavMeshBaker.ClearSharedSources();
         RealtimeTravelSceneController.ResetForTests();
         ComponentSaveModelFactory.ResetForTests();
         PreplacedLevelLogicSaveStore.ResetForTests();

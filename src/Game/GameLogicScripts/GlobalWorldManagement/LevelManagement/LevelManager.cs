@@ -206,6 +206,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
         PlayerView?.Teardown();
         NavMeshBuilder?.Dispose();
+        NavMeshBuilder = null;
         BoxNavMeshBaker.ClearSharedSources();
         levelControllers.Unload();
         PoolController?.DisablePooling();

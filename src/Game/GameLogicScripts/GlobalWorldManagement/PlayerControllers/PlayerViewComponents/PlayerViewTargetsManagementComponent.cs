@@ -43,7 +43,7 @@ public sealed class PlayerViewTargetsManagementComponent : Component
         Vector3 position = Transform.Position;
         foreach (ImTarget target in targets)
         {
-            if (!target.IsDestroyed && target.IsHostile() && Vector3.Distance(target.AimTransform.Position, position) <= radius)
+            if (!target.IsDestroyed && target.IsHostile() && Vector3.Distance(target.GetTargetTransform().Position, position) <= radius)
             {
                 return false;
             }

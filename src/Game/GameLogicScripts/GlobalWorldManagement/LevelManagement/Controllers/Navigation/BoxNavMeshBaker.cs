@@ -1,10 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.PoolManagement;
+using Driftisle.Platform;
+
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Navigation;
 
-/// <summary>Bakes a navigation mesh inside a box from collected sources; the bakers share their source lists.</summary>
-public static class BoxNavMeshBaker
+/// <summary>
+/// Bakes one navigation mesh inside a box from the physics colliders there. The bake itself runs on a worker;
+/// this component only collects the sources and waits. The modifier volumes are shared by the level's bakers.
+/// </summary>
+public sealed class BoxNavMeshBaker : Component, IPoolable
 {
-    /// <summary>Drops the shared source lists at the end of a level; there are none until baking comes.</summary>
-    public static void ClearSharedSources()
+    public const string AssetKey = "box_navmesh_baker";
+    public const string RuntimeBakeArea = "RuntimeBake";
+
+    /// <summary>The creature agent type; its settings are baked with finer voxels and fixed tiles.</summary>
+    private const int AgentTypeIndex = 1;
+    private const float VoxelSize = 0.25f;
+    private const int TileSize = 64;
+
+    private static readonly List<NavMeshBuildSource> ModifierVolumes = new();
+
+    private readonly List<NavMeshBuildSource> sources = new();
+    private NavMeshBuildSettings? settings;
+    private NavMeshDataInstance instance;
+
+    /// <summary>Layers whose colliders take part; every layer unless the asset says otherwise.</summary>
+    public int LayerMask { get; set; } = Platform.Physics.AllLayers;
+
+    public NavMeshData? Data { get; private set; }
+
+    /// <summary>The sources of the last bake, as handed to the navigation system.</summary>
+    public IReadOnlyList<NavMeshBuildSource> Sources => sources;
+
+    /// <summary>How many bakes were started (a measure for tests).</summary>
+    public int BakeRequests { get; private set; }
+
+    public static void ClearSharedSources() => ModifierVolumes.Clear();
+
+    public void Init()
     {
+        Data = new NavMeshData(BuildSettings().AgentTypeID);
+        instance = NavMesh.AddNavMeshData(Data);
+    }
+
+    /// <summary>Waits the delay (0 or 0.1 s), then bakes the bounds and waits for the bake to finish.</summary>
+    public Routine BakeLater(Bounds bounds, float delay) => StartRoutine(BakeRoutine(bounds, delay));
+
+    public AsyncOperation BakeAsync(Bounds bounds)
+    {
+        if (Data == null)
+        {
+            Init();
+        }
+
+        CollectSources(bounds);
+        BakeRequests++;
+        return NavMeshBuilder.UpdateNavMeshDataAsync(Data!, BuildSettings(), sources, bounds);
+    }
+
+    public void Release()
+    {
+        instance.Remove();
+        Data = null;
+        GameObject.Destroy(GameObject);
+    }
+
+    public void OnPushedToPool()
+    {
+    }
+
+    public void OnPoppedFromPool()
+    {
+    }
+
+    public Transform GetPoolTransform() => Transform;
+
+    private IEnumerator BakeRoutine(Bounds bounds, float delay)
+    {
+        if (delay > 0f)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        AsyncOperation bake = BakeAsync(bounds);
+        yield return new WaitUntil(() => bake.IsDone);
+    }
+
+    private void CollectSources(Bounds bounds)
+    {
+        ModifierVolumes.Clear();
+        foreach (NavMeshModifierVolume volume in GameObject.Engine.FindObjectsOfType<NavMeshModifierVolume>(false))
+        {
+            if (!volume.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Transform t = volume.Transform;
+            Vector3 scale = Vector3.Abs(t.LossyScale);
+            ModifierVolumes.Add(new NavMeshBuildSource
+            {
+                Shape = NavMeshBuildSourceShape.ModifierBox,
+                Transform = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.TransformPoint(volume.Center)),
+                Size = volume.Size * scale,
+                Area = volume.Area,
+                Component = volume,
+            });
+        }
+
+        NavMeshBuilder.CollectSources(bounds, LayerMask, NavMesh.GetAreaFromName(RuntimeBakeArea), sources);
+
+        // Triggers are not ground; carving obstacles cut themselves out at run time, and agents move.
+        sources.RemoveAll(source => source.Component is Collider { IsTrigger: true }
+            || source.Component?.GetComponent<NavMeshAgent>() != null
+            || source.Component?.GetComponent<NavMeshObstacle>() is { Carving: true });
+        sources.AddRange(ModifierVolumes);
+    }
+
+    private NavMeshBuildSettings BuildSettings()
+    {
+        if (settings == null)
+        {
+            NavMeshBuildSettings made = NavMesh.GetSettingsByIndex(AgentTypeIndex);
+            if (made.AgentTypeID == -1)
+            {
+                made.AgentTypeID = 0;
+            }
+
+            made.OverrideVoxelSize = true;
+            made.VoxelSize = VoxelSize;
+            made.OverrideTileSize = true;
+            made.TileSize = TileSize;
+            settings = made;
+        }
+
+        return settings.Value;
     }
 }

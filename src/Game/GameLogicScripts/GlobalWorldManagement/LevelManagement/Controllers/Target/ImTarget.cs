@@ -1,13 +1,24 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 
-/// <summary>A targetable marker: creatures, humanoids and the player; the active ones are listed for aim and danger checks.</summary>
+/// <summary>
+/// Something that can be targeted, with its kind flags. Every enabled target is listed in
+/// <see cref="ActiveTargets"/>, which the target finders walk instead of searching the scene.
+/// </summary>
 public sealed class ImTarget : Component
 {
-    private static readonly List<ImTarget> Active = new();
+    private static List<ImTarget>? activeTargets;
+
+    private IHitable? hitModel;
+    private Transform? targetTransform;
+
+    /// <summary>The object that carries the target's damage receiver.</summary>
+    public GameObject? MainHitableObject { get; set; }
+
+    /// <summary>Height above the target's transform of the point others look at.</summary>
+    public float VerticalOffset { get; set; }
 
     public bool Animal { get; set; }
 
@@ -19,42 +30,52 @@ public sealed class ImTarget : Component
 
     public bool Player { get; set; }
 
-    /// <summary>The object that carries the hitable; its transform is the aim point.</summary>
-    public GameObject? MainHitableObject { get; set; }
+    /// <summary>The enabled targets in the order they were enabled, each once; shared by the whole run.</summary>
+    public static IReadOnlyList<ImTarget> ActiveTargets => activeTargets ??= new List<ImTarget>();
 
-    public static IReadOnlyList<ImTarget> ActiveTargets => Active;
-
-    public Transform AimTransform => MainHitableObject?.Transform ?? Transform;
-
-    /// <summary>Enabled and alive by its hitable (a target without one counts as alive).</summary>
-    public bool IsTargetable()
-    {
-        if (!IsActiveAndEnabled)
-        {
-            return false;
-        }
-
-        IHitable? hitable = (MainHitableObject ?? GameObject).GetComponent<IHitable>();
-        return hitable == null || hitable.IsAlive();
-    }
+    /// <summary>Alive by its hit model and enabled; a target without a hit model counts as alive.</summary>
+    public bool IsTargetable() => IsActiveAndEnabled && (hitModel == null || hitModel.IsAlive());
 
     public bool IsHostile() => IsTargetable() && (PredatorAnimal || EnemyHumanoid);
 
-    internal static void ResetForTests() => Active.Clear();
+    public IHitable? GetHitable() => hitModel;
+
+    public void SetHitable(IHitable? value) => hitModel = value;
+
+    /// <summary>The transform of <see cref="MainHitableObject"/> (the target's own one when that is missing).</summary>
+    public Transform GetTargetTransform() => targetTransform ?? Transform;
+
+    public void SetTargetTransform(Transform? value) => targetTransform = value;
+
+    internal static void ResetForTests() => activeTargets?.Clear();
+
+    protected override void Awake()
+    {
+        targetTransform = MainHitableObject?.Transform;
+        hitModel = MainHitableObject?.GetComponent<IHitable>();
+        if (hitModel == null)
+        {
+            Debug.LogError("Hitable is null on " + Name);
+        }
+    }
 
     protected override void OnEnable()
     {
-        if (!Active.Contains(this))
+        List<ImTarget> list = activeTargets ??= new List<ImTarget>();
+        if (list.Contains(this))
         {
-            Active.Add(this);
+            return;
         }
 
+        list.Add(this);
         LevelManager.Instance?.PlayerView?.TargetsComponent?.RegisterTarget(this);
     }
 
     protected override void OnDisable()
     {
-        Active.Remove(this);
-        LevelManager.Instance?.PlayerView?.TargetsComponent?.UnregisterTarget(this);
+        if (activeTargets != null && activeTargets.Remove(this))
+        {
+            LevelManager.Instance?.PlayerView?.TargetsComponent?.UnregisterTarget(this);
+        }
     }
 }

@@ -1,0 +1,276 @@
+using System.Numerics;
+
+namespace Driftisle.Platform;
+
+/// <summary>
+/// The navigation of one engine: the meshes added to it, the agents and obstacles, and the bakes running on
+/// workers. Each update swaps finished bakes in (nothing else of a bake touches the main thread), follows
+/// obstacle moves and plans the agents' pending paths. <see cref="NavMesh"/> is the static view.
+/// </summary>
+public sealed class NavigationSystem : EngineSystem
+{
+    private readonly Engine engine;
+    private readonly List<NavMeshData> meshes = new();
+    private readonly List<NavMeshAgent> agents = new();
+    private readonly List<NavMeshObstacle> obstacles = new();
+    private readonly List<Matrix4x4> obstaclePlaces = new();
+    private readonly List<Bake> bakes = new();
+    private readonly CancellationTokenSource shutdown = new();
+    private readonly List<int> bakeThreads = new();
+    private long nextRequest;
+    private int obstacleVersion;
+
+    public NavigationSystem(Engine engine)
+    {
+        this.engine = engine;
+    }
+
+    /// <summary>After physics, so obstacles and sources are where this frame's steps left them.</summary>
+    public override int Order => 10;
+
+    public int RunningBakes => bakes.Count;
+
+    /// <summary>The thread ids the finished bakes ran on, latest last (kept short; a check that bakes leave the main thread).</summary>
+    public IReadOnlyList<int> BakeThreads => bakeThreads;
+
+    public static NavigationSystem? Of(Engine? engine) => engine?.GetSystem<NavigationSystem>();
+
+    public static NavigationSystem For(Engine engine) => Of(engine) ?? engine.AddSystem(new NavigationSystem(engine));
+
+    public NavMeshDataInstance AddData(NavMeshData data)
+    {
+        if (!meshes.Contains(data))
+        {
+            meshes.Add(data);
+        }
+
+        return new NavMeshDataInstance(data, engine);
+    }
+
+    public bool IsAdded(NavMeshData data) => meshes.Contains(data);
+
+    public void RemoveData(NavMeshData data)
+    {
+        if (meshes.Remove(data))
+        {
+            ReplanAll();
+        }
+    }
+
+    /// <summary>
+    /// Bakes the sources inside the box into the data on a worker thread. The sources are snapshots, so the
+    /// scene may change meanwhile; the result replaces the data's mesh during a later update.
+    /// </summary>
+    public AsyncOperation UpdateAsync(NavMeshData data, NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources, Bounds bounds)
+    {
+        var operation = new AsyncOperation();
+        NavMeshBuildSource[] copy = sources.ToArray();
+        CancellationToken cancel = shutdown.Token;
+        Task<(NavMeshGrid Grid, int Thread)> task = Task.Run(() => (NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId), cancel);
+        bakes.Add(new Bake(data, task, operation, nextRequest++, bounds));
+        return operation;
+    }
+
+    public override void Update(float dt)
+    {
+        SwapFinishedBakes();
+        TrackObstacles();
+        for (int i = 0; i < agents.Count; i++)
+        {
+            if (agents[i].PathPending && agents[i].IsActiveAndEnabled)
+            {
+                agents[i].Plan(this);
+            }
+        }
+    }
+
+    public override void Shutdown()
+    {
+        shutdown.Cancel();
+        bakes.Clear();
+    }
+
+    internal void Add(NavMeshAgent agent)
+    {
+        if (!agents.Contains(agent))
+        {
+            agents.Add(agent);
+        }
+    }
+
+    internal void Remove(NavMeshAgent agent) => agents.Remove(agent);
+
+    internal void Add(NavMeshObstacle obstacle)
+    {
+        if (!obstacles.Contains(obstacle))
+        {
+            obstacles.Add(obstacle);
+            obstaclePlaces.Add(obstacle.BoxMatrix);
+            ObstaclesChanged();
+        }
+    }
+
+    internal void Remove(NavMeshObstacle obstacle)
+    {
+        int index = obstacles.IndexOf(obstacle);
+        if (index >= 0)
+        {
+            obstacles.RemoveAt(index);
+            obstaclePlaces.RemoveAt(index);
+            ObstaclesChanged();
+        }
+    }
+
+    internal bool Sample(Vector3 position, out NavMeshHit hit, float maxDistance, int areaMask, int agentTypeId = -1)
+    {
+        hit = new NavMeshHit { Position = position, Hit = false, Distance = float.PositiveInfinity };
+        bool found = false;
+        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        {
+            found |= grid.Sample(position, maxDistance, areaMask, ref hit);
+        }
+
+        if (!found)
+        {
+            hit = new NavMeshHit { Position = position, Distance = float.PositiveInfinity, Hit = false };
+        }
+
+        return found;
+    }
+
+    internal bool Raycast(Vector3 from, Vector3 to, out NavMeshHit hit, int areaMask, int agentTypeId = -1)
+    {
+        NavMeshGrid? grid = GridUnder(from, areaMask, agentTypeId);
+        if (grid == null)
+        {
+            hit = new NavMeshHit { Position = from, Hit = true };
+            return true;
+        }
+
+        return grid.Raycast(from, to, areaMask, out hit);
+    }
+
+    internal bool CalculatePath(Vector3 from, Vector3 to, int areaMask, int agentTypeId, NavMeshPath path)
+    {
+        NavMeshGrid? grid = GridUnder(from, areaMask, agentTypeId);
+        if (grid == null)
+        {
+            path.ClearCorners();
+            return false;
+        }
+
+        var corners = new List<Vector3>();
+        NavMeshPathStatus status = grid.FindPath(from, to, areaMask, corners);
+        path.SetCorners(corners, status);
+        return status != NavMeshPathStatus.PathInvalid;
+    }
+
+    internal bool IsOnMesh(Vector3 position, float sideways, float height, int areaMask, int agentTypeId)
+    {
+        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        {
+            var hit = new NavMeshHit();
+            if (grid.FindSurface(position, height, areaMask) >= 0 || (grid.Sample(position, sideways, areaMask, ref hit) && MathF.Abs(hit.Position.Y - position.Y) <= height))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The meshes of the agent type (any type for −1) with their obstacle cut-outs up to date.</summary>
+    private IEnumerable<NavMeshGrid> Grids(int agentTypeId)
+    {
+        foreach (NavMeshData data in meshes)
+        {
+            if (data.Grid is { } grid && (agentTypeId < 0 || data.AgentTypeID == agentTypeId))
+            {
+                grid.UpdateBlocked(obstacles, obstacleVersion);
+                yield return grid;
+            }
+        }
+    }
+
+    private NavMeshGrid? GridUnder(Vector3 position, int areaMask, int agentTypeId)
+    {
+        NavMeshGrid? fallback = null;
+        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        {
+            if (grid.FindSurface(position, grid.Settings.AgentHeight, areaMask) >= 0)
+            {
+                return grid;
+            }
+
+            if (fallback == null && grid.ContainsXZ(position))
+            {
+                fallback = grid;
+            }
+        }
+
+        return fallback;
+    }
+
+    private void SwapFinishedBakes()
+    {
+        for (int i = 0; i < bakes.Count; i++)
+        {
+            Bake bake = bakes[i];
+            if (!bake.Task.IsCompleted)
+            {
+                continue;
+            }
+
+            bakes.RemoveAt(i--);
+            if (bake.Task.IsCompletedSuccessfully)
+            {
+                (NavMeshGrid grid, int thread) = bake.Task.Result;
+                bakeThreads.Add(thread);
+                if (bakeThreads.Count > 16)
+                {
+                    bakeThreads.RemoveAt(0);
+                }
+
+                if (bake.Data.Swap(grid, bake.Request, bake.Bounds))
+                {
+                    ReplanAll();
+                }
+            }
+            else if (bake.Task.Exception is { } error)
+            {
+                Debug.LogException(error.GetBaseException());
+            }
+
+            bake.Operation.Finish();
+        }
+    }
+
+    private void TrackObstacles()
+    {
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            Matrix4x4 place = obstacles[i].BoxMatrix;
+            if (place != obstaclePlaces[i])
+            {
+                obstaclePlaces[i] = place;
+                ObstaclesChanged();
+            }
+        }
+    }
+
+    private void ObstaclesChanged()
+    {
+        obstacleVersion++;
+        ReplanAll();
+    }
+
+    private void ReplanAll()
+    {
+        foreach (NavMeshAgent agent in agents)
+        {
+            agent.Replan();
+        }
+    }
+
+    private sealed record Bake(NavMeshData Data, Task<(NavMeshGrid Grid, int Thread)> Task, AsyncOperation Operation, long Request, Bounds Bounds);
+}
