@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.Utility;
 using Driftisle.Platform;
 using Driftisle.Tests.EntityComponents;
+using Driftisle.Tests.Targets;
 
 namespace Driftisle.Tests.Utilities;
 
@@ -17,9 +18,7 @@ public sealed class SceneToolsTests : IDisposable
     private static ImTarget Target(float angleDegrees, float distance)
     {
         float radians = angleDegrees * MathF.PI / 180f;
-        var go = new GameObject("target " + angleDegrees);
-        go.Transform.Position = new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians)) * distance;
-        return go.AddComponent<ImTarget>();
+        return TestHitable.Target("target " + angleDegrees, new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians)) * distance, _ => { });
     }
 
     private static FieldOfView Eye(params ImTarget[] targets)
