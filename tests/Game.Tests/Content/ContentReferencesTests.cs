@@ -135,6 +135,7 @@ public sealed class ContentReferencesTests
         Check(problems, tables, PrefabKeys, "prefab key", AssetResourcesManager.Paths.ContainsKey);
         Check(problems, tables, SoundKeys, "sound key", AssetResourcesManager.Sounds.ContainsKey);
         Check(problems, tables, SpriteKeys, "sprite key", AssetResourcesManager.Sprites.ContainsKey);
+        Check(problems, tables, new[] { (ReferencesNames.Items, "*.*.localized_name") }, "localisation key", Localization.Has);
         Check(problems, tables, new[] { (ReferencesNames.ConversionRecipesData, "*.conversion_recipes_properties.*.blueprint_requirement") }, "hand-craft recipe", GameDataRegistry.HandCraftRecipes.ContainsKey);
         Check(problems, tables, new[] { (ReferencesNames.ItemStorageTypes, "*.custom_view_data") }, "custom view", GameDataRegistry.CustomViews.ContainsKey);
         Check(problems, tables, new[] { (ReferencesNames.MoneyShop, "placed_products.*.*") }, "shop item", GameDataRegistry.ShopItems.ContainsKey);
