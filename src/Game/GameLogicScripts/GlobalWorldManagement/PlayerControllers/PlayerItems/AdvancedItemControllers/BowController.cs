@@ -1,23 +1,9 @@
-using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 
 /// <summary>The bow in hand. Drawing and shooting come with the bow; until then it is taken but shows nothing.</summary>
-public sealed class BowController
+public sealed class BowController : HeldItemController<BowHandsController>
 {
-    public ItemHolder ItemHolder { get; private set; } = ItemHolderNull.Instance;
-
-    public BowHandsController? HandsView { get; private set; }
-
-    public void SetItem(ItemHolder holder, BowHandsController? view)
-    {
-        ArgumentNullException.ThrowIfNull(holder);
-        ItemHolder = holder;
-        HandsView = view;
-    }
-
-    public void Tick(float dt)
-    {
-    }
 }

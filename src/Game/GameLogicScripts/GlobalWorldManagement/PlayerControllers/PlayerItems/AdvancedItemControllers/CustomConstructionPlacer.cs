@@ -1,25 +1,6 @@
-using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 
 /// <summary>Places custom constructions from a plan in hand. The preview comes with building; until then it only keeps the plan.</summary>
-public sealed class CustomConstructionPlacer
+public sealed class CustomConstructionPlacer : ConstructionPlacerBase
 {
-    public ItemHolder ItemHolder { get; private set; } = ItemHolderNull.Instance;
-
-    public bool IsActive { get; private set; }
-
-    public void SetItem(ItemHolder holder)
-    {
-        ArgumentNullException.ThrowIfNull(holder);
-        ItemHolder = holder;
-    }
-
-    public void Activate() => IsActive = true;
-
-    public void Deactivate() => IsActive = false;
-
-    public void Tick(float dt)
-    {
-    }
 }
