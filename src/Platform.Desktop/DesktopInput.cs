@@ -6,7 +6,8 @@ namespace Driftisle.Platform.Desktop;
 /// <summary>
 /// Reads the window's keyboard, mouse and first gamepad into the engine's input state once per frame. The left
 /// mouse button is finger 0; positions are pixels from the bottom-left corner. The game's gamepad input reads the
-/// "Joystick …" buttons and axes (sticks up and right positive); the arrow keys turn the right stick.
+/// "Joystick …" buttons and axes (sticks up and right positive); the arrow keys turn the right stick. Axes and
+/// buttons fed by keys read the engine's held keys, so an input script's keys move and look as real ones do.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -54,8 +55,8 @@ internal sealed class DesktopInput
         bool pad = Raylib.IsGamepadAvailable(0);
         input.GamepadConnected = pad;
         Vector2 delta = Raylib.GetMouseDelta();
-        float horizontal = KeyAxis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left) + (pad ? Stick(GamepadAxis.LeftX) : 0f);
-        float vertical = KeyAxis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down) - (pad ? Stick(GamepadAxis.LeftY) : 0f);
+        float horizontal = KeyAxis(input, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) + (pad ? Stick(GamepadAxis.LeftX) : 0f);
+        float vertical = KeyAxis(input, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) - (pad ? Stick(GamepadAxis.LeftY) : 0f);
         input.SetAxis("Horizontal", horizontal);
         input.SetAxis("Vertical", vertical);
         input.SetAxis("Mouse X", (delta.X * MouseAxisPerPixel) + (pad ? Stick(GamepadAxis.RightX) : 0f));
@@ -63,8 +64,8 @@ internal sealed class DesktopInput
         input.SetAxis("Mouse ScrollWheel", wheel * 0.1f);
         input.SetAxis("Joystick Horizontal 1", pad ? Stick(GamepadAxis.LeftX) : 0f);
         input.SetAxis("Joystick Vertical 1", pad ? -Stick(GamepadAxis.LeftY) : 0f);
-        input.SetAxis("Joystick Horizontal 2", KeyAxis(KeyboardKey.Right, KeyboardKey.Right, KeyboardKey.Left, KeyboardKey.Left) + (pad ? Stick(GamepadAxis.RightX) : 0f));
-        input.SetAxis("Joystick Vertical 2", KeyAxis(KeyboardKey.Up, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Down) - (pad ? Stick(GamepadAxis.RightY) : 0f));
+        input.SetAxis("Joystick Horizontal 2", KeyAxis(input, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.LeftArrow) + (pad ? Stick(GamepadAxis.RightX) : 0f));
+        input.SetAxis("Joystick Vertical 2", KeyAxis(input, KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.DownArrow) - (pad ? Stick(GamepadAxis.RightY) : 0f));
 
         foreach ((string name, GamepadButton button) in PadButtons)
         {
@@ -73,10 +74,10 @@ internal sealed class DesktopInput
 
         bool a = pad && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
         bool b = pad && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight);
-        input.SetButton("Submit", a || Raylib.IsKeyDown(KeyboardKey.Enter));
-        input.SetButton("Cancel", b || Raylib.IsKeyDown(KeyboardKey.Escape));
-        input.SetButton("Jump", a || Raylib.IsKeyDown(KeyboardKey.Space));
-        input.SetButton("Fire1", Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsKeyDown(KeyboardKey.LeftControl));
+        input.SetButton("Submit", a || input.GetKey(KeyCode.Return));
+        input.SetButton("Cancel", b || input.GetKey(KeyCode.Escape));
+        input.SetButton("Jump", a || input.GetKey(KeyCode.Space));
+        input.SetButton("Fire1", input.GetKey(KeyCode.Mouse0) || input.GetKey(KeyCode.LeftControl));
     }
 
     private void FeedFinger(InputState input, Vector2 position, bool down)
@@ -114,15 +115,16 @@ internal sealed class DesktopInput
         }
     }
 
-    private static float KeyAxis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)
+    /// <summary>From the engine's held keys rather than the device, so keys an input script holds count too.</summary>
+    private static float KeyAxis(InputState input, KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt)
     {
         float value = 0f;
-        if (Raylib.IsKeyDown(plus) || Raylib.IsKeyDown(plusAlt))
+        if (input.GetKey(plus) || input.GetKey(plusAlt))
         {
             value += 1f;
         }
 
-        if (Raylib.IsKeyDown(minus) || Raylib.IsKeyDown(minusAlt))
+        if (input.GetKey(minus) || input.GetKey(minusAlt))
         {
             value -= 1f;
         }

@@ -67,12 +67,16 @@ public sealed class Engine : IDisposable
     public T? GetSystem<T>()
         where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
 
-    /// <summary>The frame up to drawing: starts, fixed steps, Update, routines, systems, LateUpdate.</summary>
+    /// <summary>The frame up to drawing: systems' PreUpdate, starts, fixed steps, Update, routines, systems, LateUpdate.</summary>
     public void Update(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
         Overlay.Clear();
         float dt = Time.DeltaTime;
+        foreach (EngineSystem s in systems)
+        {
+            s.PreUpdate(dt);
+        }
 
         Callbacks.RunStarts();
 

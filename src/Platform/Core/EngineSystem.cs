@@ -6,6 +6,11 @@ public abstract class EngineSystem
     /// <summary>Lower runs first within a phase.</summary>
     public virtual int Order => 0;
 
+    /// <summary>At the start of the frame, before any component runs: for what the frame's scripts must already see.</summary>
+    public virtual void PreUpdate(float dt)
+    {
+    }
+
     public virtual void FixedStep(float dt)
     {
     }

@@ -62,7 +62,9 @@ public sealed class ScriptRunner : EngineSystem
         return list;
     }
 
-    public override void Update(float dt)
+    // Steps run before the components' update: a key pressed or let go here is seen as that frame's edge by every
+    // script, as a key from the window is; set later in the frame, its one-frame "down" would be gone unseen.
+    public override void PreUpdate(float dt)
     {
         if (Failed || Finished)
         {

@@ -60,6 +60,21 @@ public sealed class ScriptRunnerTests
         Assert.Contains(ui.Test.Log, l => l.Message == "Script line 4: screenshot shot.png skipped: no window");
     }
 
+    [Theory]
+    [InlineData("Q")]
+    [InlineData("E")]
+    public void A_scripted_key_press_and_release_reach_component_updates(string key)
+    {
+        using var ui = new UiScene();
+        KeyEdgeProbe probe = new GameObject("Probe").AddComponent<KeyEdgeProbe>();
+        probe.Key = Enum.Parse<KeyCode>(key);
+        Run(ui, "wait 0.1\nkey " + key + " 0.1\nwait 0.1");
+
+        ui.Tick(30);
+
+        Assert.Equal((1, 1), (probe.Downs, probe.Ups));
+    }
+
     [Fact]
     public void A_tap_on_a_missing_widget_fails_the_run_with_the_reason()
     {

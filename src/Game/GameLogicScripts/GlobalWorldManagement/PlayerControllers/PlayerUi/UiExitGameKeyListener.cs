@@ -22,8 +22,7 @@ public sealed class UiExitGameKeyListener : Component
             && screen != null && !screen.DialogViews.Exists(d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME && !d.IsReleased);
     }
 
-    // The edge is taken from the held state: a scripted key is set after the components' update, so its one-frame
-    // "down" would be missed.
+    // The edge is taken from the held state, so a press counts whichever frame it was first seen in.
     protected override void Update()
     {
         bool held = Input.GetKey(EXIT_KEY);
