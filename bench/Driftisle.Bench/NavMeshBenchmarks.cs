@@ -9,23 +9,20 @@ namespace Driftisle.Bench;
 /// 300 static boxes on it, the main thread's source collection, and a long path across it.
 /// </summary>
 [MemoryDiagnoser]
-public class NavMeshBenchmarks
+public class NavMeshBenchmarks : HostBenchmarkBase
 {
     private static readonly Bounds Box = new(new Vector3(25f, 25f, 25f), new Vector3(150f, 150f, 150f));
     private readonly List<NavMeshBuildSource> sources = new();
     private readonly NavMeshData data = new(1);
     private NavMeshBuildSettings settings;
-    private HeadlessHost? host;
-    private string? dataDir;
     private Vector3 from;
     private Vector3 to;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        host = new HeadlessHost(new HostOptions { ContentRoot = dataDir, DataDirectory = dataDir, ConsoleLog = false });
+        string dataDir = MakeDataDir();
+        Host = new HeadlessHost(new HostOptions { ContentRoot = dataDir, DataDirectory = dataDir, ConsoleLog = false });
         var island = new IslandSettings();
         var terrainObject = new GameObject("Island");
         terrainObject.Transform.Position = new Vector3(-island.Size / 2f, -island.SeaLevel, -island.Size / 2f);
@@ -43,7 +40,7 @@ public class NavMeshBenchmarks
             box.AddComponent<BoxCollider>().Size = new Vector3(1f + ((float)random.NextDouble() * 3f), 2f, 1f + ((float)random.NextDouble() * 3f));
         }
 
-        host.Tick();
+        Host.Tick();
         settings = NavMesh.GetSettingsByIndex(1);
         settings.OverrideVoxelSize = true;
         settings.VoxelSize = 0.25f;
@@ -64,15 +61,6 @@ public class NavMeshBenchmarks
         }
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        host?.Dispose();
-        if (dataDir != null)
-        {
-            Directory.Delete(dataDir, true);
-        }
-    }
 
     /// <summary>The source collection the main thread does before each bake.</summary>
     [Benchmark]
@@ -91,7 +79,7 @@ public class NavMeshBenchmarks
         while (!bake.IsDone)
         {
             Thread.Yield();
-            host!.Tick();
+            Host!.Tick();
         }
 
         return data.WalkableCellCount;

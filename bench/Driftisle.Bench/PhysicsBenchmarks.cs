@@ -10,15 +10,13 @@ namespace Driftisle.Bench;
 /// static boxes on it, and one fixed step of 200 awake dynamic boxes resting on the ground.
 /// </summary>
 [MemoryDiagnoser]
-public class PhysicsBenchmarks
+public class PhysicsBenchmarks : HostBenchmarkBase
 {
     private const int Rays = 10_000;
 
     private readonly Vector3[] origins = new Vector3[Rays];
     private readonly Vector3[] directions = new Vector3[Rays];
-    private HeadlessHost? host;
     private PhysicsWorld? world;
-    private string? dataDir;
 
     [GlobalSetup(Target = nameof(RaycastIsland))]
     public void SetupIsland()
@@ -51,7 +49,7 @@ public class PhysicsBenchmarks
             directions[i] = i % 2 == 0 ? -Vector3.UnitY : Vector3.Normalize(new Vector3((float)random.NextDouble() - 0.5f, -0.15f, (float)random.NextDouble() - 0.5f));
         }
 
-        host!.Tick();
+        Host!.Tick();
     }
 
     [GlobalSetup(Target = nameof(StepBodies))]
@@ -70,18 +68,9 @@ public class PhysicsBenchmarks
             crate.AddComponent<Rigidbody>().Mass = 10f;
         }
 
-        host!.RunSeconds(2f);
+        Host!.RunSeconds(2f);
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        host?.Dispose();
-        if (dataDir != null)
-        {
-            Directory.Delete(dataDir, true);
-        }
-    }
 
     [Benchmark]
     public int RaycastIsland()
@@ -103,9 +92,8 @@ public class PhysicsBenchmarks
 
     private void Boot()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        host = new HeadlessHost(new HostOptions { ContentRoot = dataDir, DataDirectory = dataDir, ConsoleLog = false });
-        world = PhysicsWorld.Of(host.Engine) ?? throw new InvalidOperationException("The host has no physics world.");
+        string dataDir = MakeDataDir();
+        Host = new HeadlessHost(new HostOptions { ContentRoot = dataDir, DataDirectory = dataDir, ConsoleLog = false });
+        world = PhysicsWorld.Of(Host.Engine) ?? throw new InvalidOperationException("The Host has no physics world.");
     }
 }
