@@ -12,6 +12,10 @@ public static class Program
     /// <summary>The exit code of a run whose input script could not be read or carried out.</summary>
     public const int ScriptFailed = 3;
 
+    /// <summary>The frame step of a scripted run in a window: game time, not the wall clock's, so that a script
+    /// turns, walks and waits alike on any machine.</summary>
+    public const float ScriptFrameTime = 1f / 30f;
+
     public static int Main(string[] args)
     {
         CommandLine? line = CommandLine.Parse(args, out string? error);
@@ -48,6 +52,7 @@ public static class Program
             MaxFrames = line.Frames,
             ScreenshotPath = line.ScreenshotPath,
             LogPath = line.LogPath ?? Path.Combine(dataDir, "driftisle.log"),
+            FixedFrameTime = steps != null ? ScriptFrameTime : null,
         };
 
         using GameHost host = line.Headless ? new HeadlessHost(options) : new DesktopHost(options);

@@ -77,7 +77,7 @@ public sealed class DesktopHost : GameHost
                     }
                 }
 
-                Frame(Raylib.GetFrameTime());
+                Frame(Options.FixedFrameTime ?? Raylib.GetFrameTime());
             }
 
             return ExitCode;

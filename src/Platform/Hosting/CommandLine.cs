@@ -17,7 +17,7 @@ public sealed class CommandLine
 
     public string? LogPath { get; private set; }
 
-    /// <summary>An input script of steps (wait, tap, key, drag, screenshot, quit) played from the start.</summary>
+    /// <summary>An input script of steps (wait, waitfor, tap, key, drag, screenshot, quit) played from the start.</summary>
     public string? ScriptPath { get; private set; }
 
     public bool ShowHelp { get; private set; }

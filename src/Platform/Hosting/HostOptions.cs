@@ -27,6 +27,10 @@ public sealed class HostOptions
     /// <summary>Echo warnings and errors to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 
+    /// <summary>A window host's frame step in seconds in place of the wall clock's; null follows the clock. A scripted
+    /// run sets it so that its holds and waits come out alike on a slow machine and a fast one.</summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>Headless frame step in seconds.</summary>
     public float FrameTime { get; init; } = 1f / 60f;
 }

@@ -4,8 +4,9 @@ using System.Numerics;
 namespace Driftisle.Platform;
 
 /// <summary>
-/// Plays an input script, one step a line: "wait SECONDS", "tap PATH", "key NAME SECONDS", "drag PATH DX DY"
-/// (UI units), "screenshot PATH", "quit"; blank lines and lines starting with # are skipped. A step that cannot be
+/// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget can be tapped, at
+/// most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY" (UI units), "screenshot PATH", "quit"; blank
+/// lines and lines starting with # are skipped. A step that cannot be
 /// carried out logs the reason as an error and ends the run, marked <see cref="Failed"/>.
 /// </summary>
 public sealed class ScriptRunner : EngineSystem
@@ -74,7 +75,20 @@ public sealed class ScriptRunner : EngineSystem
         if (busy)
         {
             ScriptRunnerStep current = steps[index];
-            if (current.Kind is ScriptRunnerStepKind.Wait or ScriptRunnerStepKind.Key)
+            if (current.Kind == ScriptRunnerStepKind.WaitFor)
+            {
+                remaining -= engine.Time.UnscaledDeltaTime;
+                if (!UiInput.CanTap(engine, current.Argument, out string reason))
+                {
+                    if (remaining <= 0f)
+                    {
+                        Fail(current, "still not ready: " + reason);
+                    }
+
+                    return;
+                }
+            }
+            else if (current.Kind is ScriptRunnerStepKind.Wait or ScriptRunnerStepKind.Key)
             {
                 remaining -= engine.Time.UnscaledDeltaTime;
                 if (remaining > 0f)
@@ -124,6 +138,15 @@ public sealed class ScriptRunner : EngineSystem
                 }
 
                 reason = "wait needs a number of seconds";
+                return null;
+            case "waitfor":
+                if (words.Length >= 3 && TryNumber(words[^1], out float limit) && limit > 0f)
+                {
+                    string path = string.Join(" ", words[1..^1]);
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.WaitFor, path, limit);
+                }
+
+                reason = "waitfor needs a widget path and a number of seconds";
                 return null;
             case "tap":
                 if (rest.Length > 0)
@@ -189,6 +212,9 @@ public sealed class ScriptRunner : EngineSystem
             case ScriptRunnerStepKind.Wait:
                 remaining = step.Seconds;
                 return remaining > 0f;
+            case ScriptRunnerStepKind.WaitFor:
+                remaining = step.Seconds;
+                return true;
             case ScriptRunnerStepKind.Key:
                 engine.Input.HoldKey(Enum.Parse<KeyCode>(step.Argument, true), true);
                 remaining = step.Seconds;

@@ -8,4 +8,5 @@ public enum ScriptRunnerStepKind
     Drag = 3,
     Screenshot = 4,
     Quit = 5,
+    WaitFor = 6,
 }

@@ -94,6 +94,22 @@ public sealed class UiInput : EngineSystem
         return null;
     }
 
+    /// <summary>Whether the object at the path is shown and would take a tap now; if not, why.</summary>
+    public static bool CanTap(Engine engine, string path, out string reason)
+    {
+        try
+        {
+            For(engine).Aim(path);
+            reason = string.Empty;
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Taps the object at the path: a touch goes down at its centre in the next frame and up in the one after.</summary>
     /// <exception cref="InvalidOperationException">The object is missing, hidden or covered; the message says which.</exception>
     public static GameObject Tap(Engine engine, string path)

@@ -34,6 +34,7 @@ public sealed class PlayerMovementTests
     public void Held_keys_move_the_player_at_the_walk_or_run_speed(KeyCode[] keys, float speed)
     {
         using var boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.ClearProducersAround(boot, 15f);
         Vector3 start = PlayerRun.Player.Transform.Position;
 
         PlayerRun.HoldKeys(boot, 60, keys);

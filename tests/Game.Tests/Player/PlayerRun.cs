@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
@@ -58,6 +59,21 @@ internal static class PlayerRun
     }
 
     /// <summary>Holds keys for a number of frames, then lets them go.</summary>
+    /// <summary>Hides the trees, stones and bushes the island scattered at random within the radius of the player, so a walk's length does not depend on what happened to grow in its way.</summary>
+    public static void ClearProducersAround(GameBoot boot, float radius)
+    {
+        Vector3 at = Player.Transform.Position;
+        foreach (HitableProducer producer in GameObject.FindObjectsOfType<HitableProducer>())
+        {
+            if (Vector3.Distance(producer.Transform.Position, at) < radius)
+            {
+                producer.GameObject.SetActive(false);
+            }
+        }
+
+        boot.Tick();
+    }
+
     public static void HoldKeys(GameBoot boot, int frames, params KeyCode[] keys)
     {
         foreach (KeyCode key in keys)

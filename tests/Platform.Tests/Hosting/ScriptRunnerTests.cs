@@ -19,6 +19,8 @@ public sealed class ScriptRunnerTests
     [InlineData("screenshot", "line 1: screenshot needs a file path")]
     [InlineData("quit now", "line 1: quit takes nothing after it")]
     [InlineData("wait 1\njump", "line 2: unknown step jump")]
+    [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
+    [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -88,6 +90,28 @@ public sealed class ScriptRunnerTests
         Assert.Equal("Script line 1 (tap UiRoot/Menu/Missing) failed: no object at UiRoot/Menu/Missing", runner.FailureMessage);
         Assert.Contains(runner.FailureMessage, ui.Test.Errors);
         Assert.True(ui.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Waitfor_goes_on_once_the_widget_is_shown_and_fails_when_it_never_is()
+    {
+        using var ui = new UiScene();
+        Recorder button = ui.Button("Later");
+        button.GameObject.SetActive(false);
+        ScriptRunner runner = Run(ui, "waitfor UiRoot/Later 1\ntap UiRoot/Later");
+
+        ui.Tick(20);
+        Assert.Empty(button.Events);
+        button.GameObject.SetActive(true);
+        ui.Tick(5);
+
+        Assert.Contains("Later:click", button.Events);
+        Assert.True(runner.Finished);
+
+        using var never = new UiScene();
+        ScriptRunner waiting = Run(never, "waitfor UiRoot/Missing 0.5");
+        never.Tick(40);
+        Assert.Equal("Script line 1 (waitfor UiRoot/Missing 0.5) failed: still not ready: no object at UiRoot/Missing", waiting.FailureMessage);
     }
 
     [Fact]
