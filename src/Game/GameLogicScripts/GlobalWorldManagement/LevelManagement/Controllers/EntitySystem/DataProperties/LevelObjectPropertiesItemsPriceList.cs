@@ -3,26 +3,15 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
-/// <summary>"items_price_list_properties": item name → price, the key's value being the map itself. Undefined, it holds an empty map.</summary>
-public sealed class LevelObjectPropertiesItemsPriceList : LevelObjectProperties
+/// <summary>"items_price_list_properties": item name → price.</summary>
+public sealed class LevelObjectPropertiesItemsPriceList : LevelObjectPropertiesPriceList
 {
     public const string Key = "items_price_list_properties";
 
     public LevelObjectPropertiesItemsPriceList(JsonValue properties)
+        : base(properties, Key)
     {
-        var prices = new OrderedDictionary<string, int>(StringComparer.Ordinal);
-        if (TakeSection(properties, Key) is { IsObject: true } section)
-        {
-            foreach (KeyValuePair<string, JsonValue> entry in section.Fields)
-            {
-                prices[entry.Key] = JsonExtensions.TruncateToInt(entry.Value.AsFloat);
-            }
-        }
-
-        Prices = prices;
     }
-
-    public IReadOnlyDictionary<string, int> Prices { get; }
 
     public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }
