@@ -27,9 +27,13 @@ internal static class RecordDump
         return string.Join("; ", parts);
     }
 
-    private static IEnumerable<PropertyInfo> PropertiesOf(Type type) => type
-        .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-        .OrderBy(p => p.MetadataToken);
+    // The record's own properties and those of its section bases below LevelObjectProperties, bases first.
+    private static IEnumerable<PropertyInfo> PropertiesOf(Type type) =>
+        type == typeof(LevelObjectProperties) || type.BaseType == null
+            ? Enumerable.Empty<PropertyInfo>()
+            : PropertiesOf(type.BaseType).Concat(type
+                .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .OrderBy(p => p.MetadataToken));
 
     private static string Value(object? value) => value switch
     {
