@@ -24,6 +24,14 @@ public static class ContentCopy
         return to;
     }
 
+    /// <summary>The game's own packed tables by file name.</summary>
+    public static Dictionary<string, byte[]> PackedTables()
+    {
+        var content = new ContentStore(ContentStore.DefaultRoot());
+        using var archive = PasswordZipReader.Open(content.LoadBytes("data_ref")!, DataArchivePassword.Get(content), "data_ref");
+        return archive.Entries.ToDictionary(e => e.Name, archive.Extract, StringComparer.Ordinal);
+    }
+
     /// <summary>Replaces the copy's data archive with one holding just these tables, under the game's password.</summary>
     public static void WriteArchive(string content, IReadOnlyDictionary<string, byte[]> tables)
     {

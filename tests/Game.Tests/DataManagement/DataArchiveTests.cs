@@ -19,9 +19,9 @@ public sealed class DataArchiveTests
                 ["Paths.json"] = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes("{\"prefabs\": {}}")).ToArray(),
                 ["ScenesData.json"] = Encoding.UTF8.GetBytes("{}"),
             });
+            // Read as the boot reads it; the boot itself stops at the first table the game needs that is missing.
             using var boot = GameBoot.Start(contentRoot: content);
-            boot.RunUntilReady();
-            DataArchive archive = DataArchive.Instance!;
+            DataArchive archive = new();
 
             string? paths = archive.GetReferenceText(ReferencesNames.Paths);
             Assert.Equal("{\"prefabs\": {}}", paths);
@@ -65,6 +65,39 @@ public sealed class DataArchiveTests
         Assert.Equal("ItemHolderSlotRequirements.json", DataArchive.FileNameOf(ReferencesNames.SlotRequirements));
         Assert.Equal("PlacedObjectsData.json", DataArchive.FileNameOf(ReferencesNames.EntitiesData));
         Assert.Equal(41, Enum.GetValues<ReferencesNames>().Length);
+    }
+
+    [Theory]
+    [InlineData(null, "Paths.json, GameSettingsPresets.json, Items.json and 31 more.")]
+    [InlineData("Items.json", "Items.json.")]
+    public void An_archive_that_opens_but_lacks_a_table_the_game_reads_stops_start_up_on_the_fatal_screen(string? damagedName, string named)
+    {
+        string content = ContentCopy.Make();
+        try
+        {
+            // No entries at all, or every table with one entry's name damaged.
+            Dictionary<string, byte[]> tables = damagedName == null ? new() : ContentCopy.PackedTables();
+            if (damagedName != null)
+            {
+                tables["Itens.json"] = tables[damagedName];
+                tables.Remove(damagedName);
+            }
+
+            ContentCopy.WriteArchive(content, tables);
+            using var boot = GameBoot.Start(contentRoot: content);
+
+            Assert.True(boot.Host.RunUntil(() => Application.FatalError != null, 120), "no fatal error; errors:\n" + string.Join("\n", boot.Errors));
+            Assert.EndsWith(named, Application.FatalError);
+            Assert.Contains("data_ref", Application.FatalError);
+            Assert.Contains(boot.Engine.Overlay.Commands, c => c.Text == "Driftisle cannot start");
+            Assert.False(GameManager.Instance!.IsReady);
+            Assert.DoesNotContain(boot.Errors, e => e.StartsWith("Reference not found", StringComparison.Ordinal));
+            Assert.Equal(2, boot.Host.Run());
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+        }
     }
 
     [Fact]

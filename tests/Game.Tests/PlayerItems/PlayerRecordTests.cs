@@ -134,6 +134,10 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData("Robinson", "Robinson")]
     [InlineData("", "Friday")]
     [InlineData("abcdefghijklmnopqrstuvwxyz12345", "abcdefghijklmnopqrstuvwxyz1234")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz123\uD83D\uDE00", "abcdefghijklmnopqrstuvwxyz123\uD83D\uDE00")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz123\uD83D\uDE00\uD83D\uDE00", "abcdefghijklmnopqrstuvwxyz123\uD83D\uDE00")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz12\uD83D\uDC4D\uD83C\uDFFD\uD83D\uDC68\u200D\uD83D\uDC69\u200D\uD83D\uDC67!", "abcdefghijklmnopqrstuvwxyz12\uD83D\uDC4D\uD83C\uDFFD\uD83D\uDC68\u200D\uD83D\uDC69\u200D\uD83D\uDC67")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz123e\u0301x", "abcdefghijklmnopqrstuvwxyz123e\u0301")]
     public void The_name_view_stores_at_most_30_characters_and_keeps_the_name_for_an_empty_text(string typed, string name)
     {
         var appearance = new PlayerAppearanceController { PlayerName = "Friday" };

@@ -56,6 +56,20 @@ public sealed class DataArchive
         [ReferencesNames.PlayerMapControllerData] = "PlayerMapControllerData.json",
     };
 
+    // The tables the game reads. The rest are read by nothing yet (quests, the map) or by nothing at all.
+    private static readonly ReferencesNames[] RequiredTables =
+    {
+        ReferencesNames.Paths, ReferencesNames.GameSettingsPresets, ReferencesNames.Items, ReferencesNames.ProducerTemplates,
+        ReferencesNames.PlantsData, ReferencesNames.Animals, ReferencesNames.GameWorldTimeData, ReferencesNames.PlayerInitialData,
+        ReferencesNames.SocialData, ReferencesNames.ConstructionLinksData, ReferencesNames.ScenesData, ReferencesNames.GameWorldsDescription,
+        ReferencesNames.GameModesData, ReferencesNames.TransportData, ReferencesNames.ItemStorageTypes, ReferencesNames.MoneyShop,
+        ReferencesNames.SlotRequirements, ReferencesNames.PlayerCustomPanelData, ReferencesNames.PetsData, ReferencesNames.GameColorSchemes,
+        ReferencesNames.PlayerStats, ReferencesNames.ShopItems, ReferencesNames.CraftProperties, ReferencesNames.ConversionRecipesData,
+        ReferencesNames.MeleeWeaponsData, ReferencesNames.FireWeaponsData, ReferencesNames.PaintsAndSkinsData, ReferencesNames.ElectricitySystemData,
+        ReferencesNames.HelpData, ReferencesNames.RadioModulesData, ReferencesNames.LootBoxesData, ReferencesNames.SpritesData,
+        ReferencesNames.StartGameConfiguration, ReferencesNames.EntitiesData,
+    };
+
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
 
     /// <summary>Reads the whole archive; a missing or unreadable archive ends start-up with a fatal error.</summary>
@@ -84,6 +98,35 @@ public sealed class DataArchive
 
         Debug.LogError("Reference not found in loaded files: " + file);
         return null;
+    }
+
+    /// <summary>
+    /// Ends start-up when a table the game reads is not in the archive (an empty archive, a damaged entry name): with
+    /// it missing the boot would stop part way, on the backdrop without a menu.
+    /// </summary>
+    public void RequireTables()
+    {
+        var missing = new List<string>();
+        foreach (ReferencesNames table in RequiredTables)
+        {
+            string file = FileNameOf(table)!;
+            if (!texts.ContainsKey(file))
+            {
+                missing.Add(file);
+            }
+        }
+
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        Debug.LogError("Tables missing from the data archive \"" + ResourceName + "\": " + string.Join(", ", missing));
+        const int named = 3;
+        string list = missing.Count <= named
+            ? string.Join(", ", missing)
+            : string.Join(", ", missing.Take(named)) + " and " + (missing.Count - named) + " more";
+        throw new StartupFailedException("The data archive \"" + ResourceName + "\" lacks tables the game needs: " + list + ".");
     }
 
     internal static void ResetForTests() => Instance = null;

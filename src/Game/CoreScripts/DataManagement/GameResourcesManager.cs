@@ -18,6 +18,7 @@ public sealed class GameResourcesManager : Component
     public void Init()
     {
         DataArchive = new DataArchive();
+        DataArchive.RequireTables();
         AssetResourcesManager = GameObject.AddComponent<AssetResourcesManager>();
         AssetResourcesManager.LoadPathTables(DataArchive);
         SettingsManager = new SettingsManager(DataArchive);

@@ -86,6 +86,23 @@ public sealed class EventBus
     /// <summary>Entries in the topic's list, emptied ones included; null when the topic has no list.</summary>
     internal int? EntryCount(Topic topic) => subscribers.TryGetValue(topic, out List<IEventBusSubscriber?>? list) ? list.Count : null;
 
+    /// <summary>Entries in the topic's list that still hold a subscriber, destroyed components included.</summary>
+    internal int HeldCount(Topic topic)
+    {
+        if (!subscribers.TryGetValue(topic, out List<IEventBusSubscriber?>? list))
+        {
+            return 0;
+        }
+
+        int held = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            held += list[i] is null ? 0 : 1;
+        }
+
+        return held;
+    }
+
     internal static void ResetForTests() => instance = null;
 
     private static int IndexOf(List<IEventBusSubscriber?> list, IEventBusSubscriber subscriber)

@@ -1,11 +1,14 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 
 /// <summary>
 /// The one open screen: it holds the registered panels, full-screen panels and dialogs, updates them every frame and
-/// takes the player's control and view away while dialogs or full-screen panels are shown.
+/// takes the player's control away while dialogs or full-screen panels are shown, and the player's view (cameras and
+/// HUD) while a full-screen panel is.
 /// </summary>
 public class UiBaseScreenView : Component
 {
@@ -16,6 +19,7 @@ public class UiBaseScreenView : Component
     private readonly List<UiBaseRootView> openViews = new();
     private readonly HashSet<UiBaseRootView> shownAtLastRefresh = new();
     private readonly HashSet<UiBaseRootView> shownNow = new();
+    private PlayerViewController? controlledPlayer;
 
     /// <summary>The screen's visible root; while it is inactive the screen updates nothing.</summary>
     public GameObject? Root { get; set; }
@@ -130,6 +134,7 @@ public class UiBaseScreenView : Component
     /// </summary>
     public void RefreshOpenViewsState()
     {
+        HandOverToNewPlayer();
         shownNow.Clear();
         bool fullScreenShown = false;
         for (int i = openViews.Count - 1; i >= 0; i--)
@@ -150,21 +155,49 @@ public class UiBaseScreenView : Component
         shownAtLastRefresh.Clear();
         shownAtLastRefresh.UnionWith(shownNow);
         ShownCount = shownNow.Count;
-
-        // Kept as flags for now: the player view controller does not yet offer the calls that hand them over.
+        PlayerViewController? player = LevelManager.Instance?.PlayerView;
         if (IsControlOff && ShownCount == 0)
         {
             IsControlOff = false;
+            player?.EnableControl();
         }
         else if (!IsControlOff && ShownCount > 0)
         {
             IsControlOff = true;
+            player?.DisableControl();
         }
 
         if (fullScreenShown != IsFullScreenMode)
         {
             IsFullScreenMode = fullScreenShown;
+            player?.SetViewActive(!fullScreenShown);
             EventBus.GetInstance().Post(new EventBusMessage(Topic.Camera, FULL_SCREEN_PANEL_MODE_MESSAGE_NAME, fullScreenShown));
+        }
+
+        controlledPlayer = player;
+    }
+
+    /// <summary>
+    /// A player made while views were shown (a level that loaded behind a dialog) starts with its control and view
+    /// on; it gets the screen's state as soon as it exists.
+    /// </summary>
+    private void HandOverToNewPlayer()
+    {
+        PlayerViewController? player = LevelManager.Instance?.PlayerView;
+        if (player == controlledPlayer || player == null || !player.IsInitialised)
+        {
+            return;
+        }
+
+        controlledPlayer = player;
+        if (IsControlOff)
+        {
+            player.DisableControl();
+        }
+
+        if (IsFullScreenMode)
+        {
+            player.SetViewActive(false);
         }
     }
 

@@ -38,11 +38,23 @@ public sealed class PlayerInputHandler : IKeyboardReceiver, IGamepadReceiver
         InputEnabled = true;
     }
 
+    /// <summary>
+    /// Also lets go of the movement and look: with the receivers gone, the zero vector that releasing a held key or
+    /// stick would send never comes, and the player would walk on behind the dialog.
+    /// </summary>
     public void DisableInput()
     {
         InputManager.Instance?.GetKeyboard()?.SetReceiver(null);
         InputManager.Instance?.GetGamepad()?.SetReceiver(null);
+        if (InputEnabled)
+        {
+            Owner.MovementComponent?.SetMoveInput(Vector2.Zero);
+        }
+
         InputEnabled = false;
+        keysMoving = false;
+        keyMoveVector = Vector2.Zero;
+        LookStick = Vector2.Zero;
     }
 
     /// <summary>Maps, panels and pick-up act on every call; Use, Jump and Action follow the pressed flag.</summary>

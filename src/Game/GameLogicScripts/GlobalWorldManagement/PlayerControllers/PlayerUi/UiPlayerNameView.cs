@@ -1,3 +1,4 @@
+using System.Globalization;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.CoreScripts.InputManagement.ConcreteInputControllers;
@@ -35,12 +36,14 @@ public sealed class UiPlayerNameView : UiBaseWidgetView, ITextInputReceiver
     {
     }
 
-    /// <summary>An empty text keeps the name; a long one is cut to its first 30 characters.</summary>
+    /// <summary>An empty text keeps the name; a long one is cut to its first 30 characters, counted as the player sees
+    /// them, so an emoji or an accented letter is never cut in half.</summary>
     public void OnTextDone(string text)
     {
         if (!string.IsNullOrEmpty(text) && Appearance != null)
         {
-            Appearance.PlayerName = text.Length > MaxNameLength ? text[..MaxNameLength] : text;
+            var elements = new StringInfo(text);
+            Appearance.PlayerName = elements.LengthInTextElements > MaxNameLength ? elements.SubstringByTextElements(0, MaxNameLength) : text;
             Refresh();
         }
 

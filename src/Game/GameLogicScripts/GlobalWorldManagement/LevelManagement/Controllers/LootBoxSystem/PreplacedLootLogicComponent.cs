@@ -99,6 +99,9 @@ public sealed class PreplacedLootLogicComponent : EntityLogicComponent, IEventBu
         }
     }
 
+    // A level's boxes end with its scene, not by an entity destroy; the bus must not keep them.
+    protected override void OnDestroy() => EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
+
     private static void SetCondition(ItemHolder stack, float condition)
     {
         ItemConditionState state = stack.GetConditionState();

@@ -124,7 +124,8 @@ public sealed class WorldItemPlacer : ISpaceClusterMember, IEventBusSubscriber
 
     public Vector3 GetPosition() => position;
 
-    private void Unsubscribe()
+    /// <summary>Leaves the bus only; the cell and the item went with the level's scene.</summary>
+    public void Unsubscribe()
     {
         if (subscribed)
         {

@@ -80,6 +80,20 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
         }
     }
 
+    // A zone ends with its level's scene, not by an entity destroy; its placers must not stay on the bus.
+    protected override void OnDestroy()
+    {
+        if (Data == null)
+        {
+            return;
+        }
+
+        foreach (WorldItemPlacer placer in Data.Placers)
+        {
+            placer.Unsubscribe();
+        }
+    }
+
     private void AddPlacer(WorldItemPlacer placer)
     {
         Data!.Placers.Add(placer);
