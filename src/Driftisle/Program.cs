@@ -9,7 +9,11 @@ public static class Program
 {
     public const string FirstScene = "CoreScene";
 
-    /// <summary>The exit code of a run whose input script could not be read or carried out.</summary>
+    /// <summary>The exit code of a command line that cannot be used: an unknown flag, or a path the game cannot write.</summary>
+    public const int UsageError = 64;
+
+    /// <summary>The exit code of a run whose input script could not be read or carried out, or whose screenshot
+    /// could not be written.</summary>
     public const int ScriptFailed = 3;
 
     /// <summary>The frame step of a scripted run in a window: game time, not the wall clock's, so that a script
@@ -23,7 +27,7 @@ public static class Program
         {
             Console.Error.WriteLine("Driftisle: " + error);
             Console.Error.WriteLine(CommandLine.Usage);
-            return 64;
+            return UsageError;
         }
 
         if (line.ShowHelp)
@@ -44,6 +48,14 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(line.DataDirectory);
+        string logPath = line.LogPath ?? Path.Combine(dataDir, "driftisle.log");
+        string? refused = line.CheckPaths(dataDir, logPath, steps);
+        if (refused != null)
+        {
+            Console.Error.WriteLine("Driftisle: " + refused);
+            return UsageError;
+        }
+
         var options = new HostOptions
         {
             DataDirectory = dataDir,
@@ -51,7 +63,7 @@ public static class Program
             GameAssemblies = new[] { typeof(GameManager).Assembly },
             MaxFrames = line.Frames,
             ScreenshotPath = line.ScreenshotPath,
-            LogPath = line.LogPath ?? Path.Combine(dataDir, "driftisle.log"),
+            LogPath = logPath,
             FixedFrameTime = steps != null ? ScriptFrameTime : null,
         };
 
@@ -67,7 +79,7 @@ public static class Program
         }
 
         int code = host.Run();
-        return runner is { Failed: true } ? ScriptFailed : code;
+        return runner is { Failed: true } || host is DesktopHost { ScreenshotError: not null } ? ScriptFailed : code;
     }
 
     private static IReadOnlyList<ScriptRunnerStep>? ReadScript(string path, out string? error)

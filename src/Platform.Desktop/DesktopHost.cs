@@ -17,6 +17,7 @@ public sealed class DesktopHost : GameHost
     private SceneRenderer? renderer;
     private bool audioReady;
     private string? requestedScreenshot;
+    private Action<string>? requestedScreenshotFailed;
 
     public DesktopHost(HostOptions options)
         : base(options, headless: false)
@@ -97,8 +98,16 @@ public sealed class DesktopHost : GameHost
         }
     }
 
-    /// <summary>Writes a PNG of the frame being drawn now (an input script's screenshot step).</summary>
-    public void RequestScreenshot(string path) => requestedScreenshot = path;
+    /// <summary>Why a screenshot could not be written; the run ended after that frame.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    /// <summary>Writes a PNG of the frame being drawn now (an input script's screenshot step); when it cannot be
+    /// written, the reason goes to <paramref name="failed"/> and the run ends.</summary>
+    public void RequestScreenshot(string path, Action<string> failed)
+    {
+        requestedScreenshot = path;
+        requestedScreenshotFailed = failed;
+    }
 
     protected override void PollInput() => input.Poll(Engine.Input);
 
@@ -108,12 +117,29 @@ public sealed class DesktopHost : GameHost
         Raylib.BeginDrawing();
         renderer!.Render(Engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         string? shot = requestedScreenshot ?? (IsLastFrame() ? Options.ScreenshotPath : null);
+        Action<string>? failed = requestedScreenshot != null ? requestedScreenshotFailed : null;
         requestedScreenshot = null;
+        requestedScreenshotFailed = null;
         if (!string.IsNullOrEmpty(shot))
         {
             // Read back before the buffers swap, once raylib's pending 2D batch is drawn.
             Rlgl.DrawRenderBatchActive();
-            SaveScreenshot(shot);
+            string? error = SaveScreenshot(shot);
+            if (error != null)
+            {
+                // A run asked for its picture; without it the run has not done its job.
+                ScreenshotError ??= error;
+                if (failed != null)
+                {
+                    failed(error);
+                }
+                else
+                {
+                    Debug.LogError(error);
+                }
+
+                Application.Quit();
+            }
         }
 
         Raylib.EndDrawing();
@@ -133,26 +159,24 @@ public sealed class DesktopHost : GameHost
         AudioSystem.For(Engine).UseBackend(audioReady ? new RaylibAudioBackend() : null);
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>Null once the PNG is written; otherwise why it could not be.</summary>
+    private static string? SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        string? directory = Path.GetDirectoryName(full);
-        if (directory != null)
+        string? reason = WritablePath.CheckFile(full);
+        if (reason == null)
         {
-            Directory.CreateDirectory(directory);
-        }
-
-        Image image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (!Raylib.ExportImage(image, full))
+            Image image = Raylib.LoadImageFromScreen();
+            try
             {
-                Debug.LogError("Screenshot could not be written to " + full);
+                reason = Raylib.ExportImage(image, full) ? null : "the image could not be encoded or saved";
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
             }
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+
+        return reason == null ? null : "The screenshot " + full + " could not be written: " + reason;
     }
 }

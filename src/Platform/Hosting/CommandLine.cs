@@ -86,6 +86,51 @@ public sealed class CommandLine
             return null;
         }
 
+        // Without a window there is no picture to write.
+        if (result.ScreenshotPath != null && result.Headless)
+        {
+            error = "--screenshot needs a window and cannot be used with --headless";
+            return null;
+        }
+
         return result;
+    }
+
+    /// <summary>
+    /// Null when the game can write its data folder, its log, the screenshot asked for and, in a window, the
+    /// screenshots of the script's steps; otherwise the one-line reason, naming the flag or step that gave the path.
+    /// Missing folders are made.
+    /// </summary>
+    public string? CheckPaths(string dataDirectory, string logPath, IReadOnlyList<ScriptRunnerStep>? steps = null)
+    {
+        string? reason = WritablePath.CheckDirectory(dataDirectory);
+        if (reason != null)
+        {
+            return (DataDirectory != null ? "--data-dir " + DataDirectory : "the data folder " + dataDirectory) + " cannot be used: " + reason;
+        }
+
+        reason = WritablePath.CheckFile(logPath);
+        if (reason != null)
+        {
+            return (LogPath != null ? "--log " + LogPath : "the log file " + logPath) + " cannot be written: " + reason;
+        }
+
+        reason = ScreenshotPath == null ? null : WritablePath.CheckFile(ScreenshotPath);
+        if (reason != null)
+        {
+            return "--screenshot " + ScreenshotPath + " cannot be written: " + reason;
+        }
+
+        // Headless runs skip screenshot steps, so their paths are never written.
+        foreach (ScriptRunnerStep step in Headless || steps == null ? Array.Empty<ScriptRunnerStep>() : steps)
+        {
+            reason = step.Kind == ScriptRunnerStepKind.Screenshot ? WritablePath.CheckFile(step.Argument) : null;
+            if (reason != null)
+            {
+                return "script line " + step.Line + ": screenshot " + step.Argument + " cannot be written: " + reason;
+            }
+        }
+
+        return null;
     }
 }

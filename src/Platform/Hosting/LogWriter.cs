@@ -2,11 +2,15 @@ using System.Globalization;
 
 namespace Driftisle.Platform;
 
-/// <summary>Writes log lines to a text file and, for warnings and errors, to the console.</summary>
+/// <summary>Writes log lines to a text file and, for warnings and errors, to the console; an exception that nothing
+/// caught, on any thread, goes into the file too before the process ends.</summary>
 public sealed class LogWriter : IDisposable
 {
     private readonly StreamWriter? file;
     private readonly bool console;
+
+    // Log lines come from workers as well, and the last words of a crash from whichever thread it was.
+    private readonly object fileLock = new();
 
     public LogWriter(string? path, bool console)
     {
@@ -23,18 +27,41 @@ public sealed class LogWriter : IDisposable
         }
 
         Application.LogMessageReceived += OnLog;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
     }
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
         Application.LogMessageReceived -= OnLog;
-        file?.Dispose();
+        lock (fileLock)
+        {
+            file?.Dispose();
+        }
     }
+
+    /// <summary>The runtime prints the trace to the console only and then ends the process; the log keeps it as well.</summary>
+    internal void OnUnhandledException(object? sender, UnhandledExceptionEventArgs e) =>
+        WriteToFile("Unhandled exception; the game ends", e.ExceptionObject.ToString() ?? string.Empty, LogType.Exception);
 
     private void OnLog(string message, string stackTrace, LogType type)
     {
+        WriteToFile(message, stackTrace, type);
+        if (console && type != LogType.Log)
+        {
+            Console.Error.WriteLine("[" + type + "] " + message);
+        }
+    }
+
+    private void WriteToFile(string message, string stackTrace, LogType type)
+    {
+        if (file == null)
+        {
+            return;
+        }
+
         string stamp = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        if (file != null)
+        lock (fileLock)
         {
             file.WriteLine(stamp + " [" + type + "] " + message);
             if (!string.IsNullOrWhiteSpace(stackTrace))
@@ -44,11 +71,6 @@ public sealed class LogWriter : IDisposable
                     file.WriteLine("    " + line.TrimEnd('\r').Trim());
                 }
             }
-        }
-
-        if (console && type != LogType.Log)
-        {
-            Console.Error.WriteLine("[" + type + "] " + message);
         }
     }
 }

@@ -26,8 +26,9 @@ public sealed class ScriptRunner : EngineSystem
     /// <summary>Before the UI reads its touches, so a tap's first touch lands in the same frame.</summary>
     public override int Order => 80;
 
-    /// <summary>Writes a picture of the frame; none on hosts without a window, where screenshot steps are skipped.</summary>
-    public Action<string>? ScreenshotHandler { get; set; }
+    /// <summary>Writes a picture of the frame to the path, or tells the second argument why it could not; none on hosts
+    /// without a window, where screenshot steps are skipped.</summary>
+    public Action<string, Action<string>>? ScreenshotHandler { get; set; }
 
     public bool Failed { get; private set; }
 
@@ -247,7 +248,7 @@ public sealed class ScriptRunner : EngineSystem
                 else
                 {
                     // The picture is of this frame: the next step waits for the one after.
-                    ScreenshotHandler(step.Argument);
+                    ScreenshotHandler(step.Argument, reason => Fail(step, reason));
                     return true;
                 }
 

@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     [InlineData("--headless", null, true, null, null, null)]
     [InlineData("--data-dir saves/d --log run.log", "saves/d", false, null, null, "run.log")]
     [InlineData("--frames 5 --screenshot shot.png", null, false, 5L, "shot.png", null)]
-    [InlineData("--screenshot shot.png --frames 1 --headless", null, true, 1L, "shot.png", null)]
+    [InlineData("--screenshot shot.png --frames 1", null, false, 1L, "shot.png", null)]
     [InlineData("--frames 9000000000", null, false, 9000000000L, null, null)]
     [InlineData("--data-dir -odd-name", "-odd-name", false, null, null, null)]
     public void The_five_flags_are_read(string line, string? dataDir, bool headless, long? frames, string? screenshot, string? logPath)
@@ -39,6 +39,8 @@ public sealed class CommandLineTests
     [InlineData("--frames ten", "--frames needs a positive whole number, got ten")]
     [InlineData("--frames 99999999999999999999", "--frames needs a positive whole number, got 99999999999999999999")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--screenshot shot.png --frames 1 --headless", "--screenshot needs a window and cannot be used with --headless")]
+    [InlineData("--headless --frames 3 --screenshot shot.png", "--screenshot needs a window and cannot be used with --headless")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         CommandLine? parsed = CommandLine.Parse(Split(line), out string? error);

@@ -93,6 +93,27 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_with_the_reason()
+    {
+        using var ui = new UiScene();
+        ScriptRunner runner = Run(ui, "screenshot shots/menu.png\nwait 1\nquit");
+        var asked = new List<string>();
+        runner.ScreenshotHandler = (path, failed) =>
+        {
+            asked.Add(path);
+            failed("the disk is full");
+        };
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { "shots/menu.png" }, asked);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 1 (screenshot shots/menu.png) failed: the disk is full", runner.FailureMessage);
+        Assert.Contains(runner.FailureMessage, ui.Test.Errors);
+        Assert.True(ui.Test.Host.QuitRequested);
+    }
+
+    [Fact]
     public void Waitfor_goes_on_once_the_widget_is_shown_and_fails_when_it_never_is()
     {
         using var ui = new UiScene();
