@@ -59,6 +59,15 @@ public sealed class GameTimeController
 
     public static DateTime GetUtcNow() => utcNowOverride?.Invoke() ?? DateTime.UtcNow;
 
+    /// <summary>A stored time stamp as read back: one after the current UTC time (the clock was set back since it
+    /// was stored) counts as now. Times of either kind are compared in UTC.</summary>
+    public static DateTime NoLaterThanNow(DateTime stored)
+    {
+        DateTime now = GetUtcNow();
+        DateTime utc = stored.Kind == DateTimeKind.Local ? stored.ToUniversalTime() : stored;
+        return utc > now ? now : stored;
+    }
+
     public void StartClock()
     {
         ApplyStartConfig();
