@@ -169,8 +169,9 @@ public sealed class GameTimeControllerTests
     [InlineData(600f, 100_000L, 8, 1000L)]
     [InlineData(1199f, 100_000L, 7, 351L)]
     [InlineData(600.5f, 100_000L, 6, 900L)]
-    [InlineData(601.5f, 100_000L, 6, 898L)]
-    public void Offline_seconds_are_capped_at_the_rest_of_the_day_plus_six_to_eight_hours_rounded_half_to_even(
+    [InlineData(601.5f, 100_000L, 6, 899L)]
+    [InlineData(600.8f, 100_000L, 6, 900L)]
+    public void Offline_seconds_are_capped_at_the_rest_of_the_day_plus_six_to_eight_hours_rounded_up(
         float time, long seconds, int extraHours, long capped)
     {
         using var fixture = new ClockFixture(5, time);
@@ -178,22 +179,26 @@ public sealed class GameTimeControllerTests
         Assert.Equal(capped, fixture.Clock.CapOfflineSeconds(seconds, extraHours));
     }
 
+    // A save taken part-way into a game second still wakes on the hour, never at the minute before it.
     [Theory]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void A_long_break_continues_the_next_day_at_six_to_eight_o_clock(int extraHours)
+    [InlineData(600f, 6, 300f)]
+    [InlineData(600f, 7, 350f)]
+    [InlineData(600f, 8, 400f)]
+    [InlineData(601.5f, 6, 300.5f)]
+    [InlineData(1000.7f, 7, 350.7f)]
+    public void A_long_break_continues_the_next_day_at_six_to_eight_o_clock(float savedTime, int extraHours, float timeOfDay)
     {
         using var fixture = new ClockFixture();
         var saved = new SavedGameData(string.Empty) { PlayerSaveModel = new PlayerSaveModel() };
-        saved.PlayerSaveModel.WriteGameTime(new PlayerGameTime(600f, 5, 3));
+        saved.PlayerSaveModel.WriteGameTime(new PlayerGameTime(savedTime, 5, 3));
         fixture.Clock.OfflineExtraHours = () => extraHours;
 
         fixture.Clock.Restore(saved, 3 * 24 * 3600);
 
         Assert.Equal(6, fixture.Clock.GetDayOfYear());
         Assert.Equal(4, fixture.Clock.GetTotalDays());
-        Assert.Equal(50f * extraHours, fixture.Clock.GetTimeOfDay(), 1);
+        Assert.Equal(timeOfDay, fixture.Clock.GetTimeOfDay(), 1);
+        Assert.Equal((extraHours, 0), (fixture.Clock.GetHour(), fixture.Clock.GetMinute()));
     }
 
     [Fact]

@@ -42,6 +42,23 @@ public sealed class EntityInventoryTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_whose_inventory_body_cannot_be_read_keeps_that_body_beside_what_it_holds_now()
+    {
+        const string damaged = """{"type":"InventoriesComponentSaveModel","body":{"inventory_save_models":["box"]}}""";
+        EntitySaveModel model = EntitySaveModel.FromJson(JsonValue.Parse(
+            """{"template_name":"chest","position":[0,0,0],"rotation":[0,0,0],"save_model_components":[""" + damaged + "]}"));
+        EntityController chest = Chest("""{"box": {"slot_count": 2}}""", model);
+        Assert.Equal("_ _", InventoryFixture.Describe(Box(chest)));
+        Box(chest).GetSlots()[0].SetHolder(ComponentWorld.Holder("stone", 2));
+
+        EntityController continued = Chest("""{"box": {"slot_count": 2}}""", ComponentWorld.RoundTrip(chest));
+
+        Assert.Equal("stone:2 _", InventoryFixture.Describe(Box(continued)));
+        string written = continued.WriteSaveModel().ToJson().ToJson();
+        Assert.Contains("[" + damaged + ",{\"type\":\"InventoriesComponentSaveModel\"", written, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_new_chest_gets_its_empty_active_slots_and_a_save_part_at_once()
     {
         EntityController chest = Chest("""{"box": {"slot_count": 12}}""");

@@ -229,6 +229,33 @@ public sealed class LootBoxTests : IDisposable
         Assert.Equal(ExpectedWood(2), Count(again, "wood"));
     }
 
+    [Fact]
+    public void The_player_takes_from_a_rolled_box_but_puts_nothing_in_so_a_re_roll_never_clears_their_own_wood()
+    {
+        EntityController box = Box(seed: 1);
+        Open(box);
+        var pockets = new Inventory(8);
+        InventoryOperations.AddHolder(pockets, ComponentWorld.Holder("wood", 2));
+        foreach (ItemHolderSlot slot in Inv(box).GetSlots())
+        {
+            InventoryOperations.MoveSlotInto(pockets, slot);
+        }
+
+        Assert.True(InventoryOperations.IsEmpty(Inv(box)));
+        ItemTransferController transfer = ItemHolderSlot.GetTransferController();
+        Assert.True(transfer.BeginTransfer(pockets.GetSlots()[0]));
+        transfer.EndTransfer(Inv(box).GetSlots()[0]);
+        InventoryOperations.MoveSlotInto(Inv(box), pockets.GetSlots()[0]);
+        Assert.True(InventoryOperations.IsEmpty(Inv(box)));
+
+        now = TenOClock.AddMinutes(61);
+        EntityController again = Box(model: ComponentWorld.RoundTrip(box), seed: 2);
+        Open(again);
+
+        Assert.Equal(2 + ExpectedWood(1), InventoryOperations.CountItem(pockets, ItemBaseManager.GetInstance().GetItem("wood")));
+        Assert.Equal(ExpectedWood(2), Count(again, "wood"));
+    }
+
     [Theory]
     [InlineData(40f, false, 40f)]
     [InlineData(60f, true, 30f)]

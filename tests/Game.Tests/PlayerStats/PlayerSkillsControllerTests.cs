@@ -7,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerI
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.GameData;
+using Driftisle.Tests.Saving;
 
 namespace Driftisle.Tests.PlayerStats;
 
@@ -27,18 +28,24 @@ public sealed class PlayerSkillsControllerTests : IDisposable, IEventBusSubscrib
         new Dictionary<ReferencesNames, string> { [ReferencesNames.PlayerStats] = Levels },
         """{"g": {"wood": {"names": ["wood"]}, "stone": {"names": ["stone"]}}}""");
 
-    private readonly InboxInventory inbox = new();
+    private readonly StoreFixture saves = new();
+    private readonly InboxInventory inbox;
     private readonly PlayerSkillsController skills;
     private readonly List<string> posted = new();
 
     public PlayerSkillsControllerTests()
     {
+        inbox = new InboxInventory("test_", saves.Store);
         skills = new PlayerSkillsController(inbox);
         EventBus.GetInstance().Subscribe(Topic.PlayerLevelUpdate, this);
         EventBus.GetInstance().Subscribe(Topic.PlayerExperienceUpdate, this);
     }
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        saves.Dispose();
+        data.Dispose();
+    }
 
     void IEventBusSubscriber.OnMessage(EventBusMessage message) => posted.Add(message switch
     {
@@ -155,7 +162,7 @@ public sealed class PlayerSkillsControllerTests : IDisposable, IEventBusSubscrib
         skills.AddExperience(42.5f);
         JsonValue json = JsonValue.Parse(skills.CreateSaveModel().ToJson().ToString());
 
-        var loaded = new PlayerSkillsController(new InboxInventory());
+        var loaded = new PlayerSkillsController(new InboxInventory("other_", saves.Store));
         loaded.LoadSaveModel(new PlayerSkillsSaveModel(json));
 
         Assert.Equal(new[] { "PlayerLevel", "PlayerExperience", "FreeSkillPoints" }, json.Keys);

@@ -22,7 +22,7 @@ public sealed class ShopPackPurchaseTests
         using var boot = GameBoot.Start();
         boot.RunUntilReady();
         ShopPackPurchase purchase = GameManager.Instance!.DataManager!.ShopManager!.GetPackPurchase();
-        var inbox = new InboxInventory();
+        var inbox = new InboxInventory("sandbox_");
         purchase.Inbox = inbox;
         MoneyWallet.GetInstance().SetAmount(money, money);
         ShopItem pack = Pack(30, ("water_bottle", 2), ("bandage", 1));
@@ -54,7 +54,7 @@ public sealed class ShopPackPurchaseTests
         using var boot = GameBoot.Start();
         boot.RunUntilReady();
         ShopPackPurchase purchase = GameManager.Instance!.DataManager!.ShopManager!.GetPackPurchase();
-        purchase.Inbox = new InboxInventory();
+        purchase.Inbox = new InboxInventory("sandbox_");
         MoneyWallet.GetInstance().SetAmount(int.MaxValue, 1);
 
         // 4 × 2^30 wraps to 0 in 32 bits.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform.Json;
@@ -36,11 +37,11 @@ public sealed class GlobalPlayerBagController : GlobalEntityController
             return null;
         }
 
-        var bag = new GlobalPlayerBagController(owner, new Inventory(InventorySaveModel.FromJson(json.Get("InventoryData"))));
+        var bag = new GlobalPlayerBagController(owner, ReadInventory(json));
         bag.MoveTo(place, json.GetVector3("Position"), Vector3.Zero);
         if (json.Get("PlaceTimeBinary") is { IsNull: false } time)
         {
-            bag.PlaceTime = DateTime.FromBinary(time.AsLong);
+            bag.PlaceTime = GameTimeController.NoLaterThanNow(DateTime.FromBinary(time.AsLong));
         }
 
         return bag;
@@ -53,5 +54,26 @@ public sealed class GlobalPlayerBagController : GlobalEntityController
         json.Add("PlaceTimeBinary", PlaceTime.ToBinary());
         json.Add("InventoryData", InventoryOperations.ToSaveModel(Inventory).ToJson());
         return json;
+    }
+
+    /// <summary>"InventoryData" when present; older saves list the stacks under "Items", which go into a new bag.</summary>
+    private static Inventory ReadInventory(JsonValue json)
+    {
+        if (json.Get("InventoryData") is { IsNull: false } || json.Get("Items") is not { IsArray: true } items)
+        {
+            return new Inventory(InventorySaveModel.FromJson(json.Get("InventoryData")));
+        }
+
+        var inventory = new Inventory(SlotCount);
+        foreach (JsonValue record in items.Values)
+        {
+            ItemHolder holder = ItemHolderFactory.GetInstance().CreateFromSaveModel(ItemHolderSaveModel.FromJson(record));
+            if (!holder.IsNull)
+            {
+                InventoryOperations.AddHolder(inventory, holder);
+            }
+        }
+
+        return inventory;
     }
 }

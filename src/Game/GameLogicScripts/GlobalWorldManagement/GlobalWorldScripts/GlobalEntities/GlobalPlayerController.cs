@@ -21,7 +21,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
         InventoryFacade = new PlayerInventoryFacade(this);
         Craft = new CraftController();
         Stats = new PlayerStatsManager(this);
-        Inbox = new InboxInventory();
+        Inbox = new InboxInventory(owner.ModeData?.InboxPrefix ?? string.Empty);
         Skills = new PlayerSkillsController(Inbox);
         Appearance = new PlayerAppearanceController();
         DataAssembler = new PlayerDataAssembler(this);
@@ -55,6 +55,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
 
     public void Release()
     {
+        Inbox.Unsubscribe();
         Stats.Release();
         Skills.Unsubscribe();
     }

@@ -27,11 +27,8 @@ public sealed class LootboxDataComponentSaveModel : ComponentSaveModel
         LastOpenTime = DateTime.MinValue;
         if (body.Get("last_open_time_binary") is { IsNull: false } binary)
         {
-            DateTime time = DateTime.FromBinary(binary.AsLong);
-            DateTime now = GameTimeController.GetUtcNow();
-
             // A clock moved back must not hold the box shut until it catches up again.
-            LastOpenTime = ToUtc(time) > now ? now : time;
+            LastOpenTime = GameTimeController.NoLaterThanNow(DateTime.FromBinary(binary.AsLong));
         }
 
         RolledItems.Clear();

@@ -33,6 +33,7 @@ public sealed class LootboxLogicComponent : EntityLogicComponent
     {
         Data = GetEntity().GetDataComponent<LootboxDataComponent>();
         Inventory = GetEntity().GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryDataComponent.LootboxInventory);
+        Inventory?.SetRequirementHandler(new LootboxSlotRequirementHandler());
         if (Data is { Looted: true, LootTemplate: { HasCooldown: true } template })
         {
             double minutes = (GameTimeController.GetUtcNow() - LootboxDataComponentSaveModel.ToUtc(Data.LastOpenTime)).TotalMinutes;
@@ -146,7 +147,7 @@ public sealed class LootboxLogicComponent : EntityLogicComponent
         }
     }
 
-    // Only what the last roll put in is cleared; what the player stored in the box stays.
+    // Only what the last roll put in is cleared; anything else a box holds (a save may carry it) stays.
     private void TakeBackRolledItems(Inventory inventory)
     {
         foreach ((string name, int amount) in Data!.RolledItems)

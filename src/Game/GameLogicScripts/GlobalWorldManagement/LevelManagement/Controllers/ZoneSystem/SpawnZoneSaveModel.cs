@@ -41,11 +41,8 @@ public sealed class SpawnZoneSaveModel : ComponentSaveModel
         SpawnTime = DateTime.MinValue;
         if (body.Get("SpawnTimeBinary") is { IsNull: false } binary)
         {
-            DateTime time = DateTime.FromBinary(binary.AsLong);
-            DateTime now = GameTimeController.GetUtcNow();
-
             // A clock moved back must not hold the zone empty until it catches up again.
-            SpawnTime = LootboxDataComponentSaveModel.ToUtc(time) > now ? now : time;
+            SpawnTime = GameTimeController.NoLaterThanNow(DateTime.FromBinary(binary.AsLong));
         }
 
         if (body.Get("Placers") is { IsNull: false } placers)

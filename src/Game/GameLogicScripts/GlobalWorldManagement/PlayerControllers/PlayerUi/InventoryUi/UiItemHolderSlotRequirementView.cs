@@ -27,7 +27,8 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
 
         _requirementIcon.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotRequirementIcon);
         SlotRequirementHandler handler = newSlot.GetRequirementHandler();
-        if (handler is AcceptAllSlotRequirementHandler)
+        // Rules built in code (accept all, a loot box's) have no template and so no icon.
+        if (handler.GetTemplate() == null)
         {
             _requirementIcon.Enabled = false;
             return;

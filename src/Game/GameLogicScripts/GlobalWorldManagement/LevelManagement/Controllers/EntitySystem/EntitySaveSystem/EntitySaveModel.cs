@@ -16,6 +16,9 @@ public class EntitySaveModel
 
     private readonly OrderedDictionary<Type, ComponentSaveModel> parts = new();
 
+    // Unreadable bodies whose component has taken a fresh part of the same type; written back just before it.
+    private readonly Dictionary<Type, RawComponentSaveModel> setAside = new();
+
     /// <summary>A fresh model for a new entity: no ids, zero pose, no parts.</summary>
     public EntitySaveModel(string templateName)
     {
@@ -71,11 +74,18 @@ public class EntitySaveModel
 
     public ComponentSaveModel? GetPart(Type type) => parts.TryGetValue(type, out ComponentSaveModel? part) ? part : null;
 
-    /// <summary>Stores the part under its runtime type, replacing an earlier part of that type in its place.</summary>
+    /// <summary>Stores the part under its runtime type, replacing an earlier part of that type in its place. A body
+    /// that could not be read is not lost to the replacement: it is still written, before the new part.</summary>
     public void SetPart(ComponentSaveModel part)
     {
         ArgumentNullException.ThrowIfNull(part);
-        parts[part.GetType()] = part;
+        Type type = part.GetType();
+        if (parts.TryGetValue(type, out ComponentSaveModel? earlier) && earlier is RawComponentSaveModel raw && part is not RawComponentSaveModel)
+        {
+            setAside[type] = raw;
+        }
+
+        parts[type] = part;
     }
 
     public virtual JsonValue ToJson()
@@ -104,7 +114,12 @@ public class EntitySaveModel
         JsonValue array = JsonValue.NewArray();
         for (int i = 0; i < parts.Count; i++)
         {
-            ComponentSaveModel part = parts.GetAt(i).Value;
+            (Type type, ComponentSaveModel part) = parts.GetAt(i);
+            if (setAside.TryGetValue(type, out RawComponentSaveModel? raw))
+            {
+                array.Append(JsonValue.NewObject().Add("type", raw.GetTypeKey()).Add("body", raw.Save()));
+            }
+
             array.Append(JsonValue.NewObject().Add("type", part.GetTypeKey()).Add("body", part.Save()));
         }
 

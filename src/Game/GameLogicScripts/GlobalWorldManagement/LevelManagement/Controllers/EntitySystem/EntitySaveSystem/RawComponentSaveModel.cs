@@ -4,7 +4,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>
 /// A part whose body could not be read. It keeps the body as it was stored and writes it back unchanged, so the
-/// data survives until a reader that understands it comes along; the entity's component takes a fresh part meanwhile.
+/// data survives until a reader that understands it comes along; the entity's component takes a fresh part meanwhile,
+/// and the entity's save model writes both.
 /// </summary>
 public sealed class RawComponentSaveModel : ComponentSaveModel
 {

@@ -59,6 +59,15 @@ public sealed class GameTimeController
 
     public static DateTime GetUtcNow() => utcNowOverride?.Invoke() ?? DateTime.UtcNow;
 
+    /// <summary>A stored time stamp as read back: one after the current UTC time (the clock was set back since it
+    /// was stored) counts as now. Times of either kind are compared in UTC.</summary>
+    public static DateTime NoLaterThanNow(DateTime stored)
+    {
+        DateTime now = GetUtcNow();
+        DateTime utc = stored.Kind == DateTimeKind.Local ? stored.ToUniversalTime() : stored;
+        return utc > now ? now : stored;
+    }
+
     public void StartClock()
     {
         ApplyStartConfig();
@@ -259,10 +268,11 @@ public sealed class GameTimeController
     /// <summary>The rest of the game day plus 6 to 8 game hours, drawn anew on each call, caps a catch-up.</summary>
     internal long CapOfflineSeconds(long seconds) => CapOfflineSeconds(seconds, OfflineExtraHours());
 
+    /// <summary>Rounded up to whole seconds: rounded down, a catch-up would stop just short of the hour, at hh:59.</summary>
     internal long CapOfflineSeconds(long seconds, int extraHours)
     {
         GameTimeState s = State;
-        double cap = Math.Round(s.DayLength - s.TimeInDay + (s.DayLength / 24.0 * extraHours), MidpointRounding.ToEven);
+        double cap = Math.Ceiling(s.DayLength - s.TimeInDay + (s.DayLength / 24.0 * extraHours));
         return Math.Min(seconds, (long)cap);
     }
 
