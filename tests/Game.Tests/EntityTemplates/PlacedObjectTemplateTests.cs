@@ -1,9 +1,11 @@
+using System.Reflection;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.TickerScreen;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ScenePortalSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.EntityTemplates;
 
@@ -42,12 +44,12 @@ public sealed class PlacedObjectTemplateTests : IDisposable
     }
 
     [Fact]
-    public void Records_follow_the_factory_order_and_the_construction_section_gives_two_records()
+    public void Records_follow_their_keys_order_and_the_construction_section_gives_two_records()
     {
         PlacedObjectTemplate campfire = manager.GetTemplate("campfire")!;
 
         Assert.Equal(
-            new[] { typeof(LevelObjectPropertiesConstructionDetail), typeof(LevelObjectPropertiesFurniture), typeof(ConstructionDetailProperties), typeof(SellBoxProperties), typeof(TickerScreenProperties) },
+            new[] { typeof(ConstructionDetailProperties), typeof(LevelObjectPropertiesConstructionDetail), typeof(LevelObjectPropertiesFurniture), typeof(SellBoxProperties), typeof(TickerScreenProperties) },
             campfire.Properties.Select(p => p.GetType()));
         Assert.Equal(ConstructionObjectType.Wall, campfire.GetProperty<ConstructionDetailProperties>()!.ConstructionType);
     }
@@ -82,17 +84,32 @@ public sealed class PlacedObjectTemplateTests : IDisposable
     }
 
     [Fact]
-    public void The_shared_defaults_are_31_undefined_records_in_their_fixed_order()
+    public void The_shared_defaults_are_31_undefined_records_in_their_keys_order()
     {
         IReadOnlyList<LevelObjectProperties> defaults = PlacedObjectTemplate.DefaultProperties;
 
         Assert.Equal(31, defaults.Count);
         Assert.All(defaults, d => Assert.False(d.IsDefined));
-        Assert.Equal(
-            new[] { "LevelObjectPropertiesConstructionDetail", "LevelObjectPropertiesRenewable", "LevelObjectPropertiesPetHouse", "LevelObjectPropertiesFurniture", "LevelObjectPropertiesBuyItems", "LevelObjectPropertiesLifetime", "LevelObjectPropertiesPlayerVehicle", "LevelObjectPropertiesScenePortal", "TickerScreenProperties", "SellBoxProperties" },
-            new[] { 0, 10, 11, 15, 16, 18, 19, 24, 29, 30 }.Select(i => defaults[i].GetType().Name));
+        string[] keys = defaults.Select(d => d.GetType().GetCustomAttribute<PropertyRecordAttribute>()!.Key).ToArray();
+        Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
         Assert.DoesNotContain(defaults, d => d is LevelObjectPropertiesHouseBuilding or LevelObjectPropertiesDeliveryPackage or LevelObjectPropertiesItemsPriceList
             or LevelObjectPropertiesConversionPriceList or LevelObjectPropertiesNpc or LevelObjectPropertiesTrashFactory);
+    }
+
+    [Fact]
+    public void Every_record_class_is_declared_so_templates_find_it_without_a_list()
+    {
+        Type[] records = typeof(LevelObjectProperties).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(LevelObjectProperties).IsAssignableFrom(t)).ToArray();
+
+        Assert.All(records, t => Assert.NotNull(t.GetCustomAttribute<PropertyRecordAttribute>()));
+        JsonValue everyKey = JsonValue.NewObject();
+        foreach (Type record in records)
+        {
+            everyKey.Set(record.GetCustomAttribute<PropertyRecordAttribute>()!.Key, JsonValue.NewObject());
+        }
+
+        Assert.Equal(records.Select(t => t.Name).Order(), PlacedObjectTemplate.BuildProperties(everyKey).Select(r => r.GetType().Name).Order());
     }
 
     [Fact]

@@ -1,13 +1,7 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Pier;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.TickerScreen;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ScenePortalSystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -20,48 +14,9 @@ namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTem
 /// </summary>
 public sealed class PlacedObjectTemplate : TemplateBase
 {
-    // The factory's keys in build order; a template gets one record per key present. The construction detail key
-    // appears twice because two systems read that section in their own way.
-    private static readonly (Func<JsonValue, bool> IsIn, Func<JsonValue, LevelObjectProperties> Make)[] Factory =
-    {
-        (LevelObjectPropertiesConstructionDetail.IsDefinedIn, static p => new LevelObjectPropertiesConstructionDetail(p)),
-        (LevelObjectPropertiesConstructionCustom.IsDefinedIn, static p => new LevelObjectPropertiesConstructionCustom(p)),
-        (LevelObjectPropertiesAnimation.IsDefinedIn, static p => new LevelObjectPropertiesAnimation(p)),
-        (LevelObjectPropertiesItemHolderSpawn.IsDefinedIn, static p => new LevelObjectPropertiesItemHolderSpawn(p)),
-        (LevelObjectPropertiesLootbox.IsDefinedIn, static p => new LevelObjectPropertiesLootbox(p)),
-        (LevelObjectPropertiesConversionRecipes.IsDefinedIn, static p => new LevelObjectPropertiesConversionRecipes(p)),
-        (LevelObjectPropertiesFireConversionPower.IsDefinedIn, static p => new LevelObjectPropertiesFireConversionPower(p)),
-        (LevelObjectPropertiesInteraction.IsDefinedIn, static p => new LevelObjectPropertiesInteraction(p)),
-        (LevelObjectPropertiesNotify.IsDefinedIn, static p => new LevelObjectPropertiesNotify(p)),
-        (LevelObjectPropertiesInventory.IsDefinedIn, static p => new LevelObjectPropertiesInventory(p)),
-        (LevelObjectPropertiesRenewable.IsDefinedIn, static p => new LevelObjectPropertiesRenewable(p)),
-        (LevelObjectPropertiesHouseBuilding.IsDefinedIn, static p => new LevelObjectPropertiesHouseBuilding(p)),
-        (LevelObjectPropertiesPetHouse.IsDefinedIn, static p => new LevelObjectPropertiesPetHouse(p)),
-        (LevelObjectPropertiesElectricItem.IsDefinedIn, static p => new LevelObjectPropertiesElectricItem(p)),
-        (HealthProperties.IsPresent, static p => new HealthProperties(p)),
-        (ConditionProperties.IsPresent, static p => new ConditionProperties(p)),
-        (LevelObjectPropertiesFurniture.IsDefinedIn, static p => new LevelObjectPropertiesFurniture(p)),
-        (LevelObjectPropertiesDeliveryPackage.IsDefinedIn, static p => new LevelObjectPropertiesDeliveryPackage(p)),
-        (LevelObjectPropertiesBuyItems.IsDefinedIn, static p => new LevelObjectPropertiesBuyItems(p)),
-        (LevelObjectPropertiesDoorTerminal.IsDefinedIn, static p => new LevelObjectPropertiesDoorTerminal(p)),
-        (LevelObjectPropertiesItemsPriceList.IsDefinedIn, static p => new LevelObjectPropertiesItemsPriceList(p)),
-        (LevelObjectPropertiesConversionPriceList.IsDefinedIn, static p => new LevelObjectPropertiesConversionPriceList(p)),
-        (LevelObjectPropertiesLifetime.IsDefinedIn, static p => new LevelObjectPropertiesLifetime(p)),
-        (LevelObjectPropertiesNpc.IsDefinedIn, static p => new LevelObjectPropertiesNpc(p)),
-        (LevelObjectPropertiesPlayerVehicle.IsDefinedIn, static p => new LevelObjectPropertiesPlayerVehicle(p)),
-        (LevelObjectPropertiesResourceProducer.IsDefinedIn, static p => new LevelObjectPropertiesResourceProducer(p)),
-        (LevelObjectPropertiesRespawnVehicle.IsDefinedIn, static p => new LevelObjectPropertiesRespawnVehicle(p)),
-        (LevelObjectPropertiesRepairVehicle.IsDefinedIn, static p => new LevelObjectPropertiesRepairVehicle(p)),
-        (LevelObjectPropertiesDailySell.IsDefinedIn, static p => new LevelObjectPropertiesDailySell(p)),
-        (LevelObjectPropertiesTrashFactory.IsDefinedIn, static p => new LevelObjectPropertiesTrashFactory(p)),
-        (LevelObjectPropertiesScenePortal.IsDefinedIn, static p => new LevelObjectPropertiesScenePortal(p)),
-        (LevelObjectPropertiesPreplacedLoot.IsDefinedIn, static p => new LevelObjectPropertiesPreplacedLoot(p)),
-        (QuestObjectProperties.IsDefinedIn, static p => new QuestObjectProperties(p)),
-        (PierProperties.IsPresent, static p => new PierProperties(p)),
-        (ConstructionDetailProperties.IsPresent, static p => new ConstructionDetailProperties(p)),
-        (SellBoxProperties.IsDefinedIn, static p => new SellBoxProperties(p)),
-        (TickerScreenProperties.IsPresent, static p => new TickerScreenProperties(p)),
-    };
+    // Every class marked as a property record, in key order (then class name, as the construction detail key has two
+    // records because two systems read that section in their own way).
+    private static readonly PropertyRecordType[] RecordTypes = FindRecordTypes();
 
     private readonly List<LevelObjectProperties> properties;
 
@@ -85,8 +40,7 @@ public sealed class PlacedObjectTemplate : TemplateBase
         properties = BuildProperties(template.GetObject("properties"));
     }
 
-    /// <summary>One undefined record of each class that has a shared default, in the fallback order of
-    /// <see cref="GetProperty{T}"/>.</summary>
+    /// <summary>One undefined record of each class that has a shared default, in the record classes' order.</summary>
     public static IReadOnlyList<LevelObjectProperties> DefaultProperties { get; } = BuildDefaults();
 
     /// <summary>Object asset key of the entity's scene object ("prefab").</summary>
@@ -97,17 +51,17 @@ public sealed class PlacedObjectTemplate : TemplateBase
 
     public IReadOnlyList<LevelObjectProperties> Properties => properties;
 
-    /// <summary>One record per recognised key of the "properties" object, in the factory's order; other keys are
-    /// ignored.</summary>
+    /// <summary>One record per recognised key of the "properties" object, in the record classes' order; other keys
+    /// are ignored.</summary>
     public static List<LevelObjectProperties> BuildProperties(JsonValue propertiesJson)
     {
         ArgumentNullException.ThrowIfNull(propertiesJson);
         var records = new List<LevelObjectProperties>();
-        foreach ((Func<JsonValue, bool> isIn, Func<JsonValue, LevelObjectProperties> make) in Factory)
+        foreach (PropertyRecordType type in RecordTypes)
         {
-            if (isIn(propertiesJson))
+            if (propertiesJson.Get(type.Key) is { } section && !(section.IsNull && type.NullIsAbsent))
             {
-                records.Add(make(propertiesJson));
+                records.Add(type.Make(propertiesJson));
             }
         }
 
@@ -159,47 +113,34 @@ public sealed class PlacedObjectTemplate : TemplateBase
     private static List<LevelObjectProperties> BuildDefaults()
     {
         // Each record reads a JSON null, finds none of its keys and stays undefined.
-        Func<JsonValue, LevelObjectProperties>[] makers =
-        {
-            static p => new LevelObjectPropertiesConstructionDetail(p),
-            static p => new LevelObjectPropertiesConstructionCustom(p),
-            static p => new LevelObjectPropertiesAnimation(p),
-            static p => new LevelObjectPropertiesItemHolderSpawn(p),
-            static p => new LevelObjectPropertiesLootbox(p),
-            static p => new LevelObjectPropertiesConversionRecipes(p),
-            static p => new LevelObjectPropertiesFireConversionPower(p),
-            static p => new LevelObjectPropertiesInteraction(p),
-            static p => new LevelObjectPropertiesNotify(p),
-            static p => new LevelObjectPropertiesInventory(p),
-            static p => new LevelObjectPropertiesRenewable(p),
-            static p => new LevelObjectPropertiesPetHouse(p),
-            static p => new LevelObjectPropertiesElectricItem(p),
-            static p => new HealthProperties(p),
-            static p => new ConditionProperties(p),
-            static p => new LevelObjectPropertiesFurniture(p),
-            static p => new LevelObjectPropertiesBuyItems(p),
-            static p => new LevelObjectPropertiesDoorTerminal(p),
-            static p => new LevelObjectPropertiesLifetime(p),
-            static p => new LevelObjectPropertiesPlayerVehicle(p),
-            static p => new LevelObjectPropertiesResourceProducer(p),
-            static p => new LevelObjectPropertiesRespawnVehicle(p),
-            static p => new LevelObjectPropertiesRepairVehicle(p),
-            static p => new LevelObjectPropertiesDailySell(p),
-            static p => new LevelObjectPropertiesScenePortal(p),
-            static p => new LevelObjectPropertiesPreplacedLoot(p),
-            static p => new QuestObjectProperties(p),
-            static p => new PierProperties(p),
-            static p => new ConstructionDetailProperties(p),
-            static p => new TickerScreenProperties(p),
-            static p => new SellBoxProperties(p),
-        };
+        JsonValue none = JsonValue.NewNull();
+        return RecordTypes.Where(static t => t.SharedDefault).Select(t => t.Make(none)).ToList();
+    }
 
-        var defaults = new List<LevelObjectProperties>(makers.Length);
-        foreach (Func<JsonValue, LevelObjectProperties> make in makers)
+    private static PropertyRecordType[] FindRecordTypes()
+    {
+        var found = new List<PropertyRecordType>();
+        foreach (Type type in typeof(LevelObjectProperties).Assembly.GetTypes())
         {
-            defaults.Add(make(JsonValue.NewNull()));
+            if (type.GetCustomAttribute<PropertyRecordAttribute>() is not { } record)
+            {
+                continue;
+            }
+
+            ConstructorInfo constructor = type.GetConstructor(new[] { typeof(JsonValue) })
+                ?? throw new InvalidOperationException(type.Name + " is a property record without a constructor taking the properties object");
+            if (type.IsAbstract || !typeof(LevelObjectProperties).IsAssignableFrom(type))
+            {
+                throw new InvalidOperationException(type.Name + " is a property record but not a concrete LevelObjectProperties");
+            }
+
+            ParameterExpression json = Expression.Parameter(typeof(JsonValue));
+            var make = Expression.Lambda<Func<JsonValue, LevelObjectProperties>>(Expression.New(constructor, json), json).Compile();
+            found.Add(new PropertyRecordType(record.Key, type.FullName!, record.SharedDefault, record.NullIsAbsent, make));
         }
 
-        return defaults;
+        return found.OrderBy(static t => t.Key, StringComparer.Ordinal).ThenBy(static t => t.Name, StringComparer.Ordinal).ToArray();
     }
+
+    private sealed record PropertyRecordType(string Key, string Name, bool SharedDefault, bool NullIsAbsent, Func<JsonValue, LevelObjectProperties> Make);
 }

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 
 /// <summary>"quest_object_properties": the id by which quest tasks name the entity, and its map icon.</summary>
+[PropertyRecord(Key)]
 public sealed class QuestObjectProperties : LevelObjectProperties
 {
     public const string Key = "quest_object_properties";
@@ -28,6 +29,4 @@ public sealed class QuestObjectProperties : LevelObjectProperties
     public string? Icon { get; }
 
     public bool ShowOnMap { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>"construction_detail_properties" as the construction system reads it: the part's kind, its construction
 /// template and its surfaces. The same section also gives <see cref="LevelObjectPropertiesConstructionDetail"/>.</summary>
+[PropertyRecord(Key)]
 public sealed class ConstructionDetailProperties : LevelObjectProperties
 {
     public const string Key = "construction_detail_properties";
@@ -30,8 +31,6 @@ public sealed class ConstructionDetailProperties : LevelObjectProperties
     public string? CommonAppliedSurfaceItemName { get; }
 
     public IReadOnlyList<string?>? DefaultSurfaceMaterials { get; }
-
-    public static bool IsPresent(JsonValue properties) => properties.HasField(Key);
 
     /// <summary>Only the kinds the construction system builds from data; any other text is None.</summary>
     public static ConstructionObjectType ParseConstructionType(string? text) => text switch

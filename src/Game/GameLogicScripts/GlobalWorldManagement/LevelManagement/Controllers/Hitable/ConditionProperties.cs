@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 
 /// <summary>"condition_properties": the condition points of an entity.</summary>
+[PropertyRecord(Key)]
 public sealed class ConditionProperties : LevelObjectProperties
 {
     public const string Key = "condition_properties";
@@ -18,6 +19,4 @@ public sealed class ConditionProperties : LevelObjectProperties
     }
 
     public float MaxConditionPoints { get; }
-
-    public static bool IsPresent(JsonValue properties) => properties.HasField(Key);
 }

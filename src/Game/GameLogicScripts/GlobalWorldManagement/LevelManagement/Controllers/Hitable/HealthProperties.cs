@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 
 /// <summary>"health_properties": the health an entity starts with and its maximum.</summary>
+[PropertyRecord(Key)]
 public sealed class HealthProperties : LevelObjectProperties
 {
     public const string Key = "health_properties";
@@ -21,6 +22,4 @@ public sealed class HealthProperties : LevelObjectProperties
     public float MaxHealthPoints { get; }
 
     public float InitHealthPoints { get; }
-
-    public static bool IsPresent(JsonValue properties) => properties.HasField(Key);
 }

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 
 /// <summary>"preplaced_loot_properties": the fixed stacks of a pre-placed box, in the data's order.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesPreplacedLoot : LevelObjectProperties
 {
     public const string Key = "preplaced_loot_properties";
@@ -30,6 +31,4 @@ public sealed class LevelObjectPropertiesPreplacedLoot : LevelObjectProperties
     }
 
     public IReadOnlyList<PreplacedLootItem>? Items { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

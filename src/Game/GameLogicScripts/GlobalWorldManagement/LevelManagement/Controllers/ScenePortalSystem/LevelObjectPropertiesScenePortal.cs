@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ScenePortalSystem;
 
 /// <summary>"scene_portal_properties": the map place a portal leads to and where the player arrives there.</summary>
+[PropertyRecord(Key, NullIsAbsent = true)]
 public sealed class LevelObjectPropertiesScenePortal : LevelObjectProperties
 {
     public const string Key = "scene_portal_properties";
@@ -28,7 +29,4 @@ public sealed class LevelObjectPropertiesScenePortal : LevelObjectProperties
 
     /// <summary>Degrees about the vertical axis.</summary>
     public float ArrivalYaw { get; }
-
-    /// <summary>The key is there and does not hold JSON null.</summary>
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasValue(Key);
 }

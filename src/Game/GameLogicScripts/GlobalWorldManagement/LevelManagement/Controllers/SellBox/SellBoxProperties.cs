@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 
 /// <summary>"sell_box_properties": how long a sell box takes to turn its contents into coins.</summary>
+[PropertyRecord(Key)]
 public sealed class SellBoxProperties : LevelObjectProperties
 {
     public const string Key = "sell_box_properties";
@@ -18,6 +19,4 @@ public sealed class SellBoxProperties : LevelObjectProperties
     }
 
     public float ConversionDurationInSeconds { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

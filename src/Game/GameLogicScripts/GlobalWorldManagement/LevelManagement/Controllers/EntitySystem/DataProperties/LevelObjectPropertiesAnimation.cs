@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"animation_properties": timings of the entity's animations in seconds.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesAnimation : LevelObjectProperties
 {
     public const string Key = "animation_properties";
@@ -17,6 +18,4 @@ public sealed class LevelObjectPropertiesAnimation : LevelObjectProperties
     }
 
     public IReadOnlyList<float>? AnimationsTimings { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

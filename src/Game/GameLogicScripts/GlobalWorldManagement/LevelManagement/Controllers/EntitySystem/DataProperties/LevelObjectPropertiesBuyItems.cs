@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"buy_items_properties": the item an entity sells and its price.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesBuyItems : LevelObjectProperties
 {
     public const string Key = "buy_items_properties";
@@ -22,6 +23,4 @@ public sealed class LevelObjectPropertiesBuyItems : LevelObjectProperties
     public string? ItemToBuy { get; }
 
     public int Price { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

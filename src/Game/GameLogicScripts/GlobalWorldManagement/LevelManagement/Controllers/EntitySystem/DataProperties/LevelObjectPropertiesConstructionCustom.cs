@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"construction_custom_properties": the kind of a custom construction.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesConstructionCustom : LevelObjectProperties
 {
     public const string Key = "construction_custom_properties";
@@ -22,8 +23,6 @@ public sealed class LevelObjectPropertiesConstructionCustom : LevelObjectPropert
     public string? ConstructionTypeCustomText { get; }
 
     public ConstructionCustomType ConstructionTypeCustom { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 
     public static ConstructionCustomType ParseCustomType(string? text) => text switch
     {

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"construction_detail_properties": the kind of a construction part and its snap positions.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesConstructionDetail : LevelObjectProperties
 {
     public const string Key = "construction_detail_properties";
@@ -30,8 +31,6 @@ public sealed class LevelObjectPropertiesConstructionDetail : LevelObjectPropert
 
     /// <summary>Absent when the section has no "positions".</summary>
     public IReadOnlyList<Vector3>? Positions { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 
     /// <summary>Exact, case-sensitive texts; anything else is None.</summary>
     public static ConstructionObjectType ParseConstructionType(string? text) => text switch

@@ -7,6 +7,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"conversion_recipes_properties": the recipe list a station converts by.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesConversionRecipes : LevelObjectProperties
 {
     public const string Key = "conversion_recipes_properties";
@@ -33,6 +34,4 @@ public sealed class LevelObjectPropertiesConversionRecipes : LevelObjectProperti
     public string? TemplateName { get; }
 
     public ConversionRecipesTemplate? Template { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

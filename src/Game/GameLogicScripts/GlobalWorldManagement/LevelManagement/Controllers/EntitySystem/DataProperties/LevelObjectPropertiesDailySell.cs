@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"daily_sell_properties": what a daily trader sells and buys, its money limit and cooldown.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesDailySell : LevelObjectProperties
 {
     public const string Key = "daily_sell_properties";
@@ -40,8 +41,6 @@ public sealed class LevelObjectPropertiesDailySell : LevelObjectProperties
     public IReadOnlyList<DailySellItemEntry>? ItemsToSell { get; }
 
     public IReadOnlyList<DailyBuyItemEntry>? ItemsToBuy { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 
     private static IEnumerable<KeyValuePair<string, JsonValue>> Members(JsonValue? map) =>
         map is { IsObject: true } ? map.Fields : Enumerable.Empty<KeyValuePair<string, JsonValue>>();

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"delivery_package_properties": the delivery price per unit of distance.</summary>
+[PropertyRecord(Key, SharedDefault = false)]
 public sealed class LevelObjectPropertiesDeliveryPackage : LevelObjectProperties
 {
     public const string Key = "delivery_package_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesDeliveryPackage : LevelObjectProperties
     }
 
     public float OneUnitDistancePrice { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

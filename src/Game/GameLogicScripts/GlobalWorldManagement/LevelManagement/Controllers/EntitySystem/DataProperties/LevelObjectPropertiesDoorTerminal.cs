@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"door_terminal_properties": the notes a door terminal shows.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesDoorTerminal : LevelObjectProperties
 {
     public const string Key = "door_terminal_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesDoorTerminal : LevelObjectProperties
     }
 
     public IReadOnlyList<string?>? Notes { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

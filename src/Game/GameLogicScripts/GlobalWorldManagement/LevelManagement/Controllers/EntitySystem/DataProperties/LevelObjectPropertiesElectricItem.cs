@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"electric_item_properties": the part an entity plays on the electricity network and its figures.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesElectricItem : LevelObjectProperties
 {
     public const string Key = "electric_item_properties";
@@ -31,6 +32,4 @@ public sealed class LevelObjectPropertiesElectricItem : LevelObjectProperties
     public float PowerConsumption { get; }
 
     public int Volume { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -1,4 +1,3 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -6,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"fire_conversion_power_properties": the fuels a station's fire burns, with burn seconds per item.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesFireConversionPower : LevelObjectProperties
 {
     public const string Key = "fire_conversion_power_properties";
@@ -20,8 +20,6 @@ public sealed class LevelObjectPropertiesFireConversionPower : LevelObjectProper
 
     /// <summary>Fuel item → burn seconds per item, in the data's order.</summary>
     public IReadOnlyDictionary<ItemBase, float>? AvailableFuels { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 
     /// <summary>Item name → seconds as item → seconds; a name that is no item is logged and skipped.</summary>
     public static OrderedDictionary<ItemBase, float> ToFuelTable(JsonValue? fuels)

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"furniture_properties": where a piece of furniture may be placed.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesFurniture : LevelObjectProperties
 {
     public const string Key = "furniture_properties";
@@ -35,6 +36,4 @@ public sealed class LevelObjectPropertiesFurniture : LevelObjectProperties
     public int MaxCountOnBuildingPlot { get; }
 
     public RequiredSurfaceType RequiredSurface { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"house_building_properties": how long the building of a house takes, in seconds.</summary>
+[PropertyRecord(Key, SharedDefault = false)]
 public sealed class LevelObjectPropertiesHouseBuilding : LevelObjectProperties
 {
     public const string Key = "house_building_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesHouseBuilding : LevelObjectProperties
     }
 
     public float BuildingTime { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

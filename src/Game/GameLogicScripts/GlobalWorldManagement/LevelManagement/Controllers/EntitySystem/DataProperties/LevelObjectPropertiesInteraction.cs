@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"interaction_properties": how long and how the player interacts with the entity, and with what tools.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesInteraction : LevelObjectProperties
 {
     public const string Key = "interaction_properties";
@@ -31,8 +32,6 @@ public sealed class LevelObjectPropertiesInteraction : LevelObjectProperties
     public IReadOnlyList<string?>? ToolsRequirement { get; }
 
     public string? InteractionFailHint { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 
     /// <summary>The capitalised names, exactly; any other text is Standing.</summary>
     public static InteractionType ParseInteractionType(string? text) => text switch

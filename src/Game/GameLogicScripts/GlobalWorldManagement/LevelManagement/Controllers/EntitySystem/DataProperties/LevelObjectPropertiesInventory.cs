@@ -1,10 +1,10 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"inventory_properties": the entity's named inventories, in the data's order.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesInventory : LevelObjectProperties
 {
     public const string Key = "inventory_properties";
@@ -26,6 +26,4 @@ public sealed class LevelObjectPropertiesInventory : LevelObjectProperties
     }
 
     public IReadOnlyList<InventoryConfig>? Inventories { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"item_holder_spawn_properties": which items an entity spawns and how many per spawn.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesItemHolderSpawn : LevelObjectProperties
 {
     public const string Key = "item_holder_spawn_properties";
@@ -38,6 +39,4 @@ public sealed class LevelObjectPropertiesItemHolderSpawn : LevelObjectProperties
     public IReadOnlyDictionary<ItemBase, IntRange>? ItemsToSpawn { get; }
 
     public IntRange? ProducePerSpawn { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

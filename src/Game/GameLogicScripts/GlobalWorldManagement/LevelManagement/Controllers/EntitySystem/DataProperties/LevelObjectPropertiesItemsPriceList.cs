@@ -1,9 +1,9 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"items_price_list_properties": item name → price.</summary>
+[PropertyRecord(Key, SharedDefault = false)]
 public sealed class LevelObjectPropertiesItemsPriceList : LevelObjectPropertiesPriceList
 {
     public const string Key = "items_price_list_properties";
@@ -12,6 +12,4 @@ public sealed class LevelObjectPropertiesItemsPriceList : LevelObjectPropertiesP
         : base(properties, Key)
     {
     }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

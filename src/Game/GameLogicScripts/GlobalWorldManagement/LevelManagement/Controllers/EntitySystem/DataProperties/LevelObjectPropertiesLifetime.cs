@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"lifetime_properties": how long the entity lives, in minutes.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesLifetime : LevelObjectProperties
 {
     public const string Key = "lifetime_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesLifetime : LevelObjectProperties
     }
 
     public float LifetimeMinutes { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -7,6 +7,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"lootbox_properties": the loot template a random loot box rolls from.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesLootbox : LevelObjectProperties
 {
     public const string Key = "lootbox_properties";
@@ -32,6 +33,4 @@ public sealed class LevelObjectPropertiesLootbox : LevelObjectProperties
     public string? LootboxData { get; }
 
     public LootTemplate? LootTemplate { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

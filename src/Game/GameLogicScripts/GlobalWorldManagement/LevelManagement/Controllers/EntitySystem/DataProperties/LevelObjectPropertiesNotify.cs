@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"notify_properties": the text key an entity shows when it notifies the player.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesNotify : LevelObjectProperties
 {
     public const string Key = "notify_properties";
@@ -17,6 +18,4 @@ public sealed class LevelObjectPropertiesNotify : LevelObjectProperties
     }
 
     public string? LocalizationKey { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"npc_properties": the template of the character the entity is.</summary>
+[PropertyRecord(Key, SharedDefault = false)]
 public sealed class LevelObjectPropertiesNpc : LevelObjectProperties
 {
     public const string Key = "npc_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesNpc : LevelObjectProperties
     }
 
     public string? TemplateName { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"pet_house_properties": the pet template that lives in the house.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesPetHouse : LevelObjectProperties
 {
     public const string Key = "pet_house_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesPetHouse : LevelObjectProperties
     }
 
     public string? PetTemplateName { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

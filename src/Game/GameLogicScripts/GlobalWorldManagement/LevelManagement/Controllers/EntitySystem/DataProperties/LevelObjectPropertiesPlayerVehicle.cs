@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"player_vehicle_properties": the kind of vehicle and the template it sells as.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesPlayerVehicle : LevelObjectProperties
 {
     public const string Key = "player_vehicle_properties";
@@ -29,6 +30,4 @@ public sealed class LevelObjectPropertiesPlayerVehicle : LevelObjectProperties
         "boat" => PlayerVehicleType.Boat,
         _ => PlayerVehicleType.None,
     };
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>"renewable_properties": the stocks that refill by themselves, each with an amount of 0 here; entities
 /// make their own copies.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesRenewable : LevelObjectProperties
 {
     public const string Key = "renewable_properties";
@@ -27,6 +28,4 @@ public sealed class LevelObjectPropertiesRenewable : LevelObjectProperties
     }
 
     public IReadOnlyDictionary<string, RenewableResource>? Resources { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"repair_vehicle_properties": the repair prices per point of engine and suspension.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesRepairVehicle : LevelObjectProperties
 {
     public const string Key = "repair_vehicle_properties";
@@ -22,6 +23,4 @@ public sealed class LevelObjectPropertiesRepairVehicle : LevelObjectProperties
     public float EngineRepairPricePerPoint { get; }
 
     public float SuspensionRepairPricePerPoint { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

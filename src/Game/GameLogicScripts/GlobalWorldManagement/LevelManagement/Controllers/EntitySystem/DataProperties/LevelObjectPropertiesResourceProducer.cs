@@ -7,6 +7,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"resource_producer_properties": the producer template that says what the entity yields when mined.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesResourceProducer : LevelObjectProperties
 {
     public const string Key = "resource_producer_properties";
@@ -33,6 +34,4 @@ public sealed class LevelObjectPropertiesResourceProducer : LevelObjectPropertie
 
     /// <summary>Kept by reference; the registry owns it.</summary>
     public ResourceProducerTemplate? Template { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"respawn_vehicle_properties": the price of bringing a vehicle back, per unit.</summary>
+[PropertyRecord(Key)]
 public sealed class LevelObjectPropertiesRespawnVehicle : LevelObjectProperties
 {
     public const string Key = "respawn_vehicle_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesRespawnVehicle : LevelObjectProperties
     }
 
     public float PricePerUnit { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

@@ -4,6 +4,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 
 /// <summary>"trash_factory_properties": the price paid per unit of garbage.</summary>
+[PropertyRecord(Key, SharedDefault = false)]
 public sealed class LevelObjectPropertiesTrashFactory : LevelObjectProperties
 {
     public const string Key = "trash_factory_properties";
@@ -19,6 +20,4 @@ public sealed class LevelObjectPropertiesTrashFactory : LevelObjectProperties
     }
 
     public float GarbagePricePerUnit { get; }
-
-    public static bool IsDefinedIn(JsonValue properties) => properties.HasField(Key);
 }

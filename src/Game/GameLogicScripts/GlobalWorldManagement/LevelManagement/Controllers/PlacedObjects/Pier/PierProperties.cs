@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Pier;
 
 /// <summary>"pier_properties": the items a boat built at the pier costs.</summary>
+[PropertyRecord(Key)]
 public sealed class PierProperties : LevelObjectProperties
 {
     public const string Key = "pier_properties";
@@ -30,6 +31,4 @@ public sealed class PierProperties : LevelObjectProperties
     }
 
     public IReadOnlyDictionary<ItemBase, int>? BoatRecipe { get; }
-
-    public static bool IsPresent(JsonValue properties) => properties.HasField(Key);
 }

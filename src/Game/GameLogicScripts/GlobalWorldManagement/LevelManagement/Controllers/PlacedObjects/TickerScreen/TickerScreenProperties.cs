@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>"ticker_screen_properties": the screen's cells and frames; a template without it gets 128 × 32 cells and
 /// 4 frames.</summary>
+[PropertyRecord(Key)]
 public sealed class TickerScreenProperties : LevelObjectProperties
 {
     public const string Key = "ticker_screen_properties";
@@ -28,6 +29,4 @@ public sealed class TickerScreenProperties : LevelObjectProperties
     public int FrameHeight { get; } = DefaultHeight;
 
     public int FramesCount { get; }
-
-    public static bool IsPresent(JsonValue properties) => properties.HasField(Key);
 }
