@@ -1,8 +1,10 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -16,71 +18,6 @@ namespace Driftisle.Tests.Content;
 [Collection("Engine")]
 public sealed class ContentReferencesTests
 {
-    // Paths into a table: a field name, "{a,b}" for several fields, "*" for every member value or element, "#keys"
-    // for the keys of the object reached. Leaves are texts; an empty text names nothing.
-    private static readonly (ReferencesNames Table, string Path)[] ItemNames =
-    {
-        (ReferencesNames.Items, "*.*.consume_effects_properties.leave_after_use.#keys"),
-        (ReferencesNames.Items, "*.*.upgrade_data.item_to_upgrade"),
-        (ReferencesNames.Items, "*.*.condition_properties.wearout_result_item_name"),
-        (ReferencesNames.Items, "*.*.items_in_package.#keys"),
-        (ReferencesNames.Items, "*.*.raw_data.bow_properties.ammo"),
-        (ReferencesNames.CraftProperties, "handcraftable.#keys"),
-        (ReferencesNames.CraftProperties, "handcraftable.*.craft_properties.recipe.#keys"),
-        (ReferencesNames.ConversionRecipesData, "*.conversion_recipes_properties.*.{requirement_items,result_items}.#keys"),
-        (ReferencesNames.LootBoxesData, "item_spawn_templates.*.*.item_name"),
-        (ReferencesNames.GameModesData, "game_modes.*.starter_pack.{pockets,quick_slots}.#keys"),
-        (ReferencesNames.MeleeWeaponsData, "#keys"),
-        (ReferencesNames.FireWeaponsData, "#keys"),
-        (ReferencesNames.FireWeaponsData, "*.fire_weapon_data.ammo"),
-        (ReferencesNames.ShopItems, "shop_items.*.items_in_package.#keys"),
-        (ReferencesNames.ProducerTemplates, "templates.*.resources.#keys"),
-        (ReferencesNames.PlantsData, "*.{seed_item_name,final_item_name}"),
-        (ReferencesNames.Animals, "*.items.*.item_name"),
-        (ReferencesNames.PlayerStats, "player_levels.*.item_reward.#keys"),
-        (ReferencesNames.PlayerInitialData, "default_learned_blueprints.*"),
-        (ReferencesNames.SlotRequirements, "slot_requirement_templates.*.item_names.*"),
-        (ReferencesNames.SlotRequirements, "slot_requirement_templates.*.requirements.concrete_items_requirement.item_names.*"),
-        (ReferencesNames.RadioModulesData, "*.*.levels.*.upgrade_ingredients.#keys"),
-        (ReferencesNames.TransportData, "default_init_data.*.gas_tank.ItemName"),
-        (ReferencesNames.TransportData, "default_init_data.*.{trunk,engine,chassis}.*.ItemName"),
-        (ReferencesNames.PaintsAndSkinsData, "paint.#keys"),
-        (ReferencesNames.PetsData, "player_pets.*.ammo"),
-    };
-
-    private static readonly (ReferencesNames Table, string Path)[] PrefabKeys =
-    {
-        (ReferencesNames.Items, "*.*.prefabs_properties.{prefab,item_prefab,template_prefab}"),
-        (ReferencesNames.MeleeWeaponsData, "*.hand_weapon_prefabs.{world_prefab,in_hand_prefab}"),
-        (ReferencesNames.FireWeaponsData, "*.hand_weapon_prefabs.{world_prefab,in_hand_prefab}"),
-        (ReferencesNames.ProducerTemplates, "default_prefabs.*.*"),
-        (ReferencesNames.PlantsData, "*.plant_prefab"),
-        (ReferencesNames.Animals, "*.life_form_prefab"),
-        (ReferencesNames.PetsData, "player_pets.*.prefab"),
-        (ReferencesNames.TransportData, "{boats,cars}.*.map_prefab"),
-    };
-
-    private static readonly (ReferencesNames Table, string Path)[] SoundKeys =
-    {
-        (ReferencesNames.MeleeWeaponsData, "*.melee_weapon_data.{attack_air_sound,attack_wood_sound,attack_stone_sound,attack_body_sound,custom_sound}"),
-        (ReferencesNames.FireWeaponsData, "*.fire_weapon_data.{shot_sound,tail_sound,empty_sound,reload_sound,shutter_sound}"),
-        (ReferencesNames.Items, "*.*.raw_data.bow_properties.{prepare_sound,shot_sound}"),
-        (ReferencesNames.Items, "*.*.raw_data.explosive_properties.explosion_sound"),
-        (ReferencesNames.Animals, "*.{sound_attack,sound_dead}"),
-        (ReferencesNames.Animals, "*.sounds_idle.*"),
-    };
-
-    private static readonly (ReferencesNames Table, string Path)[] SpriteKeys =
-    {
-        (ReferencesNames.Items, "*.*.{icon,category_icon}"),
-        (ReferencesNames.SlotRequirements, "slot_requirement_templates.*.requirement_icon"),
-        (ReferencesNames.PlayerCustomPanelData, "custom_views.*.icon"),
-        (ReferencesNames.ShopItems, "shop_items.*.icon"),
-        (ReferencesNames.ConversionRecipesData, "*.conversion_recipes_properties.*.icon"),
-        (ReferencesNames.HelpData, "*.*.icon"),
-        (ReferencesNames.PlayerStats, "main_stats.*.icon"),
-    };
-
     // Names the game's code asks for by itself.
     private static readonly string[] CodeSlotRequirements =
     {
@@ -115,6 +52,7 @@ public sealed class ContentReferencesTests
         GameDataRegistry.ResetForTests();
         ColorSchemesManager.ResetForTests();
         _ = new GameDataRegistry(archive);
+        PlacedObjectTemplatesManager.LoadForTests(archive.GetReferenceText(ReferencesNames.EntitiesData));
         var problems = new List<string>();
         problems.AddRange(boot.Log.Where(l => l.Type != LogType.Log).Select(l => "logged while loading: " + l.Message));
 
@@ -131,24 +69,7 @@ public sealed class ContentReferencesTests
             tables[table] = json;
         }
 
-        Check(problems, tables, ItemNames, "item", name => ItemBaseManager.ItemsByName.ContainsKey(name));
-        Check(problems, tables, PrefabKeys, "prefab key", AssetResourcesManager.Paths.ContainsKey);
-        Check(problems, tables, SoundKeys, "sound key", AssetResourcesManager.Sounds.ContainsKey);
-        Check(problems, tables, SpriteKeys, "sprite key", AssetResourcesManager.Sprites.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.Items, "*.*.localized_name") }, "localisation key", Localization.Has);
-        Check(problems, tables, new[] { (ReferencesNames.ConversionRecipesData, "*.conversion_recipes_properties.*.blueprint_requirement") }, "hand-craft recipe", GameDataRegistry.HandCraftRecipes.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.ItemStorageTypes, "*.custom_view_data") }, "custom view", GameDataRegistry.CustomViews.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.MoneyShop, "placed_products.*.*") }, "shop item", GameDataRegistry.ShopItems.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.GameModesData, "game_modes.*.game_world_name") }, "game world", GameDataRegistry.GameWorlds.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.GameModesData, "game_modes.*.radio_modules.*") }, "radio module", GameDataRegistry.RadioModules.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.RadioModulesData, "*.*.{scene_name}"), (ReferencesNames.RadioModulesData, "*.*.levels.*.unlockable_islands.*") }, "scene", GameDataRegistry.Scenes.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.TransportData, "{boats,cars}.*.default_init_data") }, "vehicle set-up", GameDataRegistry.DefaultVehicleInitData.ContainsKey);
-        Check(problems, tables, new[] { (ReferencesNames.LootBoxesData, "lootboxes.*.item_spawn_sets.*.spawn_template") }, "loot spawn template", GameDataRegistry.LootSpawnTemplates.ContainsKey);
-        if (archive.GetReferenceText(ReferencesNames.EntitiesData) is { } entities && JsonValue.TryParse(entities, out JsonValue? entityJson, out _))
-        {
-            tables[ReferencesNames.EntitiesData] = entityJson;
-            Check(problems, tables, new[] { (ReferencesNames.EntitiesData, "*.*.properties.inventory_properties.*.slots_requirement") }, "slot requirement", GameDataRegistry.SlotRequirementTemplates.ContainsKey);
-        }
+        problems.AddRange(ContentReferences.Walk(ContentReferences.GameRecords(PlayerMainStats.ReadStatsTable())).Broken());
 
         CheckNames(problems, "slot requirement", CodeSlotRequirements, GameDataRegistry.SlotRequirementTemplates.ContainsKey);
         CheckNames(problems, "custom view", CodeCustomViews, GameDataRegistry.CustomViews.ContainsKey);
@@ -158,6 +79,19 @@ public sealed class ContentReferencesTests
         CheckGameModes(problems);
 
         Assert.True(problems.Count == 0, problems.Count + " broken references:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void A_broken_reference_of_a_newly_marked_member_is_found_without_being_told_its_path()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        var record = new FixtureRecord(ItemBaseManager.AllItems[0].GetName());
+
+        ContentReferences walk = ContentReferences.Walk(new[] { ("fixture", (object)record) }, typeof(FixtureRecord).Assembly);
+
+        Assert.Equal(4, walk.References.Count);
+        Assert.Equal(new[] { "fixture.Missing: no Item \"no_such_item\"", "fixture.Part.Sounds: no Sound \"no_such_sound\"" }, walk.Broken());
     }
 
     /// <summary>Every table the registry reads, plus the items.</summary>
@@ -171,25 +105,6 @@ public sealed class ContentReferencesTests
         ReferencesNames.ConversionRecipesData, ReferencesNames.MeleeWeaponsData, ReferencesNames.FireWeaponsData, ReferencesNames.PaintsAndSkinsData,
         ReferencesNames.ElectricitySystemData, ReferencesNames.HelpData, ReferencesNames.RadioModulesData, ReferencesNames.LootBoxesData,
     };
-
-    private static void Check(List<string> problems, Dictionary<ReferencesNames, JsonValue> tables, IEnumerable<(ReferencesNames Table, string Path)> paths, string kind, Func<string, bool> exists)
-    {
-        foreach (var (table, path) in paths)
-        {
-            if (!tables.TryGetValue(table, out JsonValue? json))
-            {
-                continue;
-            }
-
-            foreach (string name in Select(json, path.Split('.')).Distinct())
-            {
-                if (!exists(name))
-                {
-                    problems.Add(DataArchive.FileNameOf(table) + " " + path + ": no " + kind + " \"" + name + "\"");
-                }
-            }
-        }
-    }
 
     private static void CheckNames(List<string> problems, string kind, IEnumerable<string> names, Func<string, bool> exists) =>
         problems.AddRange(names.Where(name => !exists(name)).Select(name => "the game asks for the " + kind + " \"" + name + "\", which does not exist"));
@@ -263,41 +178,23 @@ public sealed class ContentReferencesTests
         }
     }
 
-    private static IEnumerable<string> Select(JsonValue value, ReadOnlyMemory<string> path)
+    private sealed class FixtureRecord(string knownItem)
     {
-        if (path.IsEmpty)
-        {
-            if (value.IsString && !string.IsNullOrEmpty(value.AsString))
-            {
-                yield return value.AsString;
-            }
+        [ItemRef]
+        public string Known { get; } = knownItem;
 
-            yield break;
-        }
+        [ItemRef]
+        public string Missing { get; } = "no_such_item";
 
-        string step = path.Span[0];
-        ReadOnlyMemory<string> rest = path[1..];
-        if (step == "#keys")
-        {
-            foreach (string key in value.Keys)
-            {
-                yield return key;
-            }
-
-            yield break;
-        }
-
-        IEnumerable<JsonValue> next = step == "*"
-            ? value.Values
-            : step.Trim('{', '}').Split(',').Select(value.Get).OfType<JsonValue>();
-        foreach (JsonValue child in next)
-        {
-            foreach (string name in Select(child, rest))
-            {
-                yield return name;
-            }
-        }
+        public FixturePart Part { get; } = new();
     }
 
-    private static IEnumerable<string> Select(JsonValue value, string[] path) => Select(value, path.AsMemory());
+    private sealed class FixturePart
+    {
+        [SoundRef]
+        public IReadOnlyList<string> Sounds { get; } = new[] { "no_such_sound", string.Empty };
+
+        [SoundRef]
+        public IReadOnlyDictionary<string, int> Volumes { get; } = new Dictionary<string, int> { ["ui_click"] = 1 };
+    }
 }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -32,6 +33,7 @@ public sealed class CraftPropertiesTemplate
     }
 
     /// <summary>The crafted item's name.</summary>
+    [ItemRef]
     public string Name { get; }
 
     public string CraftCategory { get; } = string.Empty;
@@ -50,6 +52,7 @@ public sealed class CraftPropertiesTemplate
     public Color ItemColor { get; }
 
     /// <summary>Ingredients in file order; empty for an entry without "craft_properties".</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> Recipe { get; } = NoRecipe;
 
     /// <summary>The station that must be near for crafting; empty when none is needed.</summary>

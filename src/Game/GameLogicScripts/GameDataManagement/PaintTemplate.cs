@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -13,6 +14,7 @@ public sealed class PaintTemplate
         PaintColor = json.GetColor("paint_color");
     }
 
+    [ItemRef]
     public string Name { get; }
 
     /// <summary>White when the entry gives no colour.</summary>

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform.Json;
@@ -26,10 +27,12 @@ public sealed class ConversionRecipe
     public string Name { get; }
 
     /// <summary>Item that must be unlocked for the recipe to be offered; empty when it is always offered.</summary>
+    [RecipeRef]
     public string BlueprintRequirement { get; }
 
     public string LocalizedName { get; }
 
+    [SpriteRef]
     public string Icon { get; }
 
     /// <summary>Seconds to convert one item.</summary>
@@ -39,8 +42,10 @@ public sealed class ConversionRecipe
     public int FullSkipPrice { get; }
 
     /// <summary>Resources per item, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> RequirementItems { get; }
 
     /// <summary>Results per item, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> ResultItems { get; }
 }

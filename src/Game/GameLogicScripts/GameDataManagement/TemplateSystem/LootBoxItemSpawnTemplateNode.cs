@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -45,6 +46,7 @@ public sealed class LootBoxItemSpawnTemplateNode
         BudgetCost = json.GetFloat("remove_loot_amount_on_spawn");
     }
 
+    [ItemRef]
     public ItemBase Item { get; } = ItemBaseNull.Instance;
 
     public IntRange AmountRange { get; } = new(1, 1);

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.Tools.LockedData;
 using Driftisle.GameLogicScripts.GameDataManagement;
@@ -29,11 +30,13 @@ public sealed class ShopItem
     public string LocalizedDescription { get; }
 
     /// <summary>Sprite key of the pack's icon.</summary>
+    [SpriteRef]
     public string Icon { get; }
 
     /// <summary>Price of one pack in in-game money.</summary>
     public LockedInt Price { get; } = new();
 
     /// <summary>The pack's contents, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> Items { get; }
 }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -20,5 +21,6 @@ public sealed class InventoryConfig
     public int SlotCount { get; }
 
     /// <summary>Name of a slot requirement template; empty for none.</summary>
+    [SlotRequirementRef]
     public string SlotsRequirement { get; }
 }

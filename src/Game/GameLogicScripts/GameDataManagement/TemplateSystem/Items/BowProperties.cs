@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -28,6 +29,7 @@ public sealed class BowProperties
 
     public bool IsPresent { get; }
 
+    [ItemRef]
     public string AmmoItemName { get; } = string.Empty;
 
     public ItemBase AmmoItem => ammoItem ?? ItemBaseNull.Instance;
@@ -40,7 +42,9 @@ public sealed class BowProperties
 
     public float HitEventTime { get; }
 
+    [SoundRef]
     public string PrepareSound { get; } = string.Empty;
 
+    [SoundRef]
     public string ShotSound { get; } = string.Empty;
 }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.Tools.LockedData;
 using Driftisle.Platform.Json;
@@ -27,6 +28,7 @@ public sealed class CommonItemProperties : ItemBaseProperty
         MaxCountOnScene = entry.GetInt("max_count_on_scene", -1);
     }
 
+    [TextRef]
     public string LocalizedName { get; }
 
     public string LocalizedType { get; }
@@ -34,8 +36,10 @@ public sealed class CommonItemProperties : ItemBaseProperty
     public string LocalizedDescription { get; }
 
     /// <summary>Sprite key of the item's icon.</summary>
+    [SpriteRef]
     public string Icon { get; }
 
+    [SpriteRef]
     public string CategoryIcon { get; }
 
     public PlayerUseItemCategory PlayerUseCategory { get; }
@@ -43,6 +47,7 @@ public sealed class CommonItemProperties : ItemBaseProperty
     public ItemCategory ItemCategory { get; }
 
     /// <summary>Item name to count of what opening the package gives, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<string, int> ItemsInPackage { get; }
 
     public float DamagePoints { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -46,5 +47,6 @@ public sealed class ConsumeEffectsProperties
     public int Comfort { get; }
 
     /// <summary>Items given back after use (an empty bottle for a drink), in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> LeaveAfterUse { get; } = NoLeftovers;
 }

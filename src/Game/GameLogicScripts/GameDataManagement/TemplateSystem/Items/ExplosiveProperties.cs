@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -25,5 +26,6 @@ public sealed class ExplosiveProperties
 
     public float MaxForce { get; }
 
+    [SoundRef]
     public string ExplosionSound { get; } = string.Empty;
 }

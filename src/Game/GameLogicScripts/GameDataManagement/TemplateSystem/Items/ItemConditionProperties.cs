@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -33,6 +34,7 @@ public sealed class ItemConditionProperties : ItemBaseProperty
 
     public float WearoutPerHour { get; }
 
+    [ItemRef]
     public string WearoutResultItemName { get; } = string.Empty;
 
     public float EnergyPoints { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -21,9 +22,12 @@ public sealed class ItemObjectProperties : ItemBaseProperty
         IsPresent = true;
     }
 
+    [PrefabRef]
     public string WorldObjectKey { get; } = string.Empty;
 
+    [PrefabRef]
     public string ItemObjectKey { get; } = string.Empty;
 
+    [PrefabRef]
     public string TemplateObjectKey { get; } = string.Empty;
 }

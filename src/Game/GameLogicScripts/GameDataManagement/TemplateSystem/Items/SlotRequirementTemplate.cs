@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -35,12 +36,14 @@ public sealed class SlotRequirementTemplate
     }
 
     /// <summary>The items the slot view shows as accepted; the item test itself uses the requirements.</summary>
+    [ItemRef]
     public IReadOnlyList<ItemBase> Items { get; }
 
     /// <summary>Localisation key shown when an item is refused.</summary>
     public string LocalizedOnFailureText { get; }
 
     /// <summary>Sprite key the empty slot shows.</summary>
+    [SpriteRef]
     public string RequirementIcon { get; }
 
     public bool LockedOnDrag { get; }

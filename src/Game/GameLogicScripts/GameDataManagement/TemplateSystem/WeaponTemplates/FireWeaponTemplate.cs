@@ -67,25 +67,32 @@ public sealed class FireWeaponTemplate
         IsPresent = true;
     }
 
+    [ItemRef]
     public string Name { get; }
 
     public WeaponObjectSet ObjectSet { get; }
 
     public WeaponCategory WeaponCategory { get; }
 
+    [ItemRef]
     public string AmmoItemName { get; } = string.Empty;
 
     /// <summary>The null item when "ammo" names no registered item.</summary>
     public ItemBase AmmoItem => ammoItem ?? ItemBaseNull.Instance;
 
+    [SoundRef]
     public string ShotSound { get; } = string.Empty;
 
+    [SoundRef]
     public string TailSound { get; } = string.Empty;
 
+    [SoundRef]
     public string EmptySound { get; } = string.Empty;
 
+    [SoundRef]
     public string ReloadSound { get; } = string.Empty;
 
+    [SoundRef]
     public string ShutterSound { get; } = string.Empty;
 
     public FireType FireType { get; }

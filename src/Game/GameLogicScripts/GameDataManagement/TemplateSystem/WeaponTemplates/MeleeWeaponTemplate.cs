@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -38,6 +39,7 @@ public sealed class MeleeWeaponTemplate
 
     public WeaponObjectSet ObjectSet { get; }
 
+    [ItemRef]
     public string Name { get; }
 
     public float HitEventTime { get; }
@@ -54,14 +56,19 @@ public sealed class MeleeWeaponTemplate
 
     public float WoodMiningFactor { get; }
 
+    [SoundRef]
     public string? AirSwingSound { get; }
 
+    [SoundRef]
     public string? WoodHitSound { get; }
 
+    [SoundRef]
     public string? StoneHitSound { get; }
 
+    [SoundRef]
     public string? BodyHitSound { get; }
 
+    [SoundRef]
     public string? CustomSound { get; }
 
     public bool IsPresent { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -17,7 +18,9 @@ public sealed class WeaponObjectSet
         InHandObjectKey = section.GetText("in_hand_prefab");
     }
 
+    [PrefabRef]
     public string? WorldObjectKey { get; }
 
+    [PrefabRef]
     public string? InHandObjectKey { get; }
 }

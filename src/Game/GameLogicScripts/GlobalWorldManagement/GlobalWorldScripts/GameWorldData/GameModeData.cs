@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform.Json;
@@ -25,6 +26,7 @@ public sealed class GameModeData
     /// <summary>The key the registry keeps the mode under.</summary>
     public GameMode GameMode { get; }
 
+    [GameWorldRef]
     public string GameWorldName { get; }
 
     /// <summary>The scene a new player starts in.</summary>
@@ -35,11 +37,14 @@ public sealed class GameModeData
     public string SavePrefix { get; }
 
     /// <summary>Starting items of the pockets, item name to count.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<string, int> Pockets { get; }
 
+    [ItemRef]
     public IReadOnlyDictionary<string, int> QuickSlots { get; }
 
     /// <summary>Radio ids of the mode's radio modules.</summary>
+    [RadioModuleRef]
     public IReadOnlyList<string> RadioModules { get; }
 
     public bool UseCalculatedTravelCost { get; }

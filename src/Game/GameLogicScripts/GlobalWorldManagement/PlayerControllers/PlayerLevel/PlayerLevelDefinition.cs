@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform.Json;
@@ -28,5 +29,6 @@ public sealed class PlayerLevelDefinition
     public int PointsReward { get; }
 
     /// <summary>Items granted when this level is left, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> ItemReward { get; }
 }

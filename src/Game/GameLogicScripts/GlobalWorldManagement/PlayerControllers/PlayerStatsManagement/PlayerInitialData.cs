@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -15,6 +16,7 @@ public sealed class PlayerInitialData
     }
 
     /// <summary>Item names of the blueprints a new player knows.</summary>
+    [ItemRef]
     public IReadOnlyList<string> DefaultLearnedBlueprints { get; }
 
     /// <summary>Energy per second of time the game was closed.</summary>

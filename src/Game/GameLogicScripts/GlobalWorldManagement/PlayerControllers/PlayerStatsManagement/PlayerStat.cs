@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform.Json;
 
@@ -32,6 +33,7 @@ public sealed class PlayerStat
     public string LocalizedName { get; }
 
     /// <summary>Sprite key of the stat's icon.</summary>
+    [SpriteRef]
     public string Icon { get; }
 
     public float MinValue { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform.Json;
 
@@ -13,6 +14,7 @@ public sealed class CustomViewData
     }
 
     /// <summary>Sprite key of the title icon.</summary>
+    [SpriteRef]
     public string Icon { get; }
 
     public string LocalizedTitle { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
@@ -26,9 +27,11 @@ public sealed class PetTemplate : TemplateBase
     public string LocalizedName { get; }
 
     /// <summary>Asset key of the pet's scene object.</summary>
+    [PrefabRef]
     public string Prefab { get; }
 
     /// <summary>The item the pet attacks with.</summary>
+    [ItemRef]
     public string Ammo { get; }
 
     public float WalkSpeed { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -30,6 +31,7 @@ public sealed class PlantTemplate
     public string Name { get; }
 
     /// <summary>Asset key of one plant model.</summary>
+    [PrefabRef]
     public string PlantPrefab { get; }
 
     public string LocalizedName { get; }
@@ -47,8 +49,10 @@ public sealed class PlantTemplate
     /// <summary>Money price of finishing the whole growth at once.</summary>
     public int FullSkipPrice { get; }
 
+    [ItemRef]
     public string SeedItemName { get; }
 
+    [ItemRef]
     public string FinalItemName { get; }
 
     public int FinalItemAmount { get; }

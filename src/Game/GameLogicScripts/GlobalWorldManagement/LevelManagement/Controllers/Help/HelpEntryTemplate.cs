@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform.Json;
 
@@ -15,5 +16,6 @@ public sealed class HelpEntryTemplate
     public string LocalizedText { get; }
 
     /// <summary>Sprite key of the entry's picture.</summary>
+    [SpriteRef]
     public string Icon { get; }
 }

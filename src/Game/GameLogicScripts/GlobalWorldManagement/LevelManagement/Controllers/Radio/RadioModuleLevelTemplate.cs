@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform.Json;
@@ -13,8 +14,10 @@ public sealed class RadioModuleLevelTemplate
         UnlockableIslands = json.GetStringList("unlockable_islands").Select(static scene => scene ?? string.Empty).ToList();
     }
 
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, int> UpgradeIngredients { get; }
 
     /// <summary>Scene names unlocked at this level.</summary>
+    [SceneRef]
     public IReadOnlyList<string> UnlockableIslands { get; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform;
@@ -30,6 +31,7 @@ public sealed class RadioModuleTemplate
     public string RadioId { get; }
 
     /// <summary>The scene of the place the radio belongs to.</summary>
+    [SceneRef]
     public string SceneName { get; }
 
     /// <summary>Levels by number, in file order.</summary>

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
@@ -24,5 +25,6 @@ public sealed class ItemStorageTemplate : TemplateBase
     public int SlotsAmount { get; }
 
     /// <summary>Key of the custom view that titles the storage's panel.</summary>
+    [CustomViewRef]
     public string CustomViewData { get; }
 }

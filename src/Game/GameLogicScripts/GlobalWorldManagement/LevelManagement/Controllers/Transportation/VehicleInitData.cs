@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -52,21 +53,30 @@ public sealed class VehicleInitData
     public float BodyCondition { get; }
 
     /// <summary>Trunk stacks in key order.</summary>
+    [ItemRef(Field = "ItemName")]
     public IReadOnlyList<JsonValue> Trunk { get; } = Array.Empty<JsonValue>();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue GasTank { get; }
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue Oil { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue Belts { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue SparkPlugs { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue WheelFrontLeft { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue WheelFrontRight { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue WheelRearLeft { get; } = new();
 
+    [ItemRef(Field = "ItemName")]
     public JsonValue WheelRearRight { get; } = new();
 }

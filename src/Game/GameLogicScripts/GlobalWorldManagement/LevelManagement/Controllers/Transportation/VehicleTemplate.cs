@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
@@ -29,9 +30,11 @@ public sealed class VehicleTemplate : TemplateBase
     public string PlacedTemplateName { get; }
 
     /// <summary>Asset key of the vehicle's map marker.</summary>
+    [PrefabRef]
     public string MapPrefab { get; }
 
     /// <summary>Name of the <see cref="VehicleInitData"/> a new vehicle of this kind starts with.</summary>
+    [VehicleSetupRef]
     public string DefaultInitData { get; }
 
     /// <summary>Wear rates by part name.</summary>

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform.Json;
@@ -14,6 +15,7 @@ public sealed class LifeFormLootEntry
         Chance = json.GetFloat("chance", 100f);
     }
 
+    [ItemRef]
     public string ItemName { get; }
 
     public IntRange Amount { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.Platform.Json;
@@ -30,12 +31,16 @@ public sealed class LifeFormTemplate
 
     public string LifeFormNameLocalized { get; }
 
+    [PrefabRef]
     public string LifeFormPrefab { get; }
 
+    [SoundRef]
     public string SoundAttack { get; }
 
+    [SoundRef]
     public string SoundDead { get; }
 
+    [SoundRef]
     public IReadOnlyList<string> SoundsIdle { get; }
 
     public float PointsHealth { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -27,6 +28,7 @@ public sealed class ResourceProducerTemplate
     public string LocalizedName { get; }
 
     /// <summary>Items it yields with their amount ranges, in file order.</summary>
+    [ItemRef]
     public IReadOnlyDictionary<ItemBase, IntRange> Resources { get; }
 
     public IntRange ProductSize { get; }
@@ -34,5 +36,6 @@ public sealed class ResourceProducerTemplate
     public bool DestroyWhenEmpty { get; }
 
     /// <summary>Object asset keys of the producer's models; set by the registry from "default_prefabs".</summary>
+    [PrefabRef]
     public IReadOnlyList<string> DefaultPrefabs { get; internal set; } = Array.Empty<string>();
 }
