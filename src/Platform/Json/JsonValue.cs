@@ -26,6 +26,11 @@ public sealed class JsonValue
     private float _float;
     private long _long;
 
+    // What the readers of a document took from it, so a content check can list the keys nobody reads: a value found
+    // by its key, and an object whose fields were listed (its keys are data, not names).
+    private bool _lookedUp;
+    private bool _listed;
+
     // The text part for scalar kinds, the element list of an array, the fields of an object: one reference keeps
     // nodes small, which matters most when a large document is parsed.
     private object? _ref;
@@ -94,8 +99,20 @@ public sealed class JsonValue
     /// <summary>An object's fields, or null for any other kind.</summary>
     internal JsonFields? ObjectFields => _kind == JsonKind.Object ? (JsonFields)_ref! : null;
 
+    /// <summary>True once the value was found by its key (<see cref="Get"/>, <see cref="ContainsKey"/>).</summary>
+    internal bool WasLookedUp => _lookedUp;
+
+    /// <summary>True once the object's fields were listed (<see cref="Keys"/>, <see cref="Values"/>, <see cref="Fields"/>).</summary>
+    internal bool WasListed => _listed;
+
     /// <summary>An array's elements, or null for any other kind.</summary>
     internal List<JsonValue>? ArrayElements => _kind == JsonKind.Array ? (List<JsonValue>)_ref! : null;
+
+    private JsonFields ListedFields()
+    {
+        _listed = true;
+        return (JsonFields)_ref!;
+    }
 
     // ---- Kind and scalar parts ---------------------------------------------------------------
 
@@ -157,12 +174,12 @@ public sealed class JsonValue
     };
 
     /// <summary>An object's keys in order (duplicates included), as a live view; empty for any other kind.</summary>
-    public IReadOnlyList<string> Keys => _kind == JsonKind.Object ? ((JsonFields)_ref!).Keys : Array.Empty<string>();
+    public IReadOnlyList<string> Keys => _kind == JsonKind.Object ? ListedFields().Keys : Array.Empty<string>();
 
     /// <summary>An object's values in key order, or an array's elements, as a live view; empty for any other kind.</summary>
     public IReadOnlyList<JsonValue> Values => _kind switch
     {
-        JsonKind.Object => (JsonFields)_ref!,
+        JsonKind.Object => ListedFields(),
         JsonKind.Array => (List<JsonValue>)_ref!,
         _ => Array.Empty<JsonValue>(),
     };
@@ -182,6 +199,7 @@ public sealed class JsonValue
                 yield break;
             }
 
+            _listed = true;
             for (var i = 0; i < fields.Count; i++)
             {
                 yield return new KeyValuePair<string, JsonValue>(fields.Keys[i], fields[i]);
@@ -231,7 +249,7 @@ public sealed class JsonValue
     }
 
     /// <summary>The key test: true when the value is an object with a field named <paramref name="key"/>.</summary>
-    public bool ContainsKey(string key) => IndexOfKey(key) >= 0;
+    public bool ContainsKey(string key) => Get(key) is not null;
 
     /// <summary>The value of the first field named <paramref name="key"/>, or null.</summary>
     public JsonValue? Get(string key)
@@ -243,7 +261,14 @@ public sealed class JsonValue
         }
 
         var i = fields.IndexOf(key);
-        return i >= 0 ? fields[i] : null;
+        if (i < 0)
+        {
+            return null;
+        }
+
+        JsonValue value = fields[i];
+        value._lookedUp = true;
+        return value;
     }
 
     public bool TryGet(string key, [NotNullWhen(true)] out JsonValue? value)

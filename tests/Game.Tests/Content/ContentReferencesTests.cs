@@ -3,6 +3,7 @@ using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagemen
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.Platform;
@@ -11,9 +12,9 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.Content;
 
 /// <summary>
-/// Boots the game on its packed data archive and checks every table parses and every name a table gives leads
-/// somewhere: to an item, a weapon entry, a slot rule, a custom view, a shop item, a world or scene, or an asset key
-/// of "Paths.json". Every broken reference is listed at once.
+/// Boots the game on its packed data archive and checks every table parses, every name a loaded record gives leads
+/// somewhere (the members marked as references, found by <see cref="ContentReferences"/>), and no table holds a key
+/// the game never reads. Every problem is listed at once.
 /// </summary>
 [Collection("Engine")]
 public sealed class ContentReferencesTests
@@ -79,6 +80,52 @@ public sealed class ContentReferencesTests
         CheckGameModes(problems);
 
         Assert.True(problems.Count == 0, problems.Count + " broken references:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_key_of_the_tables_is_read_by_the_game()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        DataArchive archive = DataArchive.Instance!;
+        var documents = new Dictionary<ReferencesNames, JsonValue>();
+        JsonValue? Read(ReferencesNames table)
+        {
+            if (!documents.TryGetValue(table, out JsonValue? document) && GameDataTables.Parse(table, archive.GetReferenceText(table)) is { } parsed)
+            {
+                documents[table] = document = parsed;
+            }
+
+            return document;
+        }
+
+        // Built again from documents the test keeps, then walked as the reference check walks them, so the keys a
+        // record reads only when it is used are read too.
+        ItemBaseManager.LoadForTests(Read(ReferencesNames.Items));
+        GameDataRegistry.ResetForTests();
+        ColorSchemesManager.ResetForTests();
+        GameDataRegistry.LoadDocuments(Read);
+        PlacedObjectTemplatesManager.LoadForTests(Read(ReferencesNames.EntitiesData)!);
+        ContentReferences walk = ContentReferences.Walk(ContentReferences.GameRecords(Read(ReferencesNames.PlayerStats)!));
+        var keptWhole = new HashSet<JsonValue>(walk.RawJson, ReferenceEqualityComparer.Instance);
+
+        string[] unread = documents
+            .SelectMany(d => UnreadKeys.Of(d.Value, keptWhole).Select(path => DataArchive.FileNameOf(d.Key) + " " + path))
+            .ToArray();
+
+        Assert.True(unread.Length == 0, unread.Length + " keys no part of the game reads:\n" + string.Join("\n", unread));
+    }
+
+    [Fact]
+    public void A_key_no_record_reads_is_listed_with_its_path()
+    {
+        JsonValue table = JsonValue.Parse("""
+            {"boar": {"life_form_prefab": "creature_boar", "sound_atack": "boar_attack", "items": [{"item_name": "bone", "chanse": 50}]}}
+            """);
+
+        GameDataTables.Fill(ReferencesNames.Animals, table, new OrderedDictionary<string, LifeFormTemplate>(), (_, entry) => new LifeFormTemplate(entry));
+
+        Assert.Equal(new[] { "boar.sound_atack", "boar.items[0].chanse" }, UnreadKeys.Of(table, new HashSet<JsonValue>()));
     }
 
     [Fact]

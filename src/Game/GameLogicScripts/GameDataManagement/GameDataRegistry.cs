@@ -147,7 +147,10 @@ public sealed class GameDataRegistry
     public static WorldTimeData? WorldTimeData { get; set; }
 
     /// <summary>The 29 steps in their fixed order, with tables from the given reader (the archive in a real run).</summary>
-    internal static void Load(Func<ReferencesNames, string?> readTable)
+    internal static void Load(Func<ReferencesNames, string?> readTable) => LoadDocuments(table => Parse(table, readTable(table)));
+
+    /// <summary>The 29 steps on documents already parsed; a table read twice is asked for twice.</summary>
+    internal static void LoadDocuments(Func<ReferencesNames, JsonValue?> readTable)
     {
         // Producers are the first to name items; the item registry must hold every item by then.
         ItemBaseManager.GetInstance();

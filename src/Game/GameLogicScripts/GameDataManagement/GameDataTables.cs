@@ -37,11 +37,11 @@ internal static class GameDataTables
         Debug.LogError("Data error in " + (DataArchive.FileNameOf(table) ?? table.ToString()) + ": " + problem);
     }
 
-    /// <summary>Parses one table and runs its step; a missing or unparsable table skips the step, a data error inside
-    /// it ends only that step.</summary>
-    public static void Step(Func<ReferencesNames, string?> readTable, ReferencesNames table, Action<JsonValue> step)
+    /// <summary>Runs one table's step on its document; a missing or unparsable table skips the step, a data error
+    /// inside it ends only that step.</summary>
+    public static void Step(Func<ReferencesNames, JsonValue?> readDocument, ReferencesNames table, Action<JsonValue> step)
     {
-        JsonValue? doc = Parse(table, readTable(table));
+        JsonValue? doc = readDocument(table);
         if (doc == null)
         {
             return;

@@ -76,6 +76,15 @@ public sealed class PlacedObjectTemplatesManager
         return instance;
     }
 
+    /// <summary>A fresh registry read from the given PlacedObjectsData.json document.</summary>
+    internal static PlacedObjectTemplatesManager LoadForTests(JsonValue json)
+    {
+        ResetForTests();
+        instance = new PlacedObjectTemplatesManager();
+        Load(json);
+        return instance;
+    }
+
     internal static void ResetForTests()
     {
         instance = null;
@@ -96,6 +105,11 @@ public sealed class PlacedObjectTemplatesManager
             return;
         }
 
+        Load(json);
+    }
+
+    private static void Load(JsonValue json)
+    {
         // Group names are not used; a name met again in a later group replaces the template in its place.
         foreach (KeyValuePair<string, JsonValue> group in json.Fields)
         {

@@ -32,7 +32,7 @@ public sealed class ItemBaseManager
         {
             // Stored before reading, so groups that look other items up while loading reach this same registry.
             instance = new ItemBaseManager();
-            instance.LoadItems(DataArchive.Instance?.GetReferenceText(ReferencesNames.Items));
+            instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, DataArchive.Instance?.GetReferenceText(ReferencesNames.Items)));
         }
 
         return instance;
@@ -100,7 +100,16 @@ public sealed class ItemBaseManager
     {
         ResetForTests();
         instance = new ItemBaseManager();
-        instance.LoadItems(itemsText);
+        instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, itemsText));
+        return instance;
+    }
+
+    /// <summary>A fresh registry read from the given Items.json document.</summary>
+    internal static ItemBaseManager LoadForTests(JsonValue? items)
+    {
+        ResetForTests();
+        instance = new ItemBaseManager();
+        instance.LoadItems(items);
         return instance;
     }
 
@@ -111,9 +120,8 @@ public sealed class ItemBaseManager
         allItems.Clear();
     }
 
-    private void LoadItems(string? text)
+    private void LoadItems(JsonValue? json)
     {
-        JsonValue? json = GameDataTables.Parse(ReferencesNames.Items, text);
         if (json == null)
         {
             return;
