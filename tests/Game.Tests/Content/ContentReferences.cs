@@ -15,7 +15,8 @@ namespace Driftisle.Tests.Content;
 /// Walks loaded data records by reflection and collects every name that a member marked with a
 /// <see cref="ContentReferenceAttribute"/> gives, so a check needs no path into the tables. The one place that knows
 /// which records the game loads (<see cref="GameRecords"/>) and how each kind of name is found (<see cref="Resolves"/>);
-/// checks of one kind (the sound keys, say) filter <see cref="References"/> by the attribute.
+/// a check of one kind takes its names from <see cref="NamesOf{TKind}"/> (the content's sound keys:
+/// <c>ContentReferences.OfLoadedGame().NamesOf&lt;SoundRefAttribute&gt;()</c>).
 /// </summary>
 public sealed class ContentReferences
 {
@@ -90,6 +91,13 @@ public sealed class ContentReferences
         }
     }
 
+    /// <summary>The walk of the running game's loaded records, the entity templates read now if they were not yet.</summary>
+    public static ContentReferences OfLoadedGame()
+    {
+        PlacedObjectTemplatesManager.GetInstance();
+        return Walk(GameRecords(PlayerMainStats.ReadStatsTable()));
+    }
+
     /// <summary>Walks records and what they hold; the types of <paramref name="assemblies"/> are walked besides the game's.</summary>
     public static ContentReferences Walk(IEnumerable<(string Where, object Record)> records, params Assembly[] assemblies)
     {
@@ -104,6 +112,11 @@ public sealed class ContentReferences
 
         return walk;
     }
+
+    /// <summary>Every distinct name of one kind that the records give (every sound key the content plays, say).</summary>
+    public IEnumerable<string> NamesOf<TKind>()
+        where TKind : ContentReferenceAttribute =>
+        references.Where(r => r.Kind is TKind && r.Name != null).Select(r => r.Name!).Distinct(StringComparer.Ordinal);
 
     /// <summary>Whether the name leads somewhere in the loaded game.</summary>
     public static bool Resolves(Reference reference) =>

@@ -5,7 +5,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplat
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -70,7 +69,7 @@ public sealed class ContentReferencesTests
             tables[table] = json;
         }
 
-        problems.AddRange(ContentReferences.Walk(ContentReferences.GameRecords(PlayerMainStats.ReadStatsTable())).Broken());
+        problems.AddRange(ContentReferences.OfLoadedGame().Broken());
 
         CheckNames(problems, "slot requirement", CodeSlotRequirements, GameDataRegistry.SlotRequirementTemplates.ContainsKey);
         CheckNames(problems, "custom view", CodeCustomViews, GameDataRegistry.CustomViews.ContainsKey);
@@ -138,6 +137,7 @@ public sealed class ContentReferencesTests
         ContentReferences walk = ContentReferences.Walk(new[] { ("fixture", (object)record) }, typeof(FixtureRecord).Assembly);
 
         Assert.Equal(4, walk.References.Count);
+        Assert.Equal(new[] { "no_such_sound", "ui_click" }, walk.NamesOf<SoundRefAttribute>());
         Assert.Equal(new[] { "fixture.Missing: no Item \"no_such_item\"", "fixture.Part.Sounds: no Sound \"no_such_sound\"" }, walk.Broken());
     }
 
