@@ -134,6 +134,8 @@ public sealed class PlacedObjectTemplate : TemplateBase
                 throw new InvalidOperationException(type.Name + " is a property record but not a concrete LevelObjectProperties");
             }
 
+            // A compiled call rather than a reflected one, so a record's own exception (a malformed section) reaches
+            // the template loader unwrapped.
             ParameterExpression json = Expression.Parameter(typeof(JsonValue));
             var make = Expression.Lambda<Func<JsonValue, LevelObjectProperties>>(Expression.New(constructor, json), json).Compile();
             found.Add(new PropertyRecordType(record.Key, type.FullName!, record.SharedDefault, record.NullIsAbsent, make));
