@@ -118,6 +118,8 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         Close();
     }
 
+    public override void OnBackKey() => Back();
+
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         MainMenuController = parameters != null && parameters.TryGetValue(MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME, out object? value)
