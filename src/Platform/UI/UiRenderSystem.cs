@@ -101,6 +101,10 @@ public sealed class UiRenderSystem : EngineSystem
         return null;
     }
 
+    /// <summary>Whether the last layout drew the first object's widget after (over) the second's; false when either was not laid out.</summary>
+    public bool IsDrawnAbove(GameObject above, GameObject below) =>
+        Find(above) is Entry a && Find(below) is Entry b && Compare(a, b) > 0;
+
     /// <summary>The topmost object taking pointer events at a pointer position (pixels from the bottom left).</summary>
     public GameObject? HitTest(Vector2 pointer)
     {
