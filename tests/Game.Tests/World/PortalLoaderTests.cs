@@ -23,7 +23,7 @@ public sealed class PortalLoaderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_portal_shows_its_own_loader_under_its_title_and_no_hud_is_drawn_over_a_loader(bool andBack)
+    public void A_portal_shows_its_own_loader_under_its_title_without_tips_and_no_hud_is_drawn_over_a_loader(bool andBack)
     {
         using var boot = GameBoot.ToMainMenu();
         GameTimeController.OverrideUtcNowForTests(() => now);
@@ -75,6 +75,7 @@ public sealed class PortalLoaderTests
         if (loaderScreen.ActiveInHierarchy)
         {
             loaders.Add(loaderScreen);
+            Assert.False(DisplayManager.Instance.LoadingScreen._tip!.ActiveInHierarchy, "a loading tip at frame " + frame);
         }
 
         if (screen.FindPanel(UiPortalLoaderPanel.PANEL_NAME) is UiPortalLoaderPanel portal && portal.IsShown())

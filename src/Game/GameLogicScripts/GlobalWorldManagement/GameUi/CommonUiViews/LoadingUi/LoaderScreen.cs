@@ -22,6 +22,9 @@ public sealed class LoaderScreen : Component
 
     public UiProgressBarController? _loadingBar { get; set; }
 
+    /// <summary>The loading tip, shown or not on each show.</summary>
+    public GameObject? _tip { get; set; }
+
     /// <summary>The load the bar follows, or none.</summary>
     public AsyncOperation? Operation => operation;
 
@@ -43,8 +46,9 @@ public sealed class LoaderScreen : Component
     }
 
     /// <summary>Also stops a fade-out still running from the last load, which would otherwise uncover this one.</summary>
-    public void Show(AsyncOperation? loadOperation)
+    public void Show(AsyncOperation? loadOperation, bool withTip = true)
     {
+        _tip?.SetActive(withTip);
         StopRoutine(fadeOut);
         fadeOut = null;
         operation = loadOperation;
