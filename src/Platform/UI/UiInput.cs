@@ -401,7 +401,7 @@ public sealed class UiInput : EngineSystem
             if (!canceled && !press.Dragging && !press.LongPressed && hovered == target)
             {
                 Send(target, h => h.OnUiClick());
-                if (press.Finger == InjectedFinger && pendingTap is var (tapped, _) && IsPartOf(target, tapped))
+                if (press.Finger == InjectedFinger && pendingTap is { } tap && IsPartOf(target, tap.Target))
                 {
                     pendingTap = null;
                 }
@@ -412,13 +412,13 @@ public sealed class UiInput : EngineSystem
 
     private void CheckTapReceived(int finger)
     {
-        if (finger != InjectedFinger || pendingTap is not var (_, path))
+        if (finger != InjectedFinger || pendingTap is not { } tap)
         {
             return;
         }
 
         pendingTap = null;
-        MissedTap = path + " did not take the tap";
+        MissedTap = tap.Path + " did not take the tap";
     }
 
     private void Deliver(Press press, Vector2 delta, Action send)
