@@ -67,6 +67,29 @@ public sealed class ScreenJoystickTests
     }
 
     [Fact]
+    public void A_drag_injected_on_the_move_area_walks_the_player_and_one_on_the_look_area_turns_it()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.ClearProducersAround(boot, 15f);
+        var player = PlayerRun.Player;
+        Vector3 before = player.Transform.Position;
+
+        UiInput.Drag(boot.Engine, HudRun.PanelPath + "/ScreenJoystick/MoveArea", new Vector2(0f, 200f), heldFrames: 50);
+        boot.Tick(30);
+        Assert.NotNull(PlayerRun.HudPanel._screenJoystick!.MoveTouch);
+        boot.Tick(40);
+        Vector3 walked = player.Transform.Position - before;
+        Assert.True(new Vector2(walked.X, walked.Z).Length() > 1f, "walked " + walked);
+        Assert.Equal(Vector2.Zero, HudRun.MoveInput());
+
+        float yaw = player.Transform.LocalEulerAngles.Y;
+        UiInput.Drag(boot.Engine, HudRun.PanelPath + "/ScreenJoystick/LookArea", new Vector2(-300f, 0f));
+        boot.Tick(20);
+        Assert.NotEqual(yaw, player.Transform.LocalEulerAngles.Y, 1);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
     public void A_second_finger_on_the_left_takes_over_the_stick_which_keeps_its_base()
     {
         using var boot = PlayerRun.StartOnBigIsland();

@@ -62,7 +62,6 @@ public sealed class MainMenuFlowTests
         using (new JournalSubscriber(saves, Topic.SaveGame))
         {
             PressKey(boot, KeyCode.Escape);
-            PressKey(boot, KeyCode.Escape);
             Assert.Single(DisplayManager.Instance.CurrentScreen()!.DialogViews, d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME);
             Tap(boot, ExitAccept);
         }

@@ -69,7 +69,7 @@ public sealed class LoaderScreenTests
     }
 
     [Fact]
-    public void Showing_during_a_fade_does_not_stop_it()
+    public void Showing_during_a_fade_stops_it_so_the_next_load_stays_covered()
     {
         using var ui = new UiBoot();
         LoaderScreen loader = ui.Display.LoadingScreen!;
@@ -77,8 +77,12 @@ public sealed class LoaderScreenTests
 
         loader.Show(null);
         Assert.Equal(1f, loader._root!.GetComponent<UiWidget>()!.Alpha);
-        ui.Boot.Host.RunSeconds(2f);
+        ui.Boot.Host.RunSeconds(4f);
 
+        Assert.True(loader._root.ActiveSelf);
+        Assert.Equal(1f, loader._root.GetComponent<UiWidget>()!.Alpha);
+        loader.Hide();
+        ui.Boot.Host.RunSeconds(3.2f);
         Assert.False(loader._root.ActiveSelf);
     }
 

@@ -6,10 +6,25 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 
-/// <summary>"ConfirmExitGameDialog": leaving the running game for the main menu, after a save.</summary>
+/// <summary>
+/// "ConfirmExitGameDialog": leaving the running game for the main menu, after a save; opened from the main menu, quitting
+/// the application.
+/// </summary>
 public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "ConfirmExitGameDialog";
+
+    /// <summary>Parameter (boxed true): the accept quits the application instead of returning to the menu.</summary>
+    public const string QUIT_APPLICATION_PARAMETER_NAME = "quit_application";
+
+    public const string QUIT_TITLE_KEY = "ui-quit_game_title";
+    public const string QUIT_TEXT_KEY = "ui-quit_game_text";
+
+    public UiLabel? _titleLabel { get; set; }
+
+    public UiLabel? _textLabel { get; set; }
+
+    public bool QuitsApplication { get; private set; }
 
     public GameObject? _acceptButton { get; set; }
 
@@ -25,6 +40,13 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         }
 
         State = ConfirmExitGameViewState.ExitGame;
+        if (QuitsApplication)
+        {
+            Close();
+            Application.Quit();
+            return;
+        }
+
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
         Close();
         GameManager.Instance?.MainMenuController?.ReturnToMainMenu();
@@ -41,6 +63,18 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         Close();
     }
 
+    public override void OnBackKey() => ReturnToGame();
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        QuitsApplication = parameters != null && parameters.TryGetValue(QUIT_APPLICATION_PARAMETER_NAME, out object? quit) && quit is true;
+        if (QuitsApplication)
+        {
+            SetKey(_titleLabel, QUIT_TITLE_KEY);
+            SetKey(_textLabel, QUIT_TEXT_KEY);
+        }
+    }
+
     protected override void OnInitialized()
     {
         if (_acceptButton != null)
@@ -51,6 +85,14 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         if (_cancelButton != null)
         {
             UiEventListener.Get(_cancelButton).Click += _ => ReturnToGame();
+        }
+    }
+
+    private static void SetKey(UiLabel? label, string key)
+    {
+        if (label != null)
+        {
+            label.Key = key;
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class LoaderScreen : Component
     public const float FadeDuration = 2f;
 
     private AsyncOperation? operation;
+    private Routine? fadeOut;
 
     /// <summary>The whole loading screen, carrying the widget whose alpha fades; activated and deactivated.</summary>
     public GameObject? _root { get; set; }
@@ -20,6 +21,9 @@ public sealed class LoaderScreen : Component
     public GameObject? _loaderContent { get; set; }
 
     public UiProgressBarController? _loadingBar { get; set; }
+
+    /// <summary>The loading tip, shown or not on each show.</summary>
+    public GameObject? _tip { get; set; }
 
     /// <summary>The load the bar follows, or none.</summary>
     public AsyncOperation? Operation => operation;
@@ -41,8 +45,12 @@ public sealed class LoaderScreen : Component
         }
     }
 
-    public void Show(AsyncOperation? loadOperation)
+    /// <summary>Also stops a fade-out still running from the last load, which would otherwise uncover this one.</summary>
+    public void Show(AsyncOperation? loadOperation, bool withTip = true)
     {
+        _tip?.SetActive(withTip);
+        StopRoutine(fadeOut);
+        fadeOut = null;
         operation = loadOperation;
         if (_root == null)
         {
@@ -60,7 +68,8 @@ public sealed class LoaderScreen : Component
     /// <summary>The bar and the content vanish at once; the screen stays opaque for a second, then fades out.</summary>
     public void Hide()
     {
-        StartRoutine(FadeOutRoutine());
+        StopRoutine(fadeOut);
+        fadeOut = StartRoutine(FadeOutRoutine());
         _loaderContent?.SetActive(false);
         _loadingBar?.Hide();
         operation = null;

@@ -23,6 +23,11 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
         Close();
     }
 
+    /// <summary>Stays open: the loading goes on only once the policy is accepted.</summary>
+    public override void OnBackKey()
+    {
+    }
+
     public static void OpenPrivacyPolicy() => Application.OpenUrl(WebPageSettings.Default.PrivacyPolicyUrl);
 
     protected override void OnInit(Dictionary<string, object>? parameters)

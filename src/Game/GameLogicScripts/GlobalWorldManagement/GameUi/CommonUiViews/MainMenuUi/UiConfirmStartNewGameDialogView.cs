@@ -31,6 +31,8 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
         }
     }
 
+    public override void OnBackKey() => Answer(ConfirmStartNewGameViewState.Cancel, false);
+
     protected override void OnUpdate(float dt) => State = ConfirmStartNewGameViewState.None;
 
     private void Answer(ConfirmStartNewGameViewState state, bool accepted)

@@ -10,7 +10,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 
 /// <summary>
 /// "SelectSaveGameSlotToLoadDialog": the Sandbox save slots (empty, used or corrupted); the selected one is continued
-/// or started afresh, a used slot only after a confirmation.
+/// or started afresh, a used slot only after a confirmation. It opens on the slot last played; continue takes taps only
+/// on a slot with a readable save.
 /// </summary>
 public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 {
@@ -34,9 +35,10 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 
     public SelectSaveGameSlotToLoadGameViewState State { get; private set; }
 
-    /// <summary>Selects the slot whose button root is the object, and colours every slot's outline.</summary>
+    /// <summary>Selects the slot whose button root is the object, colours every slot's outline and enables continue.</summary>
     public void SelectSlot(GameObject clicked)
     {
+        SaveLoadManager? saves = SaveLoadManager.Instance;
         for (int i = 0; i < _slotButtons.Count; i++)
         {
             UiButtonCustom button = _slotButtons[i];
@@ -44,9 +46,33 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             SetColor(button.GetElement<UiSprite>(ButtonElementType.OutlineSprite), selected ? ColorSchemeKeys.SaveSlotOutlineSelected : ColorSchemeKeys.SaveSlotOutlineUnselected);
             if (selected)
             {
-                SaveLoadManager.Instance?.SetActiveSlot(i, GameMode.Sandbox);
+                saves?.SetActiveSlot(i, GameMode.Sandbox);
+                SetEnabled(_continueGameButton, saves != null && CanContinue(saves, i));
             }
         }
+    }
+
+    /// <summary>The readable slot saved last, or the first slot when none is.</summary>
+    public static int LastPlayedSlot(SaveLoadManager saves, int count)
+    {
+        int last = 0;
+        DateTime latest = DateTime.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            if (!CanContinue(saves, i))
+            {
+                continue;
+            }
+
+            DateTime time = saves.GetSlotLogoutTime(i, GameMode.Sandbox);
+            if (time > latest)
+            {
+                latest = time;
+                last = i;
+            }
+        }
+
+        return last;
     }
 
     public void ContinueSelected()
@@ -118,6 +144,8 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         Close();
     }
 
+    public override void OnBackKey() => Back();
+
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         MainMenuController = parameters != null && parameters.TryGetValue(MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME, out object? value)
@@ -157,7 +185,8 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 
         if (_slotButtons.Count > 0)
         {
-            SelectSlot(_slotButtons[0].GetRootObject());
+            int last = saves != null ? LastPlayedSlot(saves, count) : 0;
+            SelectSlot(_slotButtons[last].GetRootObject());
         }
     }
 
@@ -185,6 +214,18 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             SetColor(icon, ColorSchemeKeys.SaveSlotEmpty);
             SetText(main, Localization.Get(CORRUPTED_SLOT_KEY));
             SetText(secondary, string.Empty);
+        }
+    }
+
+    private static bool CanContinue(SaveLoadManager saves, int slot) =>
+        saves.HasSlotSave(slot, GameMode.Sandbox) && saves.IsSlotReadable(slot, GameMode.Sandbox);
+
+    private static void SetEnabled(UiButtonCustom? button, bool enabled)
+    {
+        UiButton? target = button?.GetRootObject().GetComponent<UiButton>();
+        if (target != null)
+        {
+            target.IsEnabled = enabled;
         }
     }
 

@@ -4,7 +4,7 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
-/// <summary>The buttons for empty hands: use (held for long taps) and jump, through the player's input handler.</summary>
+/// <summary>The buttons for empty hands: use (held for long taps), jump and pick up, through the player's input handler.</summary>
 public sealed class UiEmptyHandsViewHud : UiBaseWidgetView
 {
     private PlayerInputHandler? input;
@@ -16,6 +16,8 @@ public sealed class UiEmptyHandsViewHud : UiBaseWidgetView
     /// <summary>Shown while the crosshair rests on furniture that can be moved.</summary>
     public GameObject? _moveFurnitureButton { get; set; }
 
+    public UiPickUpItemFromTheGroundView? _pickUpItemButton { get; set; }
+
     public void SetHudMode(PlayerHudMode mode) => HudButtons.ShowOrHide(this, mode == PlayerHudMode.EmptyHands);
 
     public void SetMoveFurnitureButtonVisible(bool visible) => HudButtons.SetActive(_moveFurnitureButton, visible);
@@ -25,5 +27,6 @@ public sealed class UiEmptyHandsViewHud : UiBaseWidgetView
         input = HudButtons.CurrentPlayer?.InputHandler;
         HudButtons.OnPress(_useButton?.GameObject, pressed => input?.OnControlButton(ControlButtonType.Use, pressed));
         HudButtons.OnClick(_jumpButton?.GameObject, () => input?.OnControlButton(ControlButtonType.Jump, true));
+        _pickUpItemButton?.InitWidget(this, null);
     }
 }

@@ -3,7 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerC
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
-/// <summary>The buttons for a melee item in hand: two attack buttons, use and jump.</summary>
+/// <summary>The buttons for a melee item in hand: two attack buttons, use, jump and pick up.</summary>
 public sealed class UiMeleeWeaponViewHud : UiBaseWidgetView
 {
     public ButtonController? _attackButton { get; set; }
@@ -14,6 +14,8 @@ public sealed class UiMeleeWeaponViewHud : UiBaseWidgetView
 
     public ButtonController? _useButton { get; set; }
 
+    public UiPickUpItemFromTheGroundView? _pickUpItemButton { get; set; }
+
     public void SetHudMode(PlayerHudMode mode) => HudButtons.ShowOrHide(this, mode == PlayerHudMode.MeleeWeapon);
 
     protected override void OnInitialized()
@@ -22,5 +24,6 @@ public sealed class UiMeleeWeaponViewHud : UiBaseWidgetView
         HudButtons.OnPress(_attackRightButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
         HudButtons.OnPress(_useButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
         HudButtons.OnClick(_jumpButton?.GameObject, HudButtons.Jump);
+        _pickUpItemButton?.InitWidget(this, null);
     }
 }

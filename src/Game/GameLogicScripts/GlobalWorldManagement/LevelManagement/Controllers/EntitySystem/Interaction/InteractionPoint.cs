@@ -4,7 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 
 /// <summary>A tappable object standing for an entity, named by its link id.</summary>
-public sealed class InteractionPoint : Component, IInteractable
+public sealed class InteractionPoint : Component, IInteractable, IAimHintSource
 {
     public const string DefaultLinkId = "interaction_point";
 
@@ -28,4 +28,6 @@ public sealed class InteractionPoint : Component, IInteractable
         _targetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
         InteractionLogicComponent.PostStartInteraction(_targetEntity);
     }
+
+    public string GetAimHint() => EntityAimHints.Of(_targetEntity);
 }
