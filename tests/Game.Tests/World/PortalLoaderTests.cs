@@ -45,7 +45,7 @@ public sealed class PortalLoaderTests
     /// <summary>Taps the portal and plays the travel out frame by frame; the titles the portal loader showed.</summary>
     private List<string> WalkThrough(GameBoot boot, string uniqueId, string destination)
     {
-        EntityController portal = Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e._uniqueId == uniqueId));
+        EntityController portal = Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e.UniqueId == uniqueId));
         PlayerRun.Teleport(portal.Transform.Position + new Vector3(0, 1, -1.5f));
         boot.Tick();
         portal.GetComponentInChildren<InteractionPoint>()!.Interact(PlayerRun.Player);
@@ -62,7 +62,7 @@ public sealed class PortalLoaderTests
         }
 
         Assert.Equal(destination, CurrentLevel.CurrentScene!.SceneName);
-        Assert.False(DisplayManager.Instance!.LoadingScreen!._root!.ActiveSelf);
+        Assert.False(DisplayManager.Instance!.LoadingScreen!.Root!.ActiveSelf);
         return titles;
     }
 
@@ -71,17 +71,17 @@ public sealed class PortalLoaderTests
         UiBaseScreenView screen = DisplayManager.Instance!.CurrentScreen()!;
         Assert.False(screen.FindPanel(RealtimeTravelSceneController.INSTANT_TRAVEL_LOADER_PANEL_NAME)?.IsShown() == true, "the sea-travel loader at frame " + frame);
         var loaders = new List<GameObject>();
-        GameObject loaderScreen = DisplayManager.Instance.LoadingScreen!._root!;
+        GameObject loaderScreen = DisplayManager.Instance.LoadingScreen!.Root!;
         if (loaderScreen.ActiveInHierarchy)
         {
             loaders.Add(loaderScreen);
-            Assert.False(DisplayManager.Instance.LoadingScreen._tip!.ActiveInHierarchy, "a loading tip at frame " + frame);
+            Assert.False(DisplayManager.Instance.LoadingScreen.Tip!.ActiveInHierarchy, "a loading tip at frame " + frame);
         }
 
         if (screen.FindPanel(UiPortalLoaderPanel.PANEL_NAME) is UiPortalLoaderPanel portal && portal.IsShown())
         {
             loaders.Add(portal.RootObject);
-            string key = portal._titleLabel!.Key!;
+            string key = portal.TitleLabel!.Key!;
             if (titles.Count == 0 || titles[^1] != key)
             {
                 titles.Add(key);

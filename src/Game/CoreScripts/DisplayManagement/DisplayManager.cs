@@ -36,7 +36,7 @@ public sealed class DisplayManager : Component
         }
 
         AtlasManager = SpriteAtlasManager.Instance;
-        UiRoot = UiRoot.List.FirstOrDefault();
+        UiRoot = UiRoot.List.Count > 0 ? UiRoot.List[0] : null;
         InterfaceCamera = UiRoot?.GetComponentInChildren<UiCamera>(true);
         if (UiRoot == null)
         {

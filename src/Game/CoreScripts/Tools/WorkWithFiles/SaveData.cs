@@ -5,19 +5,19 @@ public sealed class SaveData
 {
     public SaveData(string moduleName, string rawJson, string filePass, string path)
     {
-        this.moduleName = moduleName;
-        this.rawJson = rawJson;
-        this.filePass = filePass;
+        ModuleName = moduleName;
+        RawJson = rawJson;
+        FilePass = filePass;
         Path = path;
     }
 
     /// <summary>The entry name.</summary>
-    public string moduleName { get; }
+    public string ModuleName { get; }
 
     /// <summary>The plain text to store.</summary>
-    public string rawJson { get; }
+    public string RawJson { get; }
 
-    public string filePass { get; }
+    public string FilePass { get; }
 
     /// <summary>The entry's file, fixed when the write was requested.</summary>
     public string Path { get; }
@@ -26,5 +26,5 @@ public sealed class SaveData
     public string Result { get; internal set; } = string.Empty;
 
     /// <summary>Never shows the text or the password.</summary>
-    public override string ToString() => nameof(SaveData) + " " + moduleName;
+    public override string ToString() => nameof(SaveData) + " " + ModuleName;
 }

@@ -294,7 +294,7 @@ public sealed class SaveFileStore
         }
     }
 
-    private static void Decrypt(ReadData read) => read.readDataRaw = SaveCipher.Decrypt(read.readDataRaw, read.filePass);
+    private static void Decrypt(ReadData read) => read.ReadDataRaw = SaveCipher.Decrypt(read.ReadDataRaw, read.FilePass);
 
     private void WriteQueuedResult(SaveData data)
     {
@@ -304,13 +304,13 @@ public sealed class SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("Save entry " + data.moduleName + " could not be written: " + e.Message);
+            Debug.LogError("Save entry " + data.ModuleName + " could not be written: " + e.Message);
         }
     }
 
     private void ReportQueuedFailure(SaveData data, Exception error)
     {
-        Debug.LogError("Save entry " + data.moduleName + " could not be encrypted: " + error.Message);
+        Debug.LogError("Save entry " + data.ModuleName + " could not be encrypted: " + error.Message);
     }
 
     private void OnReadCompleted(ReadData read, Exception? error, bool cancelled)
@@ -323,7 +323,7 @@ public sealed class SaveFileStore
             }
             else if (!cancelled)
             {
-                read.readCallback(read.readDataRaw);
+                read.ReadCallback(read.ReadDataRaw);
             }
         }
         finally

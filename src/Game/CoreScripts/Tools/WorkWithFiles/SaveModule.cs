@@ -94,5 +94,5 @@ public sealed class SaveModule
         }
     }
 
-    private static void Encrypt(SaveData data) => data.Result = SaveCipher.Encrypt(data.rawJson, data.filePass);
+    private static void Encrypt(SaveData data) => data.Result = SaveCipher.Encrypt(data.RawJson, data.FilePass);
 }

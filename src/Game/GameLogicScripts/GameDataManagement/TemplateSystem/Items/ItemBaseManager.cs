@@ -32,7 +32,7 @@ public sealed class ItemBaseManager
         {
             // Stored before reading, so groups that look other items up while loading reach this same registry.
             instance = new ItemBaseManager();
-            instance.LoadItems(DataArchive.Instance?.GetReferenceText(ReferencesNames.Items));
+            LoadItems(DataArchive.Instance?.GetReferenceText(ReferencesNames.Items));
         }
 
         return instance;
@@ -100,7 +100,7 @@ public sealed class ItemBaseManager
     {
         ResetForTests();
         instance = new ItemBaseManager();
-        instance.LoadItems(itemsText);
+        LoadItems(itemsText);
         return instance;
     }
 
@@ -111,7 +111,7 @@ public sealed class ItemBaseManager
         allItems.Clear();
     }
 
-    private void LoadItems(string? text)
+    private static void LoadItems(string? text)
     {
         JsonValue? json = GameDataTables.Parse(ReferencesNames.Items, text);
         if (json == null)

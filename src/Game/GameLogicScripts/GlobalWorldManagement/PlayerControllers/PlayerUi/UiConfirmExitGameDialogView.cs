@@ -20,15 +20,15 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
     public const string QUIT_TITLE_KEY = "ui-quit_game_title";
     public const string QUIT_TEXT_KEY = "ui-quit_game_text";
 
-    public UiLabel? _titleLabel { get; set; }
+    public UiLabel? TitleLabel { get; set; }
 
-    public UiLabel? _textLabel { get; set; }
+    public UiLabel? TextLabel { get; set; }
 
     public bool QuitsApplication { get; private set; }
 
-    public GameObject? _acceptButton { get; set; }
+    public GameObject? AcceptButton { get; set; }
 
-    public GameObject? _cancelButton { get; set; }
+    public GameObject? CancelButton { get; set; }
 
     public ConfirmExitGameViewState State { get; private set; }
 
@@ -70,21 +70,21 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         QuitsApplication = parameters != null && parameters.TryGetValue(QUIT_APPLICATION_PARAMETER_NAME, out object? quit) && quit is true;
         if (QuitsApplication)
         {
-            SetKey(_titleLabel, QUIT_TITLE_KEY);
-            SetKey(_textLabel, QUIT_TEXT_KEY);
+            SetKey(TitleLabel, QUIT_TITLE_KEY);
+            SetKey(TextLabel, QUIT_TEXT_KEY);
         }
     }
 
     protected override void OnInitialized()
     {
-        if (_acceptButton != null)
+        if (AcceptButton != null)
         {
-            UiEventListener.Get(_acceptButton).Click += _ => ExitGame();
+            UiEventListener.Get(AcceptButton).Click += _ => ExitGame();
         }
 
-        if (_cancelButton != null)
+        if (CancelButton != null)
         {
-            UiEventListener.Get(_cancelButton).Click += _ => ReturnToGame();
+            UiEventListener.Get(CancelButton).Click += _ => ReturnToGame();
         }
     }
 

@@ -16,13 +16,13 @@ public sealed class UiPortalLoaderPanel : UiFullScreenPanelView
 
     public const string DEFAULT_TITLE_KEY = "ui-portal_loader";
 
-    public UiLabel? _titleLabel { get; set; }
+    public UiLabel? TitleLabel { get; set; }
 
     protected override void OnBeforeShow(Dictionary<string, object>? parameters)
     {
-        if (_titleLabel != null)
+        if (TitleLabel != null)
         {
-            _titleLabel.Key = parameters != null && parameters.TryGetValue(TITLE_KEY_PARAMETER_NAME, out object? key) && key is string { Length: > 0 } text
+            TitleLabel.Key = parameters != null && parameters.TryGetValue(TITLE_KEY_PARAMETER_NAME, out object? key) && key is string { Length: > 0 } text
                 ? text
                 : DEFAULT_TITLE_KEY;
         }

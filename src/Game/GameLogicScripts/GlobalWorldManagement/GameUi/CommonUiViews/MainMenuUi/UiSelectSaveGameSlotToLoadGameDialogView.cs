@@ -23,13 +23,13 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public const string EMPTY_SLOT_KEY = "ui-save_slot_empty";
     public const string CORRUPTED_SLOT_KEY = "ui-corrupted_save_data";
 
-    public List<UiButtonCustom> _slotButtons { get; set; } = new();
+    public List<UiButtonCustom> SlotButtons { get; set; } = new();
 
-    public UiButtonCustom? _continueGameButton { get; set; }
+    public UiButtonCustom? ContinueGameButton { get; set; }
 
-    public UiButtonCustom? _newGameButton { get; set; }
+    public UiButtonCustom? NewGameButton { get; set; }
 
-    public GameObject? _backButton { get; set; }
+    public GameObject? BackButton { get; set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
@@ -39,15 +39,15 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public void SelectSlot(GameObject clicked)
     {
         SaveLoadManager? saves = SaveLoadManager.Instance;
-        for (int i = 0; i < _slotButtons.Count; i++)
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             bool selected = button.GetRootObject() == clicked;
             SetColor(button.GetElement<UiSprite>(ButtonElementType.OutlineSprite), selected ? ColorSchemeKeys.SaveSlotOutlineSelected : ColorSchemeKeys.SaveSlotOutlineUnselected);
             if (selected)
             {
                 saves?.SetActiveSlot(i, GameMode.Sandbox);
-                SetEnabled(_continueGameButton, saves != null && CanContinue(saves, i));
+                SetEnabled(ContinueGameButton, saves != null && CanContinue(saves, i));
             }
         }
     }
@@ -153,15 +153,15 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             : null;
         SaveLoadManager? saves = SaveLoadManager.Instance;
         int count = saves?.GetSlotCount() ?? 0;
-        if (count != _slotButtons.Count)
+        if (count != SlotButtons.Count)
         {
             Debug.LogError("Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView");
-            count = Math.Min(count, _slotButtons.Count);
+            count = Math.Min(count, SlotButtons.Count);
         }
 
-        for (int i = 0; i < _slotButtons.Count; i++)
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             if (i >= count || saves == null)
             {
                 button.GameObject.SetActive(false);
@@ -174,19 +174,19 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             ShowSlotState(button, saves, i);
         }
 
-        _continueGameButton?.InitWidget(this, null);
-        _continueGameButton?.SetClickAction(ContinueSelected);
-        _newGameButton?.InitWidget(this, null);
-        _newGameButton?.SetClickAction(NewGameInSelected);
-        if (_backButton != null)
+        ContinueGameButton?.InitWidget(this, null);
+        ContinueGameButton?.SetClickAction(ContinueSelected);
+        NewGameButton?.InitWidget(this, null);
+        NewGameButton?.SetClickAction(NewGameInSelected);
+        if (BackButton != null)
         {
-            UiEventListener.Get(_backButton).Click += _ => Back();
+            UiEventListener.Get(BackButton).Click += _ => Back();
         }
 
-        if (_slotButtons.Count > 0)
+        if (SlotButtons.Count > 0)
         {
             int last = saves != null ? LastPlayedSlot(saves, count) : 0;
-            SelectSlot(_slotButtons[last].GetRootObject());
+            SelectSlot(SlotButtons[last].GetRootObject());
         }
     }
 

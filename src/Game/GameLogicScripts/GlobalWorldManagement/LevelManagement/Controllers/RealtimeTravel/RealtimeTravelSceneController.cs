@@ -88,7 +88,7 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
 
     protected override void OnDestroy() => EventBus.GetInstance().Unsubscribe(Topic.LocationLoading, this);
 
-    private void OnLocationLoaded()
+    private static void OnLocationLoaded()
     {
         RealtimeTravelData travel = Travel;
         if (travel.IsEmpty)

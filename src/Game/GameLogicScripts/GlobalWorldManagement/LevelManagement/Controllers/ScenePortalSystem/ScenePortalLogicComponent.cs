@@ -18,7 +18,7 @@ public sealed class ScenePortalLogicComponent : EntityLogicComponent, IAimHintSo
 
     public override void Restore() => data = GetEntity().GetDataComponent<ScenePortalDataComponent>();
 
-    public override void OnEntityEvent(string name, object? data)
+    public override void OnEntityEvent(string name, object? payload)
     {
         if (EventNameEquals(name, InteractionLogicComponent.PlayerStartInteraction))
         {

@@ -13,7 +13,7 @@ public sealed class UiPickUpItemFromTheGroundView : UiBaseWidgetView, IEventBusS
 {
     public const float IconSize = 80f;
 
-    public UiSprite? _iconSprite { get; set; }
+    public UiSprite? IconSprite { get; set; }
 
     public void OnTapped() => HudButtons.CurrentPlayer?.InputHandler?.OnControlButton(ControlButtonType.PickUpItem, true);
 
@@ -26,10 +26,10 @@ public sealed class UiPickUpItemFromTheGroundView : UiBaseWidgetView, IEventBusS
 
         if (message.Payload is WorldItem item && !item.GetItemHolder().IsNull)
         {
-            if (_iconSprite != null)
+            if (IconSprite != null)
             {
-                SpriteHelpers.SetSprite(_iconSprite, item.GetItemHolder().GetItem().CommonProperties.Icon);
-                SpriteHelpers.FitSpriteSize(_iconSprite, IconSize, IconSize);
+                SpriteHelpers.SetSprite(IconSprite, item.GetItemHolder().GetItem().CommonProperties.Icon);
+                SpriteHelpers.FitSpriteSize(IconSprite, IconSize, IconSize);
             }
 
             if (!IsShown())

@@ -10,24 +10,24 @@ public sealed class InteractionPoint : Component, IInteractable, IAimHintSource
 
     public string LinkId { get; set; } = DefaultLinkId;
 
-    public EntityController? _targetEntity { get; set; }
+    public EntityController? TargetEntity { get; set; }
 
     public void SetTarget(EntityController? entity, string linkId)
     {
-        _targetEntity = entity;
+        TargetEntity = entity;
         LinkId = linkId;
     }
 
     public void Interact(PlayerViewController player)
     {
-        if (_targetEntity == null)
+        if (TargetEntity == null)
         {
             return;
         }
 
-        _targetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
-        InteractionLogicComponent.PostStartInteraction(_targetEntity);
+        TargetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
+        InteractionLogicComponent.PostStartInteraction(TargetEntity);
     }
 
-    public string GetAimHint() => EntityAimHints.Of(_targetEntity);
+    public string GetAimHint() => EntityAimHints.Of(TargetEntity);
 }
