@@ -7,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWo
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
+using Driftisle.Tests.World;
 using static Driftisle.Tests.Saving.SaveTestData;
 
 namespace Driftisle.Tests.Saving;
@@ -59,10 +60,11 @@ public sealed class SaveFlowTests
 
         Post(SaveLoadManager.EnableAutoSaveMessageName);
 
-        Assert.True(Store.Exists(Metadata(0)));
         Assert.Equal(1, Store.PendingWriteCount(Slot(0)));
+        Assert.Equal(1, Store.PendingWriteCount(Metadata(0)));
         WaitForWrites(boot);
         Assert.True(Store.Exists(Slot(0)));
+        Assert.True(Store.Exists(Metadata(0)));
         AssertSavedAt(new[] { 30f, 60f }, SaveMoments(boot, enabledAt, 65f));
     }
 
@@ -78,6 +80,7 @@ public sealed class SaveFlowTests
         float restartedAt = boot.Engine.Time.Time;
 
         Post(SaveLoadManager.EnableAutoSaveMessageName);
+        WaitForWrites(boot);
 
         Assert.True(Store.Exists(Metadata(0)));
         AssertSavedAt(new[] { 30f }, SaveMoments(boot, restartedAt, 45f));
@@ -96,6 +99,27 @@ public sealed class SaveFlowTests
 
         Assert.False(Store.Exists(Slot(0)));
         Assert.Empty(SaveMoments(boot, boot.Engine.Time.Time, 65f));
+    }
+
+    [Theory]
+    [InlineData(SaveLoadManager.SaveGameSyncMessageName)]
+    [InlineData(SaveLoadManager.EnableAutoSaveMessageName)]
+    public void The_world_save_and_its_metadata_carry_the_same_logout_time(string message)
+    {
+        using var boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        Post(SaveLoadManager.DisableAutoSaveMessageName);
+        WaitForWrites(boot);
+        DateTime now = Clock;
+        GameTimeController.OverrideUtcNowForTests(() => now = now.AddMilliseconds(7));
+
+        Post(message);
+        WaitForWrites(boot);
+
+        long world = JsonValue.Parse(Read(Slot(0)))["PlayerSaveModel"]!["LogoutTsBinary"]!.AsLong;
+        Assert.Equal(world, JsonValue.Parse(Read(Metadata(0)))["logout_time"]!.AsLong);
+        Assert.True(DateTime.FromBinary(world) > Clock);
     }
 
     [Fact]
@@ -197,13 +221,13 @@ public sealed class SaveFlowTests
         return moments;
     }
 
-    /// <summary>One save per expected moment, each within a few frames after it.</summary>
+    /// <summary>One save per expected moment, each landing within half a second after it (its write is queued).</summary>
     private static void AssertSavedAt(float[] expected, List<float> moments)
     {
         Assert.Equal(expected.Length, moments.Count);
         for (int i = 0; i < expected.Length; i++)
         {
-            Assert.InRange(moments[i], expected[i], expected[i] + 0.1f);
+            Assert.InRange(moments[i], expected[i], expected[i] + 0.5f);
         }
     }
 }

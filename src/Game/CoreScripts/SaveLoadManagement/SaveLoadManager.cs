@@ -18,7 +18,9 @@ namespace Driftisle.CoreScripts.SaveLoadManagement;
 /// <summary>
 /// The save slots: four per game mode, each a world save entry with a metadata entry; the active slot and its
 /// cached saved game; the autosave; and the reactions to the SaveGame topic. A damaged entry never stops the game:
-/// its slot reads as unreadable, and a damaged file is kept aside rather than overwritten.
+/// its slot reads as unreadable, and a damaged file is kept aside rather than overwritten. The slot dialogs read each
+/// slot once: what they show is kept until one of the slot's entries changes, and the saved game parsed for it is
+/// the one a continue starts with.
 /// </summary>
 public sealed class SaveLoadManager : Component, IEventBusSubscriber
 {
@@ -36,8 +38,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     public const float AutoSaveIntervalSeconds = 30f;
 
+    private readonly Dictionary<string, SaveSlotView> slotViews = new(StringComparer.Ordinal);
     private SavedGameData? savedGame;
     private Routine? autoSaveRoutine;
+    private SaveFileStore? watchedStore;
 
     public static SaveLoadManager? Instance { get; private set; }
 
@@ -60,6 +64,8 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     {
         EventBus.GetInstance().Subscribe(Topic.SaveGame, this);
         Application.Quitting += OnApplicationQuitting;
+        watchedStore = Store;
+        watchedStore.EntryChanged += OnEntryChanged;
         ImportLegacyWorldSaveIfEmpty();
         Instance = this;
         IsInitialized = true;
@@ -123,17 +129,17 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     public bool ActiveSlotHasSave() => Store.Exists(ActiveEntryName);
 
     /// <summary>
-    /// False when the slot's world save or its metadata cannot be read back (damaged file, not a saved game, an
-    /// impossible date); an empty slot, or one without metadata, is readable.
+    /// False when the slot's world save cannot be read back (damaged file, not a saved game, a top-level record
+    /// missing); an empty slot is readable. Damaged or missing metadata beside a readable world save is rebuilt.
     /// </summary>
-    public bool IsSlotReadable(int slot, GameMode mode) => SaveSlotEntries.IsReadable(GetSlotEntryName(slot, mode));
+    public bool IsSlotReadable(int slot, GameMode mode) => ViewSlot(slot, mode)?.IsReadable ?? true;
 
     /// <summary>
-    /// The slot's logout time: the current local time for an empty slot, the metadata's time (the current UTC time
-    /// when it holds none), or, without metadata, the world save's time, for which the metadata is made now. A
-    /// damaged slot gives the current local time and is logged; <see cref="IsSlotReadable"/> reports it.
+    /// The slot's logout time in local time: the current time for an empty slot, the metadata's time (the current
+    /// time when it holds none), or the world save's time when the metadata had to be rebuilt. A damaged slot gives
+    /// the current time and is logged; <see cref="IsSlotReadable"/> reports it.
     /// </summary>
-    public DateTime GetSlotLogoutTime(int slot, GameMode mode) => SaveSlotEntries.LogoutTime(GetSlotEntryName(slot, mode), slot);
+    public DateTime GetSlotLogoutTime(int slot, GameMode mode) => ViewSlot(slot, mode) is { IsReadable: true } view ? view.LogoutTime : DateTime.Now;
 
     /// <summary>"dd MM yyyy | HH:mm", the year in plain digits: 5 March 2024, 9:07 gives "05 03 2024 | 09:07".</summary>
     public static string FormatSaveDate(DateTime date)
@@ -165,7 +171,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// </summary>
     public SavedGameData GetSavedGame()
     {
-        savedGame ??= SaveSlotEntries.Load(ActiveEntryName);
+        savedGame ??= TakeViewedGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
         JsonValue metadata = GetActiveSlotMetadata();
         if (metadata.HasField(SaveSlotMetadata.GameNameKey))
         {
@@ -216,7 +222,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         game.IsNewGame = false;
     }
 
-    /// <summary>The autosave step: the world save through the queue, the wallets when changed, the metadata at once.</summary>
+    /// <summary>
+    /// The autosave step: the saved game's tree built here, then serialised, encrypted and written on the world
+    /// entry's worker; the wallets when changed and the metadata go through their queues as well.
+    /// </summary>
     public void SaveQueued()
     {
         if (!IsGameRunning)
@@ -226,12 +235,13 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         GatherSavedGame();
         string entry = ActiveEntryName;
+        JsonValue tree = savedGame!.ToJson();
         Guarded(entry, () =>
         {
-            Store.WriteQueued(entry, savedGame!.ToJson().ToJson(), Password);
+            Store.WriteQueued(entry, tree, Password);
             MoneyWallet.GetInstance().SaveIfChanged(false);
             SoftCoinWallet.GetInstance().SaveIfChanged(false);
-            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+            Store.WriteQueued(GetMetadataEntryName(entry), MetadataOf(savedGame), Password);
         });
     }
 
@@ -245,13 +255,16 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         GatherSavedGame();
         string entry = ActiveEntryName;
+        string metadataEntry = GetMetadataEntryName(entry);
+        string text = savedGame!.ToJson().ToJson();
         Guarded(entry, () =>
         {
             Store.Cancel(entry);
-            Store.WriteNow(entry, savedGame!.ToJson().ToJson(), Password);
+            Store.Cancel(metadataEntry);
+            Store.WriteNow(entry, text, Password);
             MoneyWallet.GetInstance().SaveIfChanged(true);
             SoftCoinWallet.GetInstance().SaveIfChanged(true);
-            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+            Store.WriteNow(metadataEntry, MetadataOf(savedGame), Password);
         });
     }
 
@@ -262,7 +275,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         autoSaveRoutine = StartRoutine(AutoSaveRoutine(intervalSeconds));
     }
 
-    /// <summary>Stops the autosave and drops the active slot's queued writes.</summary>
+    /// <summary>Stops the autosave and drops the active slot's queued writes, of its world save and its metadata.</summary>
     public void DisableAutoSave()
     {
         if (autoSaveRoutine != null)
@@ -272,6 +285,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         }
 
         Store.Cancel(ActiveEntryName);
+        Store.Cancel(GetMetadataEntryName(ActiveEntryName));
     }
 
     /// <summary>Queues the text (a downloaded cloud save) into the active slot's world save.</summary>
@@ -310,10 +324,63 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     protected override void OnDestroy()
     {
         Application.Quitting -= OnApplicationQuitting;
+        if (watchedStore != null)
+        {
+            watchedStore.EntryChanged -= OnEntryChanged;
+            watchedStore = null;
+        }
+
         EventBus.GetInstance().Unsubscribe(Topic.SaveGame, this);
         if (Instance == this)
         {
             Instance = null;
+        }
+    }
+
+    /// <summary>The metadata text of the saved game: its name and the logout time its world save carries.</summary>
+    private static string MetadataOf(SavedGameData game) => SaveSlotMetadata.Compose(game.GameName, SaveSlotEntries.LogoutTimeOf(game));
+
+    /// <summary>What the slot dialogs show of the slot, read once; none for an empty slot.</summary>
+    private SaveSlotView? ViewSlot(int slot, GameMode mode)
+    {
+        string entry = GetSlotEntryName(slot, mode);
+        if (!Store.Exists(entry))
+        {
+            slotViews.Remove(entry);
+            return null;
+        }
+
+        if (!slotViews.TryGetValue(entry, out SaveSlotView? view))
+        {
+            view = SaveSlotEntries.ReadView(entry, slot);
+            slotViews[entry] = view;
+        }
+
+        return view;
+    }
+
+    /// <summary>
+    /// The saved game the slot dialog parsed for the slot, handed over once; the games parsed for the other slots
+    /// are dropped, since a game now runs.
+    /// </summary>
+    private SavedGameData? TakeViewedGame(string entry)
+    {
+        SavedGameData? game = slotViews.TryGetValue(entry, out SaveSlotView? view) ? view.Game : null;
+        foreach (SaveSlotView other in slotViews.Values)
+        {
+            other.Game = null;
+        }
+
+        return game;
+    }
+
+    /// <summary>A slot whose world save or metadata changed is read again the next time it is shown.</summary>
+    private void OnEntryChanged(string entryName)
+    {
+        slotViews.Remove(entryName);
+        if (entryName.EndsWith(SaveSlotMetadata.EntrySuffix, StringComparison.Ordinal))
+        {
+            slotViews.Remove(entryName[..^SaveSlotMetadata.EntrySuffix.Length]);
         }
     }
 
