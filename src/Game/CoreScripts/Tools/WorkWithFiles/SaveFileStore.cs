@@ -47,6 +47,9 @@ public sealed class SaveFileStore
     /// </summary>
     internal Action<string>? TemporaryFileWritten { get; set; }
 
+    /// <summary>Called with the entry's name each time <see cref="ReadNow"/> reads an existing file.</summary>
+    internal Action<string>? EntryRead { get; set; }
+
     /// <summary>Raised on the main thread with the entry's name once its file was written, deleted or set aside.</summary>
     public event Action<string>? EntryChanged;
 
@@ -95,6 +98,7 @@ public sealed class SaveFileStore
             return string.Empty;
         }
 
+        EntryRead?.Invoke(entryName);
         string text;
         try
         {
