@@ -4,6 +4,7 @@ using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -123,6 +124,37 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
+    public void A_scene_record_not_loaded_is_saved_as_it_was_read_and_the_loaded_level_afresh()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        Post(SaveLoadManager.DisableAutoSaveMessageName);
+        WaitForWrites(boot);
+        GameTimeController.OverrideUtcNowForTests(() => Clock);
+        SavedGameData game = Manager.GetSavedGame();
+        Manager.GatherSavedGame();
+        string stored = game.AllScenesSaveModel!.ScenesData[WorldRun.BigIsland].ToJson().ToJson();
+        SceneSaveModel other = SceneSaveModel.FromJson(JsonValue.Parse(stored), WorldRun.BaseIsland);
+        game.AllScenesSaveModel.ScenesData[WorldRun.BaseIsland] = other;
+        string expected = other.ToJson().ToJson();
+
+        var saved = new List<JsonValue>();
+        foreach (DateTime now in new[] { Clock.AddHours(1), Clock.AddHours(2) })
+        {
+            GameTimeController.OverrideUtcNowForTests(() => now);
+            Manager.SaveQueued();
+            WaitForWrites(boot);
+            saved.Add(JsonValue.Parse(Read(Slot(0)))["AllScenesSaveModel"]!["ScenesData"]!);
+        }
+
+        Assert.All(saved, scenes => Assert.Equal(expected, scenes[WorldRun.BaseIsland]!.ToJson()));
+        Assert.Equal(
+            new[] { Clock.AddHours(1).ToBinary(), Clock.AddHours(2).ToBinary() },
+            saved.Select(scenes => scenes[WorldRun.BigIsland]!["LastEnterTime"]!.AsLong));
+    }
+
+    [Fact]
     public void A_sync_save_wins_over_an_autosave_still_being_encrypted()
     {
         using var boot = GameBoot.Start();
@@ -203,31 +235,42 @@ public sealed class SaveFlowTests
 
     private static void Post(string name) => EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, name, null));
 
-    /// <summary>Runs frames until the given seconds after the start and lists when (after the start) the metadata was rewritten.</summary>
+    /// <summary>
+    /// Runs frames until the given seconds after the start and lists when (after the start) a metadata write was
+    /// asked for: queued, or already written by the end of the frame. A written entry is deleted for the next one.
+    /// </summary>
     private static List<float> SaveMoments(GameBoot boot, float start, float seconds)
     {
         var moments = new List<float>();
         Store.Delete(Metadata(0));
+        bool saving = false;
         while (boot.Engine.Time.Time - start < seconds)
         {
             boot.Tick();
-            if (Store.Exists(Metadata(0)))
+            bool queued = Store.PendingWriteCount(Metadata(0)) > 0;
+            if ((queued || Store.Exists(Metadata(0))) && !saving)
             {
                 moments.Add(boot.Engine.Time.Time - start);
+                saving = true;
+            }
+
+            if (!queued && Store.Exists(Metadata(0)))
+            {
                 Store.Delete(Metadata(0));
+                saving = false;
             }
         }
 
         return moments;
     }
 
-    /// <summary>One save per expected moment, each landing within half a second after it (its write is queued).</summary>
+    /// <summary>One save per expected moment, each within a few frames after it.</summary>
     private static void AssertSavedAt(float[] expected, List<float> moments)
     {
         Assert.Equal(expected.Length, moments.Count);
         for (int i = 0; i < expected.Length; i++)
         {
-            Assert.InRange(moments[i], expected[i], expected[i] + 0.5f);
+            Assert.InRange(moments[i], expected[i], expected[i] + 0.1f);
         }
     }
 }

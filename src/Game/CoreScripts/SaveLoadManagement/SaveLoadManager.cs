@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.ShopManagement;
@@ -39,6 +40,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     public const float AutoSaveIntervalSeconds = 30f;
 
     private readonly Dictionary<string, SaveSlotView> slotViews = new(StringComparer.Ordinal);
+
+    // The trees of stored scene records other than the loaded level's. Such a record is not changed until its scene
+    // loads and is collected afresh into a new record, so its tree is built once and shared by the saves after it.
+    private readonly ConditionalWeakTable<SceneSaveModel, JsonValue> storedSceneTrees = new();
     private SavedGameData? savedGame;
     private Routine? autoSaveRoutine;
     private SaveFileStore? watchedStore;
@@ -235,13 +240,14 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         GatherSavedGame();
         string entry = ActiveEntryName;
-        JsonValue tree = savedGame!.ToJson();
+        JsonValue tree = BuildTree();
+        string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
             Store.WriteQueued(entry, tree, Password);
             MoneyWallet.GetInstance().SaveIfChanged(false);
             SoftCoinWallet.GetInstance().SaveIfChanged(false);
-            Store.WriteQueued(GetMetadataEntryName(entry), MetadataOf(savedGame), Password);
+            Store.WriteQueued(GetMetadataEntryName(entry), metadata, Password);
         });
     }
 
@@ -256,7 +262,8 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         GatherSavedGame();
         string entry = ActiveEntryName;
         string metadataEntry = GetMetadataEntryName(entry);
-        string text = savedGame!.ToJson().ToJson();
+        string text = BuildTree().ToJson();
+        string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
             Store.Cancel(entry);
@@ -264,7 +271,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
             Store.WriteNow(entry, text, Password);
             MoneyWallet.GetInstance().SaveIfChanged(true);
             SoftCoinWallet.GetInstance().SaveIfChanged(true);
-            Store.WriteNow(metadataEntry, MetadataOf(savedGame), Password);
+            Store.WriteNow(metadataEntry, metadata, Password);
         });
     }
 
@@ -335,6 +342,18 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         {
             Instance = null;
         }
+    }
+
+    /// <summary>
+    /// The saved game's tree for a save; the records of scenes not loaded now come from their trees built before. A
+    /// record without its time is built anew, since it is stamped with the time of each save.
+    /// </summary>
+    private JsonValue BuildTree()
+    {
+        string? loaded = LevelManager.Instance?.CurrentScene?.SceneName;
+        return savedGame!.ToJson((scene, record) => scene != loaded && record.LastEnterTime != null
+            ? storedSceneTrees.GetValue(record, static r => r.ToJson())
+            : record.ToJson());
     }
 
     /// <summary>The metadata text of the saved game: its name and the logout time its world save carries.</summary>

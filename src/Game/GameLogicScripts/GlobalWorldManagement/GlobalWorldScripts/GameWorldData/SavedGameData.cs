@@ -92,9 +92,10 @@ public sealed class SavedGameData
     }
 
     /// <summary>The parts (JSON null for a part the game does not have yet) and the name, in this order.</summary>
-    public JsonValue ToJson() => JsonValue.NewObject()
+    /// <param name="sceneTree">Makes the tree of one scene record (scene name, record); by default the record's own.</param>
+    public JsonValue ToJson(Func<string, SceneSaveModel, JsonValue>? sceneTree = null) => JsonValue.NewObject()
         .Add(PlayerSaveModelKey, PlayerSaveModel?.ToJson() ?? JsonValue.NewNull())
-        .Add(AllScenesSaveModelKey, AllScenesSaveModel?.ToJson() ?? JsonValue.NewNull())
+        .Add(AllScenesSaveModelKey, AllScenesSaveModel?.ToJson(sceneTree) ?? JsonValue.NewNull())
         .Add(GameWorldSaveModelKey, GameWorldSaveModel?.ToJson() ?? JsonValue.NewNull())
         .Add(GameNameKey, GameName);
 }
