@@ -206,6 +206,23 @@ public sealed class SaveSlotTests
         Assert.Contains(boot.Errors, e => e.StartsWith("Save entry " + Metadata(1) + " is damaged", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Damaged_metadata_read_for_a_game_is_kept_aside_and_reads_as_empty()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        Store.WriteNow(Slot(2, GameMode.Story), WorldSave(Clock, "Inside"), Pw);
+        Store.WriteNow(Metadata(2, GameMode.Story), MetadataText(Clock, "Outside"), Pw);
+        string path = Store.GetFilePath(Metadata(2, GameMode.Story));
+        byte[] damaged = EntryDamage.Apply("negative length", File.ReadAllBytes(path));
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Empty(Manager.GetSlotMetadata(2, GameMode.Story).Keys);
+        Assert.Equal("Inside", StartGame(2, GameMode.Story).GameName);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.False(File.Exists(path));
+    }
+
     [Theory]
     [InlineData("PlayerSaveModel", "PlayerSaveModal")]
     [InlineData("AllScenesSaveModel", "AllScenesSaveModek")]

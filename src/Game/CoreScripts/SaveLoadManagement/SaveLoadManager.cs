@@ -165,7 +165,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     public JsonValue GetActiveSlotMetadata() => ReadMetadata(ActiveEntryName);
 
-    /// <summary>The slot's metadata object; a new empty object when there is none, or when it is damaged (logged).</summary>
+    /// <summary>The slot's metadata object; a new empty object when there is none, or when it is damaged (logged, kept aside).</summary>
     public JsonValue ReadMetadata(string slotEntryName) => SaveSlotEntries.ReadMetadata(slotEntryName);
 
     // ---- The running game ------------------------------------------------------------------------------------

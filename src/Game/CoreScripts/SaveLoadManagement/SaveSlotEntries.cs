@@ -75,7 +75,7 @@ internal static class SaveSlotEntries
         }
         catch (Exception e) when (IsUnreadable(e))
         {
-            Debug.LogWarning("Save entry " + metadataEntry + " is unreadable: " + e.Message);
+            Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(metadataEntry, e), "the slot has no metadata until it is rebuilt");
             return JsonValue.NewObject();
         }
     }
