@@ -51,7 +51,7 @@ public sealed class SaveFileStore
     internal Action<string>? EntryRead { get; set; }
 
     /// <summary>Raised on the main thread with the entry's name once its file was written, deleted or set aside.</summary>
-    public event Action<string>? EntryChanged;
+    internal event Action<string>? EntryChanged;
 
     public static SaveFileStore GetInstance() => instance ??= new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath));
 
@@ -345,7 +345,7 @@ public sealed class SaveFileStore
     /// the file is cut short, has an impossible length prefix, is no cipher text or cannot be opened.
     /// </summary>
     internal static bool IsReadFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or FormatException or CryptographicException or OverflowException or OutOfMemoryException;
+        e is IOException or UnauthorizedAccessException or FormatException or CryptographicException;
 
     private void Enqueue(SaveData data)
     {
