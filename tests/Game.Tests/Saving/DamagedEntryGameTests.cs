@@ -91,13 +91,17 @@ public sealed class DamagedEntryGameTests : IDisposable
     [InlineData("negative length")]
     [InlineData("cut in half")]
     [InlineData("zero length prefix")]
+    [InlineData("no saved game")]
     public void A_damaged_old_world_save_is_kept_aside_and_the_game_boots_to_the_menu(string damage)
     {
         string pFiles = Directory.CreateDirectory(Path.Combine(dataDirectory, SaveFileStore.PrivateDirectoryName)).FullName;
         string path = Path.Combine(pFiles, SaveLoadManager.LegacyWorldEntryName + SaveFileStore.FileExtension);
         byte[] valid = IndependentEntryFormat.Encode(
-            WorldSave(Clock, "Old"), SaveSettings.Current.WorldPassword, SaveSettings.Current.Salt.ToArray(), SaveSettings.Current.Iv.ToArray());
-        byte[] damaged = EntryDamage.Apply(damage, valid);
+            damage == "no saved game" ? "{\"game_name\":\"Old\"}" : WorldSave(Clock, "Old"),
+            SaveSettings.Current.WorldPassword,
+            SaveSettings.Current.Salt.ToArray(),
+            SaveSettings.Current.Iv.ToArray());
+        byte[] damaged = damage == "no saved game" ? valid : EntryDamage.Apply(damage, valid);
         File.WriteAllBytes(path, damaged);
 
         using GameBoot boot = BootToMenu(dataDirectory);

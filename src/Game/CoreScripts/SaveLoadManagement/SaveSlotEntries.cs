@@ -120,14 +120,21 @@ internal static class SaveSlotEntries
             return;
         }
 
+        string text;
         try
         {
-            Store.WriteNow(slotEntry, Store.ReadNow(SaveLoadManager.LegacyWorldEntryName, Password), Password);
+            text = Store.ReadNow(SaveLoadManager.LegacyWorldEntryName, Password);
+
+            // Checked here, or a foreign text would come back into the slot at every start.
+            _ = SavedGameData.FromStoredText(text);
         }
-        catch (SaveEntryDamagedException e)
+        catch (Exception e) when (IsUnreadable(e))
         {
-            Store.KeepAsideDamaged(e, "it is not imported");
+            Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(SaveLoadManager.LegacyWorldEntryName, e), "it is not imported");
+            return;
         }
+
+        Store.WriteNow(slotEntry, text, Password);
     }
 
     public static void ImportLegacy(string slotEntry)
