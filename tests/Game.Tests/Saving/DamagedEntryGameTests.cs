@@ -77,7 +77,7 @@ public sealed class DamagedEntryGameTests : IDisposable
         UiSelectSaveGameSlotToLoadGameDialogView dialog = SlotDialog();
         Assert.Equal(
             Localization.Get(UiSelectSaveGameSlotToLoadGameDialogView.CORRUPTED_SLOT_KEY),
-            dialog._slotButtons[0].GetElement<UiLabel>(ButtonElementType.MainLabel)!.Text);
+            dialog.SlotButtons[0].GetElement<UiLabel>(ButtonElementType.MainLabel)!.Text);
         Tap(boot, Slots + "ContinueButton");
         boot.Host.RunSeconds(2);
 
