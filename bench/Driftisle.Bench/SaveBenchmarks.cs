@@ -6,9 +6,9 @@ using Driftisle.Platform;
 namespace Driftisle.Bench;
 
 /// <summary>
-/// Storing a 5 MB world save. A queued write splits into the encryption, which runs on the entry's worker
-/// ("Background"), and the file write of its completion, which runs on the main thread ("MainThread"); the sync
-/// save and the load pay both on the main thread ("Immediate").
+/// Storing a 5 MB world save. A queued write runs the encryption and then the file write on the entry's worker
+/// ("Background"); the sync save and the load pay both on the main thread ("Immediate"). What an autosave still
+/// costs the main thread is measured in <see cref="AutosaveBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -51,7 +51,7 @@ public class SaveBenchmarks
     public string EncryptWorldEntry() => SaveCipher.Encrypt(text, password);
 
     [Benchmark]
-    [BenchmarkCategory("MainThread")]
+    [BenchmarkCategory("Background")]
     public void WriteEncryptedWorldEntry() => store!.WriteFileText(path, cipherText);
 
     [Benchmark]

@@ -11,6 +11,9 @@ namespace Driftisle.Platform.Desktop;
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
+    // Dashes, quotes, bullet, ellipsis, euro and rouble signs, trade mark.
+    private static readonly int[] Punctuation = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20BD, 0x2122];
+
     public const float Spacing = 0f;
     private const string BundledPath = "Fonts/DejaVuSans";
     private static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };
@@ -172,7 +175,7 @@ internal sealed class FontCache : IDisposable
             set.Add(c);
         }
 
-        set.UnionWith(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20BD, 0x2122 });
+        set.UnionWith(Punctuation);
         return set;
     }
 

@@ -200,7 +200,7 @@ public sealed class Engine : IDisposable
             destroyComponents.Clear();
             foreach (Component c in components)
             {
-                FrameCallbacks.Guard(c, () => c.DestroyNow(true));
+                FrameCallbacks.Guard(() => c.DestroyNow(true));
             }
 
             GameObject[] objects = destroyObjects.ToArray();

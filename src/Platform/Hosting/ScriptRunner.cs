@@ -4,18 +4,23 @@ using System.Numerics;
 namespace Driftisle.Platform;
 
 /// <summary>
-/// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget can be tapped, at
-/// most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY" (UI units), "screenshot PATH", "quit"; blank
-/// lines and lines starting with # are skipped. A step that cannot be
-/// carried out logs the reason as an error and ends the run, marked <see cref="Failed"/>.
+/// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget is shown, still,
+/// uncovered and takes taps, at most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY [SECONDS]" (UI
+/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "quit"; blank lines and
+/// lines starting with # are skipped. A step that cannot be carried out, a tap that no widget takes among them, logs
+/// the reason as an error and ends the run, marked <see cref="Failed"/>.
 /// </summary>
 public sealed class ScriptRunner : EngineSystem
 {
+    /// <summary>The frames a drag's finger moves in: a third of a second at a script's frame step.</summary>
+    private const int DragFrames = 10;
+
     private readonly Engine engine;
     private readonly IReadOnlyList<ScriptRunnerStep> steps;
     private int index;
     private bool busy;
     private float remaining;
+    private Rect? lastPlace;
 
     public ScriptRunner(Engine engine, IReadOnlyList<ScriptRunnerStep> steps)
     {
@@ -79,7 +84,7 @@ public sealed class ScriptRunner : EngineSystem
             if (current.Kind == ScriptRunnerStepKind.WaitFor)
             {
                 remaining -= engine.Time.UnscaledDeltaTime;
-                if (!UiInput.CanTap(engine, current.Argument, out string reason))
+                if (!UiInput.IsReadyForTap(engine, current.Argument, ref lastPlace, out string reason))
                 {
                     if (remaining <= 0f)
                     {
@@ -104,6 +109,11 @@ public sealed class ScriptRunner : EngineSystem
             }
             else if (current.Kind != ScriptRunnerStepKind.Screenshot && UiInput.For(engine).IsInjecting)
             {
+                return;
+            }
+            else if (current.Kind == ScriptRunnerStepKind.Tap && UiInput.For(engine).MissedTap is string missed)
+            {
+                Fail(current, missed);
                 return;
             }
 
@@ -172,13 +182,20 @@ public sealed class ScriptRunner : EngineSystem
 
                 return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Key, words[1], hold);
             case "drag":
+                if (words.Length >= 5 && TryNumber(words[^3], out float tx) && TryNumber(words[^2], out float ty)
+                    && TryNumber(words[^1], out float length) && length >= 0f)
+                {
+                    string path = string.Join(" ", words[1..^3]);
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Drag, path, length, new Vector2(tx, ty));
+                }
+
                 if (words.Length >= 4 && TryNumber(words[^2], out float dx) && TryNumber(words[^1], out float dy))
                 {
                     string path = string.Join(" ", words[1..^2]);
                     return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Drag, path, Delta: new Vector2(dx, dy));
                 }
 
-                reason = "drag needs a widget path and two numbers of UI units";
+                reason = "drag needs a widget path, two numbers of UI units and optionally seconds";
                 return null;
             case "screenshot":
                 if (rest.Length > 0)
@@ -215,6 +232,7 @@ public sealed class ScriptRunner : EngineSystem
                 return remaining > 0f;
             case ScriptRunnerStepKind.WaitFor:
                 remaining = step.Seconds;
+                lastPlace = null;
                 return true;
             case ScriptRunnerStepKind.Key:
                 engine.Input.HoldKey(Enum.Parse<KeyCode>(step.Argument, true), true);
@@ -230,7 +248,7 @@ public sealed class ScriptRunner : EngineSystem
                     }
                     else
                     {
-                        UiInput.Drag(engine, step.Argument, step.Delta);
+                        UiInput.Drag(engine, step.Argument, step.Delta, DragFrames, HeldFrames(step.Seconds));
                     }
                 }
                 catch (InvalidOperationException e)
@@ -257,6 +275,13 @@ public sealed class ScriptRunner : EngineSystem
                 Application.Quit();
                 return false;
         }
+    }
+
+    /// <summary>The frames left of the seconds a drag takes once the finger has moved, at the current frame step.</summary>
+    private int HeldFrames(float seconds)
+    {
+        float frame = engine.Time.UnscaledDeltaTime > 0f ? engine.Time.UnscaledDeltaTime : 1f / 30f;
+        return Math.Max(0, (int)MathF.Round(seconds / frame) - DragFrames);
     }
 
     private void Fail(ScriptRunnerStep step, string message)

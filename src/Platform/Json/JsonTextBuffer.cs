@@ -53,7 +53,7 @@ internal struct JsonTextBuffer : IDisposable
 
     public void Advance(int count) => _length += count;
 
-    public readonly override string ToString() => new(_chars, 0, _length);
+    public override readonly string ToString() => new(_chars, 0, _length);
 
     public void Dispose()
     {

@@ -7,6 +7,7 @@ namespace Driftisle.Platform;
 /// workers. Each update swaps finished bakes in (nothing else of a bake touches the main thread), follows
 /// obstacle moves and plans the agents' pending paths. <see cref="NavMesh"/> is the static view.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Its cancellation source is disposed in Shutdown, which the engine calls.")]
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly Engine engine;

@@ -242,7 +242,7 @@ internal sealed class PhysicsQueries
         physics.PrepareTerrain(Bounds.FromMinMax(Vector3.Min(start, end) - extent, Vector3.Max(start, end) + extent));
     }
 
-    private IReadOnlyList<Collider> Overlap<T>(in T support, Quaternion rotation, Vector3 position, Bounds aabb, int layerMask, QueryTriggerInteraction triggers, Collider? ignore)
+    private List<Collider> Overlap<T>(in T support, Quaternion rotation, Vector3 position, Bounds aabb, int layerMask, QueryTriggerInteraction triggers, Collider? ignore)
         where T : ISupportMappable
     {
         found.Clear();

@@ -17,6 +17,7 @@ namespace Driftisle.Platform;
 /// <see cref="Rigidbody"/> (dynamic or kinematic) or is a <see cref="CharacterController"/>; two colliders
 /// that are neither never report, even when code moves their transforms.
 /// </remarks>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The Jitter world is disposed in Shutdown, which the engine calls.")]
 public sealed class PhysicsWorld : EngineSystem
 {
     private readonly Engine engine;
@@ -593,7 +594,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
-    private void WriteBack(Rigidbody rb)
+    private static void WriteBack(Rigidbody rb)
     {
         RigidBody? body = rb.Body;
         if (body == null)

@@ -7,8 +7,10 @@ using System.Text.Json;
 namespace Driftisle.Platform;
 
 /// <summary>
-/// Sets a component's public fields and settable properties from content JSON. Names match exactly or
-/// with the first letter upper-cased. References to objects of the same tree are written "@path/to/child".
+/// Sets a component's public fields and settable properties from content JSON. A key binds the member of the same
+/// name or of its C# form, the first letter upper-cased and a leading underscore dropped ("_resourceIcon" binds
+/// ResourceIcon), so content keeps its keys while members read as C# names; <see cref="ContentKeyAttribute"/> names
+/// the key of a member that the rule cannot. References to objects of the same tree are written "@path/to/child".
 /// </summary>
 public static class FieldBinder
 {
@@ -69,8 +71,7 @@ public static class FieldBinder
     private static MemberInfo? FindMember(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        string pascal = name.Length > 0 ? char.ToUpperInvariant(name[0]) + name[1..] : name;
-        foreach (string candidate in new[] { name, pascal })
+        foreach (string candidate in new[] { name, MemberName(name) })
         {
             FieldInfo? field = type.GetField(candidate, flags);
             if (field != null && !field.IsInitOnly)
@@ -85,7 +86,22 @@ public static class FieldBinder
             }
         }
 
+        foreach (MemberInfo member in type.GetMembers(flags))
+        {
+            if (member is FieldInfo or PropertyInfo && member.GetCustomAttribute<ContentKeyAttribute>()?.Key == name)
+            {
+                return member;
+            }
+        }
+
         return null;
+    }
+
+    /// <summary>The C# member name of a content key: "_resourceIcon" and "resourceIcon" both give "ResourceIcon".</summary>
+    public static string MemberName(string key)
+    {
+        string bare = key.Length > 1 && key[0] == '_' ? key[1..] : key;
+        return bare.Length > 0 ? char.ToUpperInvariant(bare[0]) + bare[1..] : bare;
     }
 
     private static object? Convert(JsonElement json, Type type, ReferenceResolver refs, string where, object target, MemberInfo member)

@@ -52,7 +52,7 @@ public sealed class FrameCallbacks
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Component c = pendingStarts[i];
-            Guard(c, c.RunStart);
+            Guard(c.RunStart);
         }
 
         pendingStarts.Clear();
@@ -65,7 +65,7 @@ public sealed class FrameCallbacks
     internal void RunFixedUpdate() => fixedUpdate.Run(static c => c.FixedUpdate());
 
     /// <summary>A failing component must not stop the frame for everything else.</summary>
-    internal static void Guard(Component component, Action action)
+    internal static void Guard(Action action)
     {
         try
         {

@@ -9,6 +9,8 @@ namespace Driftisle.Platform;
 /// </summary>
 public sealed class Preferences
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly string file;
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private bool dirty;
@@ -66,7 +68,7 @@ public sealed class Preferences
             }
 
             string temp = file + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temp, JsonSerializer.Serialize(values, Indented));
             File.Move(temp, file, true);
             dirty = false;
         }

@@ -5,7 +5,8 @@ namespace Driftisle.Platform;
 /// <summary>
 /// Turns the frame's touches (the mouse is finger 0) into press, click, long-press, drag and drop events on the
 /// topmost object under the pointer. Tests and scripts reach widgets by their object path from the UI root and
-/// tap or drag them with touches injected over the following frames.
+/// tap or drag them with touches injected over the following frames; an injected touch joins the frame's input
+/// before anything reads it, so it reaches whatever real touches reach, the game's own touch input as well.
 /// </summary>
 public sealed class UiInput : EngineSystem
 {
@@ -17,6 +18,7 @@ public sealed class UiInput : EngineSystem
     private readonly Queue<Touch[]> injected = new();
     private readonly List<Touch> frame = new();
     private GameObject? selected;
+    private (GameObject Target, string Path)? pendingTap;
 
     public UiInput(Engine engine) => this.engine = engine;
 
@@ -58,6 +60,9 @@ public sealed class UiInput : EngineSystem
             }
         }
     }
+
+    /// <summary>Why the last injected tap reached no widget's click (it missed the widget or landed on another); none when it did.</summary>
+    public string? MissedTap { get; private set; }
 
     /// <summary>True while injected touches are still waiting for their frames.</summary>
     public bool IsInjecting => injected.Count > 0;
@@ -110,29 +115,69 @@ public sealed class UiInput : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Whether the object at the path would take a tap, is not moving (its place the same as at the last call with the
+    /// same rectangle), is fully faded in and has no other panel drawn over it (a loading screen); if not, why.
+    /// </summary>
+    public static bool IsReadyForTap(Engine engine, string path, ref Rect? lastPlace, out string reason)
+    {
+        UiInput input = For(engine);
+        try
+        {
+            (GameObject go, Vector2 at, Rect place) = input.AimWithPlace(path, touchArea: false);
+            bool moving = lastPlace != place;
+            lastPlace = place;
+            UiRenderSystem render = UiRenderSystem.For(engine);
+            GameObject? over = render.DrawnOver(go, at);
+            float alpha = render.DrawnAlpha(go);
+            reason = over != null ? path + " is hidden under " + PathOf(over)
+                : alpha < 0.99f ? path + " is still fading in"
+                : moving ? path + " is still moving"
+                : string.Empty;
+            return reason.Length == 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            lastPlace = null;
+            reason = e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Taps the object at the path: a touch goes down at its centre in the next frame and up in the one after.</summary>
     /// <exception cref="InvalidOperationException">The object is missing, hidden or covered; the message says which.</exception>
     public static GameObject Tap(Engine engine, string path)
     {
         UiInput input = For(engine);
         (GameObject go, Vector2 at) = input.Aim(path);
+        input.pendingTap = (go, path);
+        input.MissedTap = null;
         input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Began));
         input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Ended));
         return go;
     }
 
-    /// <summary>Drags from the object's centre by UI units over the given number of moving frames, then releases.</summary>
+    /// <summary>
+    /// Drags from the object's centre by UI units over the given number of moving frames, holds the finger still there
+    /// for the held frames, then releases. The object may be a touch area: a widget that takes no touches itself, with
+    /// nothing of the UI over its centre, where the touch goes to the game's touch input (the screen joystick).
+    /// </summary>
     /// <exception cref="InvalidOperationException">The object is missing, hidden or covered.</exception>
-    public static GameObject Drag(Engine engine, string path, Vector2 units, int frames = 10)
+    public static GameObject Drag(Engine engine, string path, Vector2 units, int frames = 10, int heldFrames = 0)
     {
         UiInput input = For(engine);
-        (GameObject go, Vector2 at) = input.Aim(path);
+        (GameObject go, Vector2 at, _) = input.AimWithPlace(path, touchArea: true);
         float adjustment = go.GetComponentInParent<UiRoot>()?.PixelSizeAdjustment() ?? 1f;
         Vector2 step = units / adjustment / Math.Max(1, frames);
         input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Began));
         for (int i = 1; i <= frames; i++)
         {
             input.Inject(new Touch(InjectedFinger, at + (step * i), step, TouchPhase.Moved));
+        }
+
+        for (int i = 0; i < heldFrames; i++)
+        {
+            input.Inject(new Touch(InjectedFinger, at + (step * frames), Vector2.Zero, TouchPhase.Stationary));
         }
 
         input.Inject(new Touch(InjectedFinger, at + (step * frames), Vector2.Zero, TouchPhase.Ended));
@@ -142,15 +187,23 @@ public sealed class UiInput : EngineSystem
     /// <summary>Queues touches for one future frame; each call is one frame.</summary>
     public void Inject(params Touch[] touches) => injected.Enqueue(touches);
 
+    // Before the components' update, where the game reads its touches.
+    public override void PreUpdate(float dt)
+    {
+        if (injected.Count > 0)
+        {
+            foreach (Touch touch in injected.Dequeue())
+            {
+                engine.Input.AddTouch(touch);
+            }
+        }
+    }
+
     public override void Update(float dt)
     {
         UiRenderSystem.For(engine).Refresh();
         frame.Clear();
         frame.AddRange(engine.Input.Touches);
-        if (injected.Count > 0)
-        {
-            frame.AddRange(injected.Dequeue());
-        }
 
         var seen = new HashSet<int>();
         foreach (Touch touch in frame)
@@ -187,6 +240,12 @@ public sealed class UiInput : EngineSystem
 
     private (GameObject Object, Vector2 At) Aim(string path)
     {
+        (GameObject go, Vector2 at, _) = AimWithPlace(path, touchArea: false);
+        return (go, at);
+    }
+
+    private (GameObject Object, Vector2 At, Rect Place) AimWithPlace(string path, bool touchArea)
+    {
         GameObject go = Find(engine, path) ?? throw new InvalidOperationException("no object at " + path);
         if (!go.ActiveInHierarchy)
         {
@@ -209,16 +268,23 @@ public sealed class UiInput : EngineSystem
         GameObject? hit = render.HitTest(at);
         if (hit == null)
         {
+            if (touchArea && !render.TryGetHitRect(go, out _))
+            {
+                return (go, at, rect);
+            }
+
             throw new InvalidOperationException(path + " does not take touches");
         }
 
-        if (hit != go && !hit.Transform.IsChildOf(go.Transform) && !go.Transform.IsChildOf(hit.Transform))
+        if (!IsPartOf(hit, go))
         {
             throw new InvalidOperationException(path + " is covered by " + PathOf(hit));
         }
 
-        return (go, at);
+        return (go, at, rect);
     }
+
+    private static bool IsPartOf(GameObject hit, GameObject go) => hit.Transform.IsChildOf(go.Transform) || go.Transform.IsChildOf(hit.Transform);
 
     private static string PathOf(GameObject go)
     {
@@ -316,6 +382,7 @@ public sealed class UiInput : EngineSystem
         HoveredObject = hovered;
         if (target == null)
         {
+            CheckTapReceived(press.Finger);
             return;
         }
 
@@ -334,8 +401,24 @@ public sealed class UiInput : EngineSystem
             if (!canceled && !press.Dragging && !press.LongPressed && hovered == target)
             {
                 Send(target, h => h.OnUiClick());
+                if (press.Finger == InjectedFinger && pendingTap is { } tap && IsPartOf(target, tap.Target))
+                {
+                    pendingTap = null;
+                }
             }
         });
+        CheckTapReceived(press.Finger);
+    }
+
+    private void CheckTapReceived(int finger)
+    {
+        if (finger != InjectedFinger || pendingTap is not { } tap)
+        {
+            return;
+        }
+
+        pendingTap = null;
+        MissedTap = tap.Path + " did not take the tap";
     }
 
     private void Deliver(Press press, Vector2 delta, Action send)

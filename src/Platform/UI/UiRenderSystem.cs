@@ -71,6 +71,40 @@ public sealed class UiRenderSystem : EngineSystem
         return false;
     }
 
+    /// <summary>How opaque an object's widget was drawn (its own, its parents' and its panels' alpha); 0 when not laid out.</summary>
+    public float DrawnAlpha(GameObject gameObject) => Find(gameObject) is Entry entry ? entry.Alpha : 0f;
+
+    /// <summary>
+    /// A widget of another panel drawn, not fully transparent, above the object at a pointer position (pixels from the
+    /// bottom left), such as a loading screen that takes no touches but hides what is under it; none when nothing is.
+    /// </summary>
+    public GameObject? DrawnOver(GameObject gameObject, Vector2 pointer)
+    {
+        if (Find(gameObject) is not Entry own)
+        {
+            return null;
+        }
+
+        var point = new Vector2(pointer.X, engine.Input.ScreenSize.Y - pointer.Y);
+        foreach (Entry entry in draws)
+        {
+            if (entry.Alpha <= 0.01f || entry.Widget!.Color.A <= 0.01f || (entry.Root == own.Root && entry.PanelOrder == own.PanelOrder)
+                || Compare(entry, own) <= 0 || !entry.Screen.Contains(point) || (entry.Clip is Rect clip && !clip.Contains(point))
+                || entry.Object.Transform.IsChildOf(gameObject.Transform) || gameObject.Transform.IsChildOf(entry.Object.Transform))
+            {
+                continue;
+            }
+
+            return entry.Object;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the last layout drew the first object's widget after (over) the second's; false when either was not laid out.</summary>
+    public bool IsDrawnAbove(GameObject above, GameObject below) =>
+        Find(above) is Entry a && Find(below) is Entry b && Compare(a, b) > 0;
+
     /// <summary>The topmost object taking pointer events at a pointer position (pixels from the bottom left).</summary>
     public GameObject? HitTest(Vector2 pointer)
     {
@@ -155,6 +189,27 @@ public sealed class UiRenderSystem : EngineSystem
         {
             overlay.PopClip();
         }
+    }
+
+    private Entry? Find(GameObject gameObject)
+    {
+        foreach (Entry entry in draws)
+        {
+            if (entry.Object == gameObject)
+            {
+                return entry;
+            }
+        }
+
+        foreach (Entry entry in hits)
+        {
+            if (entry.Object == gameObject)
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private static int Compare(Entry a, Entry b)

@@ -85,7 +85,7 @@ public sealed class EntityInventoryTests : IDisposable
         Assert.Equal(expected, body.ToJson());
         Assert.Equal(new[] { "inventory_save_models" }, body.Fields.Select(f => f.Key));
         Assert.Equal(new[] { "source_inventory", "fuel_inventory" }, body.Get("inventory_save_models")!.Fields.Select(f => f.Key));
-        Assert.Equal(2, body.Get("inventory_save_models")!.Get("fuel_inventory")!.Get("Slots")!.Values.Count());
+        Assert.Equal(2, body.Get("inventory_save_models")!.Get("fuel_inventory")!.Get("Slots")!.Values.Count);
         Assert.Equal("{\"inventory_save_models\":{}}", new InventoriesComponentSaveModel().Save().ToJson());
     }
 

@@ -72,10 +72,12 @@ public sealed class HandsViewsTests : IDisposable
     {
         var views = new GameObject("Player").AddComponent<PlayerHandsViewsController>();
         var pistol = (PistolHandsController)Make(typeof(PistolHandsController));
-        views._handsViews.Add(pistol);
+        views.HandsViews.Add(pistol);
 
         Assert.Same(pistol, views.FindView<PistolHandsController>());
+#pragma warning disable CA2263 // the by-type overload is what this line checks
         Assert.Null(views.FindView(typeof(FireWeaponHandsController)));
+#pragma warning restore CA2263
         Assert.Null(views.FindView<RifleHandsController>());
     }
 

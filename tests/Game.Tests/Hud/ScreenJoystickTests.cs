@@ -34,7 +34,7 @@ public sealed class ScreenJoystickTests
     public void Lifting_the_move_finger_stops_the_player_and_hides_the_stick()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiJoystickView stick = PlayerRun.HudPanel._screenJoystick!._uiJoystickView!;
+        UiJoystickView stick = PlayerRun.HudPanel.ScreenJoystick!.UiJoystickView!;
         var start = new Vector2(300f, 450f);
 
         HudRun.MouseDown(boot, start);
@@ -42,7 +42,7 @@ public sealed class ScreenJoystickTests
         HudRun.MouseMove(boot, start + new Vector2(500f, 0f));
 
         // The thumb stays within 100 UI units of the base, whatever the finger does.
-        Assert.Equal(UiJoystickView.Radius, new Vector2(stick._thumbSpriteTransform!.LocalPosition.X, stick._thumbSpriteTransform.LocalPosition.Y).Length(), 2);
+        Assert.Equal(UiJoystickView.Radius, new Vector2(stick.ThumbSpriteTransform!.LocalPosition.X, stick.ThumbSpriteTransform.LocalPosition.Y).Length(), 2);
         HudRun.MouseUp(boot);
 
         Assert.Equal(Vector2.Zero, HudRun.MoveInput());
@@ -67,11 +67,34 @@ public sealed class ScreenJoystickTests
     }
 
     [Fact]
+    public void A_drag_injected_on_the_move_area_walks_the_player_and_one_on_the_look_area_turns_it()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.ClearProducersAround(boot, 15f);
+        var player = PlayerRun.Player;
+        Vector3 before = player.Transform.Position;
+
+        UiInput.Drag(boot.Engine, HudRun.PanelPath + "/ScreenJoystick/MoveArea", new Vector2(0f, 200f), heldFrames: 50);
+        boot.Tick(30);
+        Assert.NotNull(PlayerRun.HudPanel.ScreenJoystick!.MoveTouch);
+        boot.Tick(40);
+        Vector3 walked = player.Transform.Position - before;
+        Assert.True(new Vector2(walked.X, walked.Z).Length() > 1f, "walked " + walked);
+        Assert.Equal(Vector2.Zero, HudRun.MoveInput());
+
+        float yaw = player.Transform.LocalEulerAngles.Y;
+        UiInput.Drag(boot.Engine, HudRun.PanelPath + "/ScreenJoystick/LookArea", new Vector2(-300f, 0f));
+        boot.Tick(20);
+        Assert.NotEqual(yaw, player.Transform.LocalEulerAngles.Y, 1);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
     public void A_second_finger_on_the_left_takes_over_the_stick_which_keeps_its_base()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
-        UiJoystickView stick = joystick._uiJoystickView!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
+        UiJoystickView stick = joystick.UiJoystickView!;
         Finger(boot, 1, new Vector2(300f, 400f), TouchPhase.Began);
         Vector3 basePosition = stick.Transform.LocalPosition;
 
@@ -80,7 +103,7 @@ public sealed class ScreenJoystickTests
 
         Assert.Equal(new Vector2(230f, 300f), joystick.MoveTouch!.CurrentPosition);
         Assert.Equal(basePosition, stick.Transform.LocalPosition);
-        Assert.True(stick._thumbSpriteTransform!.LocalPosition.X < 0f, "the thumb points at the new finger, left of the base");
+        Assert.True(stick.ThumbSpriteTransform!.LocalPosition.X < 0f, "the thumb points at the new finger, left of the base");
         Assert.Equal(new Vector2(0.2f, 0f), HudRun.MoveInput());
     }
 
@@ -92,7 +115,7 @@ public sealed class ScreenJoystickTests
     public void Where_a_touch_starts_decides_whether_it_moves_turns_or_is_ignored(float x, float y, string role)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
 
         HudRun.MouseDown(boot, new Vector2(x, y));
 
@@ -108,7 +131,7 @@ public sealed class ScreenJoystickTests
     public void A_finger_that_lands_on_a_hud_button_neither_moves_nor_turns_the_player(string button)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         var player = PlayerRun.Player;
         float yaw = player.Transform.LocalEulerAngles.Y;
         Vector2 at = HudRun.ScreenPointOf(boot, button);
@@ -133,7 +156,7 @@ public sealed class ScreenJoystickTests
     public void The_look_divider_follows_saved_settings_and_never_divides_by_zero(float sensitivity, float dpi, float divider)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         boot.Engine.Input.ScreenDpi = dpi;
 
         SettingsManager.GetSettings().ControlSensitivity = sensitivity;
@@ -147,7 +170,7 @@ public sealed class ScreenJoystickTests
     public void Aiming_makes_the_look_ten_times_slower_until_it_ends()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         float normal = joystick.LookDivider;
 
         UiScreenJoystick.AdditionalSensitivity = 0.1f;
@@ -174,7 +197,7 @@ public sealed class ScreenJoystickTests
         HudRun.MouseUp(boot);
 
         ui.ShowHud();
-        Assert.Same(PlayerRun.HudPanel._screenJoystick, touch.Receiver);
+        Assert.Same(PlayerRun.HudPanel.ScreenJoystick, touch.Receiver);
     }
 
     private static void Finger(GameBoot boot, int id, Vector2 at, TouchPhase phase)

@@ -2,6 +2,7 @@ using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.Platform;
 using static Driftisle.Tests.MainMenu.MenuRun;
 
 namespace Driftisle.Tests.MainMenu;
@@ -13,20 +14,43 @@ public sealed class StartDialogsTests
     private const string Confirm = Dialogs + UiConfirmStartNewGameDialogView.DIALOG_NAME + "/Content/";
 
     [Fact]
-    public void Continue_on_an_empty_slot_does_nothing_and_the_slot_tapped_last_stays_active_after_back()
+    public void Continue_on_an_empty_slot_takes_no_taps_and_the_slot_tapped_last_stays_active_after_back()
     {
         using GameBoot boot = BootToMenu();
         Tap(boot, SandboxButton);
         Assert.Equal((0, GameMode.Sandbox), (SaveLoadManager.Instance!.ActiveSlot, SaveLoadManager.Instance.ActiveGameMode));
 
+        Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on an empty slot");
         Tap(boot, Slots + "Slots/Slot3");
-        Tap(boot, Slots + "ContinueButton");
+        Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on an empty slot");
         Assert.True(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
         Assert.False(Controller.IsStartRunning);
         Tap(boot, Slots + "BackButton");
 
         Assert.False(IsOpen(UiSelectSaveGameSlotToLoadGameDialogView.DIALOG_NAME));
         Assert.Equal((2, GameMode.Sandbox), (SaveLoadManager.Instance.ActiveSlot, SaveLoadManager.Instance.ActiveGameMode));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_dialog_opens_on_the_slot_last_played_where_continue_takes_taps()
+    {
+        using GameBoot boot = BootToMenu();
+        Tap(boot, SandboxButton);
+        Tap(boot, Slots + "Slots/Slot3");
+        Tap(boot, Slots + "NewGameButton");
+        WaitForLevel(boot);
+        ExitToMenu(boot);
+        SaveLoadManager.Instance!.SetActiveSlot(0, GameMode.Sandbox);
+
+        Tap(boot, SandboxButton);
+        Assert.Equal(2, SaveLoadManager.Instance.ActiveSlot);
+        Assert.True(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out string reason), reason);
+        Tap(boot, Slots + "Slots/Slot1");
+        Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on an empty slot");
+        Tap(boot, Slots + "Slots/Slot3");
+        Tap(boot, Slots + "ContinueButton");
+        Assert.True(Controller.IsStartRunning);
         Assert.Empty(boot.Errors);
     }
 

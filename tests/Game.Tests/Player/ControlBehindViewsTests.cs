@@ -43,6 +43,14 @@ public sealed class ControlBehindViewsTests
         boot.Host.RunSeconds(0.5f);
         Assert.IsType<MeleeIdleState>(PlayerEquipment.MeleeManager!.Controller!.CurrentState);
 
+        // A finger on the screen joystick's side lands on the dialog's shade, not on the stick.
+        Assert.Throws<InvalidOperationException>(() => UiInput.Drag(boot.Engine, HudRun.PanelPath + "/ScreenJoystick/MoveArea", new Vector2(0f, 150f)));
+        HudRun.MouseDown(boot, new Vector2(300f, 450f));
+        HudRun.MouseMove(boot, new Vector2(300f, 600f));
+        boot.Host.RunSeconds(0.5f);
+        HudRun.MouseUp(boot);
+        Assert.True(Vector3.Distance(stopped, Position) < 0.05f, "a drag walked the player behind the dialog to " + Position);
+
         // Back in the game, the key still held walks again.
         UiInput.Tap(boot.Engine, ExitDialog + "CancelButton");
         boot.Host.RunSeconds(0.5f);

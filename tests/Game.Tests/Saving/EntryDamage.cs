@@ -13,8 +13,24 @@ internal static class EntryDamage
         "flipped first byte" => Flip(file, 0),
         "flipped middle byte" => Flip(file, file.Length / 2),
         "flipped last byte" => Flip(file, file.Length - 1),
+
+        // Five 7-bit groups that read back as the length -1.
+        "negative length" => [0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. file[PrefixLength(file)..]],
+        "all zero bytes" => new byte[file.Length],
+        "zero length prefix" => [0],
         _ => throw new ArgumentException("unknown damage " + damage, nameof(damage)),
     };
+
+    private static int PrefixLength(byte[] file)
+    {
+        int index = 0;
+        while (index < file.Length && (file[index] & 0x80) != 0)
+        {
+            index++;
+        }
+
+        return Math.Min(index + 1, file.Length);
+    }
 
     private static byte[] Flip(byte[] file, int index)
     {

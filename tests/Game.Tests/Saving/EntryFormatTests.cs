@@ -34,7 +34,7 @@ public sealed class EntryFormatTests
         Assert.Equal(prefixBytes, IndependentEntryFormat.ReadLengthPrefixed(file).PrefixBytes);
         Assert.Equal(cipherBytes, IndependentEntryFormat.CipherBytes(file).Length);
         Assert.Equal(text, IndependentEntryFormat.Decode(file, StoreFixture.Password, Salt, Iv));
-        Assert.Equal(text, fixture.Store.ReadNow("entry", StoreFixture.Password));
+        AssertReadsBack(fixture, text);
     }
 
     public static TheoryData<string> PlainTexts => new(Texts.Select(row => (string)row[0]));
@@ -46,7 +46,7 @@ public sealed class EntryFormatTests
         using var fixture = new StoreFixture();
         File.WriteAllBytes(fixture.PathOf("entry"), IndependentEntryFormat.Encode(text, StoreFixture.Password, Salt, Iv));
 
-        Assert.Equal(text, fixture.Store.ReadNow("entry", StoreFixture.Password));
+        AssertReadsBack(fixture, text);
     }
 
     [Fact]
@@ -86,5 +86,18 @@ public sealed class EntryFormatTests
 
         Assert.Equal(IndependentEntryFormat.ReadLengthPrefixed(expected).Stored, SaveCipher.Encrypt(text, StoreFixture.Password));
         Assert.Equal(text, SaveCipher.Decrypt(SaveCipher.EncryptBytes(Encoding.UTF8.GetBytes(text), StoreFixture.Password), StoreFixture.Password));
+    }
+
+    /// <summary>The game never stores empty text, so an existing entry that reads back empty is damaged, not new.</summary>
+    private static void AssertReadsBack(StoreFixture fixture, string text)
+    {
+        if (text.Length == 0)
+        {
+            Assert.Throws<SaveEntryDamagedException>(() => fixture.Store.ReadNow("entry", StoreFixture.Password));
+        }
+        else
+        {
+            Assert.Equal(text, fixture.Store.ReadNow("entry", StoreFixture.Password));
+        }
     }
 }

@@ -4,9 +4,11 @@ using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
+using Driftisle.Tests.World;
 using static Driftisle.Tests.Saving.SaveTestData;
 
 namespace Driftisle.Tests.Saving;
@@ -59,10 +61,11 @@ public sealed class SaveFlowTests
 
         Post(SaveLoadManager.EnableAutoSaveMessageName);
 
-        Assert.True(Store.Exists(Metadata(0)));
         Assert.Equal(1, Store.PendingWriteCount(Slot(0)));
+        Assert.Equal(1, Store.PendingWriteCount(Metadata(0)));
         WaitForWrites(boot);
         Assert.True(Store.Exists(Slot(0)));
+        Assert.True(Store.Exists(Metadata(0)));
         AssertSavedAt(new[] { 30f, 60f }, SaveMoments(boot, enabledAt, 65f));
     }
 
@@ -78,6 +81,7 @@ public sealed class SaveFlowTests
         float restartedAt = boot.Engine.Time.Time;
 
         Post(SaveLoadManager.EnableAutoSaveMessageName);
+        WaitForWrites(boot);
 
         Assert.True(Store.Exists(Metadata(0)));
         AssertSavedAt(new[] { 30f }, SaveMoments(boot, restartedAt, 45f));
@@ -96,6 +100,58 @@ public sealed class SaveFlowTests
 
         Assert.False(Store.Exists(Slot(0)));
         Assert.Empty(SaveMoments(boot, boot.Engine.Time.Time, 65f));
+    }
+
+    [Theory]
+    [InlineData(SaveLoadManager.SaveGameSyncMessageName)]
+    [InlineData(SaveLoadManager.EnableAutoSaveMessageName)]
+    public void The_world_save_and_its_metadata_carry_the_same_logout_time(string message)
+    {
+        using var boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        Post(SaveLoadManager.DisableAutoSaveMessageName);
+        WaitForWrites(boot);
+        DateTime now = Clock;
+        GameTimeController.OverrideUtcNowForTests(() => now = now.AddMilliseconds(7));
+
+        Post(message);
+        WaitForWrites(boot);
+
+        long world = JsonValue.Parse(Read(Slot(0)))["PlayerSaveModel"]!["LogoutTsBinary"]!.AsLong;
+        Assert.Equal(world, JsonValue.Parse(Read(Metadata(0)))["logout_time"]!.AsLong);
+        Assert.True(DateTime.FromBinary(world) > Clock);
+    }
+
+    [Fact]
+    public void A_scene_record_not_loaded_is_saved_as_it_was_read_and_the_loaded_level_afresh()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        Post(SaveLoadManager.DisableAutoSaveMessageName);
+        WaitForWrites(boot);
+        GameTimeController.OverrideUtcNowForTests(() => Clock);
+        SavedGameData game = Manager.GetSavedGame();
+        Manager.GatherSavedGame();
+        string stored = game.AllScenesSaveModel!.ScenesData[WorldRun.BigIsland].ToJson().ToJson();
+        SceneSaveModel other = SceneSaveModel.FromJson(JsonValue.Parse(stored), WorldRun.BaseIsland);
+        game.AllScenesSaveModel.ScenesData[WorldRun.BaseIsland] = other;
+        string expected = other.ToJson().ToJson();
+
+        var saved = new List<JsonValue>();
+        foreach (DateTime now in new[] { Clock.AddHours(1), Clock.AddHours(2) })
+        {
+            GameTimeController.OverrideUtcNowForTests(() => now);
+            Manager.SaveQueued();
+            WaitForWrites(boot);
+            saved.Add(JsonValue.Parse(Read(Slot(0)))["AllScenesSaveModel"]!["ScenesData"]!);
+        }
+
+        Assert.All(saved, scenes => Assert.Equal(expected, scenes[WorldRun.BaseIsland]!.ToJson()));
+        Assert.Equal(
+            new[] { Clock.AddHours(1).ToBinary(), Clock.AddHours(2).ToBinary() },
+            saved.Select(scenes => scenes[WorldRun.BigIsland]!["LastEnterTime"]!.AsLong));
     }
 
     [Fact]
@@ -179,18 +235,29 @@ public sealed class SaveFlowTests
 
     private static void Post(string name) => EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, name, null));
 
-    /// <summary>Runs frames until the given seconds after the start and lists when (after the start) the metadata was rewritten.</summary>
+    /// <summary>
+    /// Runs frames until the given seconds after the start and lists when (after the start) a metadata write was
+    /// asked for: queued, or already written by the end of the frame. A written entry is deleted for the next one.
+    /// </summary>
     private static List<float> SaveMoments(GameBoot boot, float start, float seconds)
     {
         var moments = new List<float>();
         Store.Delete(Metadata(0));
+        bool saving = false;
         while (boot.Engine.Time.Time - start < seconds)
         {
             boot.Tick();
-            if (Store.Exists(Metadata(0)))
+            bool queued = Store.PendingWriteCount(Metadata(0)) > 0;
+            if ((queued || Store.Exists(Metadata(0))) && !saving)
             {
                 moments.Add(boot.Engine.Time.Time - start);
+                saving = true;
+            }
+
+            if (!queued && Store.Exists(Metadata(0)))
+            {
                 Store.Delete(Metadata(0));
+                saving = false;
             }
         }
 

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
@@ -91,11 +92,11 @@ public sealed class SaveSlotTests
         Store.WriteNow(Slot(2), WorldSave(logout, "Mine"), Pw);
 
         Assert.True(Manager.IsSlotReadable(2, GameMode.Sandbox));
-        Assert.Equal(logout, Manager.GetSlotLogoutTime(2, GameMode.Sandbox));
+        Assert.Equal(logout.ToLocalTime(), Manager.GetSlotLogoutTime(2, GameMode.Sandbox));
         Assert.Equal(MetadataText(logout, "SavedGame3"), Read(Metadata(2)));
 
         Store.WriteNow(Metadata(2), MetadataText(Clock, "Renamed"), Pw);
-        Assert.Equal(Clock, Manager.GetSlotLogoutTime(2, GameMode.Sandbox));
+        Assert.Equal(Clock.ToLocalTime(), Manager.GetSlotLogoutTime(2, GameMode.Sandbox));
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public sealed class SaveSlotTests
         Store.WriteNow(Slot(0), WorldSave(Clock.AddDays(-9), "Mine"), Pw);
         Store.WriteNow(Metadata(0), "{\"game_name\":\"Mine\"}", Pw);
 
-        Assert.Equal(Clock, Manager.GetSlotLogoutTime(0, GameMode.Sandbox));
+        Assert.Equal(Clock.ToLocalTime(), Manager.GetSlotLogoutTime(0, GameMode.Sandbox));
     }
 
     [Fact]
@@ -142,24 +143,24 @@ public sealed class SaveSlotTests
     }
 
     [Theory]
-    [InlineData("world", "cut in half")]
-    [InlineData("world", "cut by one byte")]
-    [InlineData("world", "flipped first byte")]
-    [InlineData("world", "flipped middle byte")]
-    [InlineData("world", "flipped last byte")]
-    [InlineData("world", "not Base64")]
-    [InlineData("metadata", "cut in half")]
-    [InlineData("metadata", "flipped middle byte")]
-    [InlineData("metadata", "flipped last byte")]
-    [InlineData("metadata", "not whole blocks")]
-    public void A_damaged_slot_is_unreadable_and_never_throws(string entry, string damage)
+    [InlineData("cut in half")]
+    [InlineData("cut by one byte")]
+    [InlineData("flipped first byte")]
+    [InlineData("flipped middle byte")]
+    [InlineData("flipped last byte")]
+    [InlineData("not Base64")]
+    [InlineData("negative length")]
+    [InlineData("all zero bytes")]
+    [InlineData("zero length prefix")]
+    [InlineData("empty file")]
+    public void A_damaged_slot_is_unreadable_and_never_throws(string damage)
     {
         using var boot = GameBoot.Start();
         boot.RunUntilReady();
         Store.WriteNow(Slot(1), WorldSave(Clock, "Mine"), Pw);
         Store.WriteNow(Metadata(1), MetadataText(Clock, "Mine"), Pw);
         Store.WriteNow(Slot(2), WorldSave(Clock, "Neighbour"), Pw);
-        string path = Store.GetFilePath(entry == "world" ? Slot(1) : Metadata(1));
+        string path = Store.GetFilePath(Slot(1));
         File.WriteAllBytes(path, EntryDamage.Apply(damage, File.ReadAllBytes(path)));
 
         Assert.True(Manager.HasSlotSave(1, GameMode.Sandbox));
@@ -168,15 +169,94 @@ public sealed class SaveSlotTests
         Assert.True(Manager.IsSlotReadable(2, GameMode.Sandbox));
     }
 
-    [Fact]
-    public void Metadata_with_an_impossible_date_makes_the_slot_unreadable()
+    [Theory]
+    [InlineData("cut in half")]
+    [InlineData("flipped middle byte")]
+    [InlineData("flipped last byte")]
+    [InlineData("not whole blocks")]
+    [InlineData("negative length")]
+    [InlineData("all zero bytes")]
+    [InlineData("impossible date")]
+    [InlineData("not an object")]
+    public void Damaged_metadata_beside_a_readable_world_save_is_kept_aside_and_rebuilt_from_it(string damage)
     {
         using var boot = GameBoot.Start();
         boot.RunUntilReady();
-        Store.WriteNow(Slot(0), WorldSave(Clock, "Mine"), Pw);
-        Store.WriteNow(Metadata(0), "{\"logout_time\":" + long.MaxValue + ",\"game_name\":\"Mine\"}", Pw);
+        DateTime logout = Clock.AddHours(-3);
+        Store.WriteNow(Slot(1), WorldSave(logout, "Mine"), Pw);
+        Store.WriteNow(Metadata(1), damage switch
+        {
+            "impossible date" => "{\"logout_time\":" + long.MaxValue + ",\"game_name\":\"Mine\"}",
+            "not an object" => "[1,2]",
+            _ => MetadataText(Clock, "Mine"),
+        }, Pw);
+        string path = Store.GetFilePath(Metadata(1));
+        if (damage is not ("impossible date" or "not an object"))
+        {
+            File.WriteAllBytes(path, EntryDamage.Apply(damage, File.ReadAllBytes(path)));
+        }
+
+        byte[] damaged = File.ReadAllBytes(path);
+
+        Assert.True(Manager.IsSlotReadable(1, GameMode.Sandbox));
+        Assert.Equal(logout.ToLocalTime(), Manager.GetSlotLogoutTime(1, GameMode.Sandbox));
+        Assert.Equal(MetadataText(logout, "SavedGame2"), Read(Metadata(1)));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Contains(boot.Log, l => l.Message == "Save slot " + Slot(1) + " has its metadata rebuilt from the world save");
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save entry " + Metadata(1) + " is damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Damaged_metadata_read_for_a_game_is_kept_aside_and_reads_as_empty()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        Store.WriteNow(Slot(2, GameMode.Story), WorldSave(Clock, "Inside"), Pw);
+        Store.WriteNow(Metadata(2, GameMode.Story), MetadataText(Clock, "Outside"), Pw);
+        string path = Store.GetFilePath(Metadata(2, GameMode.Story));
+        byte[] damaged = EntryDamage.Apply("negative length", File.ReadAllBytes(path));
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Empty(Manager.GetSlotMetadata(2, GameMode.Story).Keys);
+        Assert.Equal("Inside", StartGame(2, GameMode.Story).GameName);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Theory]
+    [InlineData("PlayerSaveModel", "PlayerSaveModal")]
+    [InlineData("AllScenesSaveModel", "AllScenesSaveModek")]
+    [InlineData("GameWorldSaveModel", "GameWorldSaveMode")]
+    [InlineData("game_name", "game_namf")]
+    public void A_world_save_without_one_of_its_top_level_records_is_damaged_and_kept_aside(string key, string damagedKey)
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        string text = WorldSave(Clock, "Mine").Replace("\"" + key + "\"", "\"" + damagedKey + "\"", StringComparison.Ordinal);
+        Store.WriteNow(Slot(0), text, Pw);
+        Store.WriteNow(Metadata(0), MetadataText(Clock, "Mine"), Pw);
 
         Assert.False(Manager.IsSlotReadable(0, GameMode.Sandbox));
+        SavedGameData game = StartGame(0);
+
+        Assert.True(game.IsNewGame);
+        Assert.False(Store.Exists(Slot(0)));
+        Assert.Equal(text, SaveCipher.Decrypt(SaveFileStore.ReadFileText(Store.GetFilePath(Slot(0)) + ".damaged"), Pw));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " is unreadable", StringComparison.Ordinal) && e.Contains(key, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_slot_shows_its_logout_time_in_local_time()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        Store.WriteNow(Slot(3), WorldSave(Clock, "Mine"), Pw);
+        Store.WriteNow(Metadata(3), MetadataText(Clock, "Mine"), Pw);
+
+        DateTime shown = Manager.GetSlotLogoutTime(3, GameMode.Sandbox);
+
+        Assert.Equal(DateTimeKind.Local, shown.Kind);
+        Assert.Equal(Clock.ToLocalTime(), shown);
     }
 
     [Fact]

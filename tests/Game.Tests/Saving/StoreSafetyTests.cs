@@ -100,6 +100,9 @@ public sealed class StoreSafetyTests
     [InlineData("empty file")]
     [InlineData("not Base64")]
     [InlineData("not whole blocks")]
+    [InlineData("negative length")]
+    [InlineData("all zero bytes")]
+    [InlineData("zero length prefix")]
     public void A_damaged_file_raises_a_damage_error_naming_the_entry(string damage)
     {
         using var fixture = new StoreFixture();

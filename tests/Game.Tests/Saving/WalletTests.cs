@@ -71,6 +71,10 @@ public sealed class WalletTests
     [InlineData("money", "no number")]
     [InlineData("soft coins", "flipped middle byte")]
     [InlineData("soft coins", "empty file")]
+    [InlineData("money", "negative length")]
+    [InlineData("money", "all zero bytes")]
+    [InlineData("soft coins", "negative length")]
+    [InlineData("soft coins", "zero length prefix")]
     public void A_damaged_wallet_entry_is_logged_kept_aside_and_the_wallet_starts_from_zero(string kind, string damage)
     {
         using var boot = GameBoot.Start();

@@ -164,11 +164,15 @@ public sealed class WriteQueueTests
         using var fixture = new StoreFixture();
         File.WriteAllBytes(fixture.PathOf("broken"), IndependentEntryFormat.WriteLengthPrefixed("not base64 at all"));
         File.WriteAllBytes(fixture.PathOf("cut"), [200]);
+        File.WriteAllBytes(fixture.PathOf("negative"), EntryDamage.Apply("negative length", IndependentEntryFormat.WriteLengthPrefixed("AAAA")));
+        File.WriteAllBytes(fixture.PathOf("zero"), EntryDamage.Apply("zero length prefix", []));
         bool called = false;
 
         fixture.Store.ReadAsync("broken", Pw, _ => called = true);
         fixture.Store.ReadAsync("cut", Pw, _ => called = true);
-        fixture.PumpUntil(() => fixture.Errors.Count() == 2);
+        fixture.Store.ReadAsync("negative", Pw, _ => called = true);
+        fixture.Store.ReadAsync("zero", Pw, _ => called = true);
+        fixture.PumpUntil(() => fixture.Errors.Count() == 4);
 
         Assert.False(called);
         Assert.All(fixture.Errors, e => Assert.StartsWith("Save entry ", e, StringComparison.Ordinal));

@@ -21,7 +21,7 @@ public sealed class UiHelperTests
         var parent = new GameObject("Grid").AddComponent<UiRectangle>();
         parent.Size = new Vector2(w, h);
         var children = Enumerable.Range(0, count).Select(i => new GameObject("c" + i, parent.Transform).AddComponent<UiRectangle>()).ToList();
-        new GameObject("NoWidget", parent.Transform);
+        _ = new GameObject("NoWidget", parent.Transform);
         var arrange = parent.GameObject.AddComponent<UiArrangeSizeOfChildrenWidgets>();
         arrange.WidgetsArrangementType = type;
         arrange.MaxInRow = maxInRow;
@@ -59,7 +59,7 @@ public sealed class UiHelperTests
         }
 
         var round = parent.GameObject.AddComponent<UiRoundArrangeChildrenWidgets>();
-        round._offsetFromSideInPixels = 10;
+        round.OffsetFromSideInPixels = 10;
         round.Relayout();
 
         float[] angles = { 0f, 1.57f, 3.14f, 4.71f };
@@ -203,10 +203,10 @@ public sealed class UiHelperTests
         var move = go.AddComponent<CustomTweenPosition>();
         move.From = Vector3.Zero;
         move.To = new Vector3(10, 20, 30);
-        move.ignoreY = true;
+        move.IgnoreY = true;
         var turn = go.AddComponent<CustomTweenRotation>();
         turn.To = new Vector3(0, 90, 40);
-        turn.ignoreZ = true;
+        turn.IgnoreZ = true;
 
         move.OnUpdate(1.5f, false);
         turn.OnUpdate(1.5f, false);

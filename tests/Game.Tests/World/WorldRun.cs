@@ -24,6 +24,7 @@ internal static class WorldRun
     /// <summary>Sandbox slot 0 made active, then a new game (or the saved one) started with the loader shown.</summary>
     public static void Start(GameBoot boot, bool newGame = true, GameMode mode = GameMode.Sandbox)
     {
+        ArgumentNullException.ThrowIfNull(boot);
         Assert.True(SaveLoadManager.Instance!.SetActiveSlot(0, mode));
         if (newGame)
         {

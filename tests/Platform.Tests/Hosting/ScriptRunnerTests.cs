@@ -15,7 +15,7 @@ public sealed class ScriptRunnerTests
     [InlineData("key Space", "line 1: key needs a key name and a number of seconds")]
     [InlineData("key Nope 1", "line 1: unknown key Nope")]
     [InlineData("key 5 1", "line 1: unknown key 5")]
-    [InlineData("drag UiRoot/A 10", "line 1: drag needs a widget path and two numbers of UI units")]
+    [InlineData("drag UiRoot/A 10", "line 1: drag needs a widget path, two numbers of UI units and optionally seconds")]
     [InlineData("screenshot", "line 1: screenshot needs a file path")]
     [InlineData("quit now", "line 1: quit takes nothing after it")]
     [InlineData("wait 1\njump", "line 2: unknown step jump")]
@@ -30,13 +30,13 @@ public sealed class ScriptRunnerTests
     [Fact]
     public void Steps_are_read_with_their_arguments()
     {
-        string script = "# menu\nwait 0.5\r\ntap UiRoot/Screen/Play Button\nkey leftarrow 2\ndrag UiRoot/Map -30 40.5\nscreenshot shots/menu.png\n\nquit\n";
+        string script = "# menu\nwait 0.5\r\ntap UiRoot/Screen/Play Button\nkey leftarrow 2\ndrag UiRoot/Map -30 40.5\nscreenshot shots/menu.png\n\nquit\ndrag UiRoot/Stick 0 150 2\n";
 
         IReadOnlyList<ScriptRunnerStep>? steps = ScriptRunner.Parse(script, out string? error);
 
         Assert.Null(error);
         Assert.Equal(
-            new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>" },
+            new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>", "9 Drag UiRoot/Stick 2 <0, 150>" },
             steps!.Select(s => s.Line + " " + s.Kind + " " + s.Argument + " " + s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + s.Delta.ToString(null, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
@@ -133,6 +133,71 @@ public sealed class ScriptRunnerTests
         ScriptRunner waiting = Run(never, "waitfor UiRoot/Missing 0.5");
         never.Tick(40);
         Assert.Equal("Script line 1 (waitfor UiRoot/Missing 0.5) failed: still not ready: no object at UiRoot/Missing", waiting.FailureMessage);
+    }
+
+    [Fact]
+    public void Waitfor_waits_while_another_panel_is_drawn_over_the_widget_and_while_it_moves()
+    {
+        using var ui = new UiScene();
+        Recorder button = ui.Button("Play");
+        var cover = new GameObject("Loader", ui.Root.Transform);
+        cover.AddComponent<UiPanel>().Depth = 100;
+        ui.Add<UiRectangle>("Screen", cover.Transform, width: 2000f, height: 2000f);
+        ScriptRunner runner = Run(ui, "waitfor UiRoot/Play 5\ntap UiRoot/Play");
+
+        for (int i = 0; i < 10; i++)
+        {
+            button.Transform.LocalPosition = new Vector3(i * 20f, 0f, 0f);
+            ui.Tick();
+        }
+
+        cover.SetActive(false);
+        for (int i = 10; i < 20; i++)
+        {
+            button.Transform.LocalPosition = new Vector3(i * 20f, 0f, 0f);
+            ui.Tick();
+        }
+
+        Assert.Empty(button.Events);
+        ui.Tick(6);
+
+        Assert.Contains("Play:click", button.Events);
+        Assert.True(runner.Finished);
+    }
+
+    [Fact]
+    public void A_tap_that_no_widget_takes_fails_the_run()
+    {
+        using var ui = new UiScene();
+        Recorder button = ui.Button("Sliding");
+        ScriptRunner runner = Run(ui, "tap UiRoot/Sliding\nquit");
+
+        ui.Tick();
+        button.Transform.LocalPosition = new Vector3(600f, 0f, 0f);
+        ui.Tick(4);
+
+        Assert.DoesNotContain("Sliding:click", button.Events);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 1 (tap UiRoot/Sliding) failed: UiRoot/Sliding did not take the tap", runner.FailureMessage);
+        Assert.True(ui.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void A_scripted_drag_reaches_the_frame_input_as_real_touches_do_and_holds_for_its_seconds()
+    {
+        using var ui = new UiScene();
+        ui.Add<UiRectangle>("Area", width: 400f, height: 400f);
+        TouchProbe probe = new GameObject("Probe").AddComponent<TouchProbe>();
+        Run(ui, "drag UiRoot/Area 0 150 1");
+
+        int frames = (int)MathF.Round(1f / ui.Test.Host.FrameTime);
+        ui.Tick(frames + 10);
+
+        Assert.Equal(TouchPhase.Began, probe.Phases[0]);
+        Assert.Equal(TouchPhase.Ended, probe.Phases[^1]);
+        Assert.InRange(probe.Phases.Count, frames, frames + 2);
+        Assert.Contains(TouchPhase.Stationary, probe.Phases);
+        Assert.True(probe.Last.Y - probe.First.Y > 50f, "the finger moved up by " + (probe.Last.Y - probe.First.Y));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Scene;
 
 /// <summary>Writes every lifecycle and frame callback it receives to <see cref="Trace"/>.</summary>
-internal class Probe : Component
+internal sealed class Probe : Component
 {
     public Probe() => Trace.Add(this);
 

@@ -36,7 +36,7 @@ public sealed class DisplayManager : Component
         }
 
         AtlasManager = SpriteAtlasManager.Instance;
-        UiRoot = UiRoot.List.FirstOrDefault();
+        UiRoot = UiRoot.List.Count > 0 ? UiRoot.List[0] : null;
         InterfaceCamera = UiRoot?.GetComponentInChildren<UiCamera>(true);
         if (UiRoot == null)
         {
@@ -138,9 +138,10 @@ public sealed class DisplayManager : Component
         return dialog;
     }
 
-    public void ShowSceneLoader()
+    /// <summary>The loading screen over the scene load under way; the way through a door, hatch or ladder shows no tip.</summary>
+    public void ShowSceneLoader(bool withTip = true)
     {
-        LoadingScreen?.Show(GameManager.Instance?.SceneLoader?.CurrentOperation);
+        LoadingScreen?.Show(GameManager.Instance?.SceneLoader?.CurrentOperation, withTip);
     }
 
     public void HideLoader() => LoadingScreen?.Hide();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.ShopManagement;
@@ -18,7 +19,9 @@ namespace Driftisle.CoreScripts.SaveLoadManagement;
 /// <summary>
 /// The save slots: four per game mode, each a world save entry with a metadata entry; the active slot and its
 /// cached saved game; the autosave; and the reactions to the SaveGame topic. A damaged entry never stops the game:
-/// its slot reads as unreadable, and a damaged file is kept aside rather than overwritten.
+/// its slot reads as unreadable, and a damaged file is kept aside rather than overwritten. The slot dialogs read each
+/// slot once: what they show is kept until one of the slot's entries changes, and the saved game parsed for it is
+/// the one a continue starts with.
 /// </summary>
 public sealed class SaveLoadManager : Component, IEventBusSubscriber
 {
@@ -36,8 +39,14 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     public const float AutoSaveIntervalSeconds = 30f;
 
+    private readonly Dictionary<string, SaveSlotView> slotViews = new(StringComparer.Ordinal);
+
+    // The trees of stored scene records other than the loaded level's. Such a record is not changed until its scene
+    // loads and is collected afresh into a new record, so its tree is built once and shared by the saves after it.
+    private readonly ConditionalWeakTable<SceneSaveModel, JsonValue> storedSceneTrees = new();
     private SavedGameData? savedGame;
     private Routine? autoSaveRoutine;
+    private SaveFileStore? watchedStore;
 
     public static SaveLoadManager? Instance { get; private set; }
 
@@ -60,6 +69,8 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     {
         EventBus.GetInstance().Subscribe(Topic.SaveGame, this);
         Application.Quitting += OnApplicationQuitting;
+        watchedStore = Store;
+        watchedStore.EntryChanged += OnEntryChanged;
         ImportLegacyWorldSaveIfEmpty();
         Instance = this;
         IsInitialized = true;
@@ -123,17 +134,17 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     public bool ActiveSlotHasSave() => Store.Exists(ActiveEntryName);
 
     /// <summary>
-    /// False when the slot's world save or its metadata cannot be read back (damaged file, not a saved game, an
-    /// impossible date); an empty slot, or one without metadata, is readable.
+    /// False when the slot's world save cannot be read back (damaged file, not a saved game, a top-level record
+    /// missing); an empty slot is readable. Damaged or missing metadata beside a readable world save is rebuilt.
     /// </summary>
-    public bool IsSlotReadable(int slot, GameMode mode) => SaveSlotEntries.IsReadable(GetSlotEntryName(slot, mode));
+    public bool IsSlotReadable(int slot, GameMode mode) => ViewSlot(slot, mode)?.IsReadable ?? true;
 
     /// <summary>
-    /// The slot's logout time: the current local time for an empty slot, the metadata's time (the current UTC time
-    /// when it holds none), or, without metadata, the world save's time, for which the metadata is made now. A
-    /// damaged slot gives the current local time and is logged; <see cref="IsSlotReadable"/> reports it.
+    /// The slot's logout time in local time: the current time for an empty slot, the metadata's time (the current
+    /// time when it holds none), or the world save's time when the metadata had to be rebuilt. A damaged slot gives
+    /// the current time and is logged; <see cref="IsSlotReadable"/> reports it.
     /// </summary>
-    public DateTime GetSlotLogoutTime(int slot, GameMode mode) => SaveSlotEntries.LogoutTime(GetSlotEntryName(slot, mode), slot);
+    public DateTime GetSlotLogoutTime(int slot, GameMode mode) => ViewSlot(slot, mode) is { IsReadable: true } view ? view.LogoutTime : DateTime.Now;
 
     /// <summary>"dd MM yyyy | HH:mm", the year in plain digits: 5 March 2024, 9:07 gives "05 03 2024 | 09:07".</summary>
     public static string FormatSaveDate(DateTime date)
@@ -154,7 +165,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     public JsonValue GetActiveSlotMetadata() => ReadMetadata(ActiveEntryName);
 
-    /// <summary>The slot's metadata object; a new empty object when there is none, or when it is damaged (logged).</summary>
+    /// <summary>The slot's metadata object; a new empty object when there is none, or when it is damaged (logged, kept aside).</summary>
     public JsonValue ReadMetadata(string slotEntryName) => SaveSlotEntries.ReadMetadata(slotEntryName);
 
     // ---- The running game ------------------------------------------------------------------------------------
@@ -165,7 +176,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// </summary>
     public SavedGameData GetSavedGame()
     {
-        savedGame ??= SaveSlotEntries.Load(ActiveEntryName);
+        savedGame ??= TakeViewedGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
         JsonValue metadata = GetActiveSlotMetadata();
         if (metadata.HasField(SaveSlotMetadata.GameNameKey))
         {
@@ -216,7 +227,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         game.IsNewGame = false;
     }
 
-    /// <summary>The autosave step: the world save through the queue, the wallets when changed, the metadata at once.</summary>
+    /// <summary>
+    /// The autosave step: the saved game's tree built here, then serialised, encrypted and written on the world
+    /// entry's worker; the wallets when changed and the metadata go through their queues as well.
+    /// </summary>
     public void SaveQueued()
     {
         if (!IsGameRunning)
@@ -226,12 +240,14 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         GatherSavedGame();
         string entry = ActiveEntryName;
+        JsonValue tree = BuildTree();
+        string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
-            Store.WriteQueued(entry, savedGame!.ToJson().ToJson(), Password);
+            Store.WriteQueued(entry, tree, Password);
             MoneyWallet.GetInstance().SaveIfChanged(false);
             SoftCoinWallet.GetInstance().SaveIfChanged(false);
-            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+            Store.WriteQueued(GetMetadataEntryName(entry), metadata, Password);
         });
     }
 
@@ -245,13 +261,17 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
         GatherSavedGame();
         string entry = ActiveEntryName;
+        string metadataEntry = GetMetadataEntryName(entry);
+        string text = BuildTree().ToJson();
+        string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
             Store.Cancel(entry);
-            Store.WriteNow(entry, savedGame!.ToJson().ToJson(), Password);
+            Store.Cancel(metadataEntry);
+            Store.WriteNow(entry, text, Password);
             MoneyWallet.GetInstance().SaveIfChanged(true);
             SoftCoinWallet.GetInstance().SaveIfChanged(true);
-            SaveSlotEntries.WriteMetadata(entry, savedGame.GameName, SaveSlotEntries.LogoutTimeOf(savedGame));
+            Store.WriteNow(metadataEntry, metadata, Password);
         });
     }
 
@@ -262,7 +282,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         autoSaveRoutine = StartRoutine(AutoSaveRoutine(intervalSeconds));
     }
 
-    /// <summary>Stops the autosave and drops the active slot's queued writes.</summary>
+    /// <summary>Stops the autosave and drops the active slot's queued writes, of its world save and its metadata.</summary>
     public void DisableAutoSave()
     {
         if (autoSaveRoutine != null)
@@ -272,6 +292,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         }
 
         Store.Cancel(ActiveEntryName);
+        Store.Cancel(GetMetadataEntryName(ActiveEntryName));
     }
 
     /// <summary>Queues the text (a downloaded cloud save) into the active slot's world save.</summary>
@@ -310,10 +331,75 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     protected override void OnDestroy()
     {
         Application.Quitting -= OnApplicationQuitting;
+        if (watchedStore != null)
+        {
+            watchedStore.EntryChanged -= OnEntryChanged;
+            watchedStore = null;
+        }
+
         EventBus.GetInstance().Unsubscribe(Topic.SaveGame, this);
         if (Instance == this)
         {
             Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// The saved game's tree for a save; the records of scenes not loaded now come from their trees built before. A
+    /// record without its time is built anew, since it is stamped with the time of each save.
+    /// </summary>
+    private JsonValue BuildTree()
+    {
+        string? loaded = LevelManager.Instance?.CurrentScene?.SceneName;
+        return savedGame!.ToJson((scene, record) => scene != loaded && record.LastEnterTime != null
+            ? storedSceneTrees.GetValue(record, static r => r.ToJson())
+            : record.ToJson());
+    }
+
+    /// <summary>The metadata text of the saved game: its name and the logout time its world save carries.</summary>
+    private static string MetadataOf(SavedGameData game) => SaveSlotMetadata.Compose(game.GameName, SaveSlotEntries.LogoutTimeOf(game));
+
+    /// <summary>What the slot dialogs show of the slot, read once; none for an empty slot.</summary>
+    private SaveSlotView? ViewSlot(int slot, GameMode mode)
+    {
+        string entry = GetSlotEntryName(slot, mode);
+        if (!Store.Exists(entry))
+        {
+            slotViews.Remove(entry);
+            return null;
+        }
+
+        if (!slotViews.TryGetValue(entry, out SaveSlotView? view))
+        {
+            view = SaveSlotEntries.ReadView(entry, slot);
+            slotViews[entry] = view;
+        }
+
+        return view;
+    }
+
+    /// <summary>
+    /// The saved game the slot dialog parsed for the slot, handed over once; the games parsed for the other slots
+    /// are dropped, since a game now runs.
+    /// </summary>
+    private SavedGameData? TakeViewedGame(string entry)
+    {
+        SavedGameData? game = slotViews.TryGetValue(entry, out SaveSlotView? view) ? view.Game : null;
+        foreach (SaveSlotView other in slotViews.Values)
+        {
+            other.Game = null;
+        }
+
+        return game;
+    }
+
+    /// <summary>A slot whose world save or metadata changed is read again the next time it is shown.</summary>
+    private void OnEntryChanged(string entryName)
+    {
+        slotViews.Remove(entryName);
+        if (entryName.EndsWith(SaveSlotMetadata.EntrySuffix, StringComparison.Ordinal))
+        {
+            slotViews.Remove(entryName[..^SaveSlotMetadata.EntrySuffix.Length]);
         }
     }
 

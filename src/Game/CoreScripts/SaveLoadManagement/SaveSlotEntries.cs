@@ -9,8 +9,8 @@ namespace Driftisle.CoreScripts.SaveLoadManagement;
 
 /// <summary>
 /// Reads and writes of one slot's two entries, the world save and its metadata, under the world password. A damaged
-/// entry is never thrown at the slot dialogs: it makes the slot unreadable, and it is kept aside before anything
-/// could write over it.
+/// entry is never thrown at the slot dialogs: a damaged world save makes the slot unreadable and is kept aside before
+/// anything could write over it; a damaged metadata entry beside a readable world save is rebuilt from it.
 /// </summary>
 internal static class SaveSlotEntries
 {
@@ -22,55 +22,43 @@ internal static class SaveSlotEntries
     public static bool IsUnreadable(Exception e) =>
         e is FormatException or ArgumentException or OverflowException or InvalidCastException or KeyNotFoundException;
 
-    public static bool IsReadable(string slotEntry)
+    /// <summary>
+    /// Reads an existing slot once for the slot dialogs: its saved game and its logout time in local time. A slot
+    /// without metadata, or with damaged metadata (kept aside), gets it rebuilt from the world save.
+    /// </summary>
+    public static SaveSlotView ReadView(string slotEntry, int slot)
     {
-        if (!Store.Exists(slotEntry))
-        {
-            return true;
-        }
-
+        SavedGameData game;
         try
         {
-            // The world save itself is read too: a damaged one must not look like a slot to continue.
-            _ = new SavedGameData(Store.ReadNow(slotEntry, Password));
-            string metadataEntry = SaveSlotMetadata.EntryNameOf(slotEntry);
-            if (Store.Exists(metadataEntry))
-            {
-                _ = SaveSlotMetadata.LogoutTime(SaveSlotMetadata.Parse(Store.ReadNow(metadataEntry, Password)));
-            }
-
-            return true;
-        }
-        catch (Exception e) when (IsUnreadable(e) || e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    public static DateTime LogoutTime(string slotEntry, int slot)
-    {
-        if (!Store.Exists(slotEntry))
-        {
-            return DateTime.Now;
-        }
-
-        try
-        {
-            string metadataEntry = SaveSlotMetadata.EntryNameOf(slotEntry);
-            if (Store.Exists(metadataEntry))
-            {
-                return SaveSlotMetadata.LogoutTime(SaveSlotMetadata.Parse(Store.ReadNow(metadataEntry, Password))) ?? GameTimeController.GetUtcNow();
-            }
-
-            DateTime time = LogoutTimeOf(new SavedGameData(Store.ReadNow(slotEntry, Password)));
-            WriteMetadata(slotEntry, NumberedGameName(slot), time);
-            return time;
+            game = SavedGameData.FromStoredText(Store.ReadNow(slotEntry, Password));
         }
         catch (Exception e) when (IsUnreadable(e))
         {
             Debug.LogWarning("Save slot " + slotEntry + " is unreadable: " + e.Message);
-            return DateTime.Now;
+            return SaveSlotView.Unreadable;
         }
+
+        string metadataEntry = SaveSlotMetadata.EntryNameOf(slotEntry);
+        DateTime logoutTime;
+        if (!Store.Exists(metadataEntry))
+        {
+            logoutTime = RebuildMetadata(slotEntry, slot, game);
+        }
+        else
+        {
+            try
+            {
+                logoutTime = SaveSlotMetadata.LogoutTime(SaveSlotMetadata.Parse(Store.ReadNow(metadataEntry, Password))) ?? GameTimeController.GetUtcNow();
+            }
+            catch (Exception e) when (IsUnreadable(e))
+            {
+                Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(metadataEntry, e), "it is rebuilt from the world save");
+                logoutTime = RebuildMetadata(slotEntry, slot, game);
+            }
+        }
+
+        return new SaveSlotView(true, logoutTime.ToLocalTime(), game);
     }
 
     public static JsonValue ReadMetadata(string slotEntry)
@@ -87,7 +75,7 @@ internal static class SaveSlotEntries
         }
         catch (Exception e) when (IsUnreadable(e))
         {
-            Debug.LogWarning("Save entry " + metadataEntry + " is unreadable: " + e.Message);
+            Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(metadataEntry, e), "the slot has no metadata until it is rebuilt");
             return JsonValue.NewObject();
         }
     }
@@ -100,11 +88,20 @@ internal static class SaveSlotEntries
     {
         try
         {
-            return new SavedGameData(Store.ReadNow(slotEntry, Password));
+            return SavedGameData.FromStoredText(Store.ReadNow(slotEntry, Password));
         }
         catch (Exception e) when (IsUnreadable(e))
         {
-            string? kept = Store.SetAsideDamaged(slotEntry);
+            string? kept = null;
+            try
+            {
+                kept = Store.SetAsideDamaged(slotEntry);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError("Save slot " + slotEntry + " could not be kept aside: " + moveError.Message);
+            }
+
             Debug.LogError("Save slot " + slotEntry + " is unreadable (" + e.Message + "); the file is kept as " + Path.GetFileName(kept) + " and a new game begins");
             return new SavedGameData(string.Empty);
         }
@@ -123,14 +120,21 @@ internal static class SaveSlotEntries
             return;
         }
 
+        string text;
         try
         {
-            Store.WriteNow(slotEntry, Store.ReadNow(SaveLoadManager.LegacyWorldEntryName, Password), Password);
+            text = Store.ReadNow(SaveLoadManager.LegacyWorldEntryName, Password);
+
+            // Checked here, or a foreign text would come back into the slot at every start.
+            _ = SavedGameData.FromStoredText(text);
         }
-        catch (SaveEntryDamagedException e)
+        catch (Exception e) when (IsUnreadable(e))
         {
-            Debug.LogWarning(e.Message + "; it is not imported");
+            Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(SaveLoadManager.LegacyWorldEntryName, e), "it is not imported");
+            return;
         }
+
+        Store.WriteNow(slotEntry, text, Password);
     }
 
     public static void ImportLegacy(string slotEntry)
@@ -145,15 +149,32 @@ internal static class SaveSlotEntries
         try
         {
             text = Store.ReadNow(SaveLoadManager.LegacyWorldEntryName, Password);
-            logoutTime = LogoutTimeOf(new SavedGameData(text));
+            logoutTime = LogoutTimeOf(SavedGameData.FromStoredText(text));
         }
         catch (Exception e) when (IsUnreadable(e))
         {
-            Debug.LogError("Save entry " + SaveLoadManager.LegacyWorldEntryName + " is unreadable and is not imported: " + e.Message);
+            Store.KeepAsideDamaged(e as SaveEntryDamagedException ?? new SaveEntryDamagedException(SaveLoadManager.LegacyWorldEntryName, e), "it is not imported");
             return;
         }
 
         Store.WriteNow(slotEntry, text, Password);
         WriteMetadata(slotEntry, NumberedGameName(0), logoutTime);
+    }
+
+    /// <summary>A new metadata entry from the world save: its logout time and the slot's numbered name.</summary>
+    private static DateTime RebuildMetadata(string slotEntry, int slot, SavedGameData game)
+    {
+        DateTime time = LogoutTimeOf(game);
+        try
+        {
+            WriteMetadata(slotEntry, NumberedGameName(slot), time);
+            Debug.LogWarning("Save slot " + slotEntry + " has its metadata rebuilt from the world save");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Save slot " + slotEntry + " could not have its metadata rebuilt: " + e.Message);
+        }
+
+        return time;
     }
 }

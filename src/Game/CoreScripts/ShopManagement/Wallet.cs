@@ -36,30 +36,29 @@ public abstract class Wallet
     }
 
     /// <summary>
-    /// The stored amount; a missing entry gives 0. A damaged entry is logged, its file kept beside it under another
-    /// name so the next write cannot replace it, and 0 is used.
+    /// The stored amount; a missing entry gives 0. A damaged entry (one that reads back empty too) is logged, its
+    /// file kept beside it under another name so the next write cannot replace it, and 0 is used.
     /// </summary>
     public int ReadStoredAmount()
     {
         SaveFileStore store = SaveFileStore.GetInstance();
-        string text;
         try
         {
-            text = store.ReadNow(entryName, entryPassword);
+            string text = store.ReadNow(entryName, entryPassword);
+            if (text.Length == 0)
+            {
+                return 0;
+            }
+
+            return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int stored)
+                ? stored
+                : throw new SaveEntryDamagedException(entryName, "it holds no amount");
         }
         catch (SaveEntryDamagedException e)
         {
-            return StartFromZero(store, e.Message);
-        }
-
-        if (text.Length == 0)
-        {
+            store.KeepAsideDamaged(e, "the wallet starts from 0");
             return 0;
         }
-
-        return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int stored)
-            ? stored
-            : StartFromZero(store, "Save entry " + entryName + " is damaged: it holds no amount");
     }
 
     public int GetAmount() => amount.GetValue();
@@ -111,20 +110,5 @@ public abstract class Wallet
 
         store.WriteQueued(entryName, amount.GetValue().ToString(CultureInfo.InvariantCulture), entryPassword);
         unsavedChange = 0;
-    }
-
-    private int StartFromZero(SaveFileStore store, string problem)
-    {
-        try
-        {
-            string? kept = store.SetAsideDamaged(entryName);
-            Debug.LogError(problem + "; the file is kept as " + Path.GetFileName(kept) + " and the wallet starts from 0");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError(problem + "; the file could not be kept aside (" + e.Message + ") and the wallet starts from 0");
-        }
-
-        return 0;
     }
 }

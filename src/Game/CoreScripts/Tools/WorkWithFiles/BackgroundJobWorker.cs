@@ -66,6 +66,9 @@ internal sealed class BackgroundJobWorker<T>
         return true;
     }
 
+    /// <summary>Waits until the running job has ended; its completion still comes at the next pump. False on time-out.</summary>
+    public bool WaitForRunning(TimeSpan timeout) => current == null || current.Done.Wait(timeout);
+
     /// <summary>Drops the running job for good (cancelled, waited for); its completion never runs.</summary>
     public void Abandon(TimeSpan timeout)
     {

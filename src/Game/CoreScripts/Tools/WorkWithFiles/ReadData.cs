@@ -6,21 +6,21 @@ public sealed class ReadData
     public ReadData(string moduleName, string filePass, string readDataRaw, Action<string> readCallback)
     {
         ModuleName = moduleName;
-        this.filePass = filePass;
-        this.readDataRaw = readDataRaw;
-        this.readCallback = readCallback;
+        FilePass = filePass;
+        ReadDataRaw = readDataRaw;
+        ReadCallback = readCallback;
     }
 
     /// <summary>The entry name, for the log when the entry turns out damaged.</summary>
     public string ModuleName { get; }
 
-    public string filePass { get; }
+    public string FilePass { get; }
 
     /// <summary>The stored text; the decrypted text once the job has run.</summary>
-    public string readDataRaw { get; internal set; }
+    public string ReadDataRaw { get; internal set; }
 
     /// <summary>Receives the decrypted text on the main thread.</summary>
-    public Action<string> readCallback { get; }
+    public Action<string> ReadCallback { get; }
 
     /// <summary>Never shows the text or the password.</summary>
     public override string ToString() => nameof(ReadData) + " " + ModuleName;

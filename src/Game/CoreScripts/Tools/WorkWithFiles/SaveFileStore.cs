@@ -1,14 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
 using Driftisle.Platform;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.CoreScripts.Tools.WorkWithFiles;
 
 /// <summary>
 /// The named, encrypted text entries that hold the persistent game state, one file each in the private directory
-/// "pFiles" of the data directory. Reads and immediate writes run on the calling thread; a queued write encrypts on
-/// a worker of its entry and writes on the main thread. Every file is replaced whole, through a temporary file, so
-/// a crash during a write leaves the previous content. Main thread only, apart from the workers' encryption.
+/// "pFiles" of the data directory. Reads and immediate writes run on the calling thread; a queued write is
+/// serialised, encrypted and written on a worker of its entry, one write of an entry at a time. Every file is
+/// replaced whole, through a temporary file, so a crash during a write leaves the previous content. Main thread
+/// only, apart from the workers' jobs.
 /// </summary>
 public sealed class SaveFileStore
 {
@@ -39,8 +41,17 @@ public sealed class SaveFileStore
     /// <summary>The directory of every entry's file, resolved once.</summary>
     public string BaseDirectory { get; }
 
-    /// <summary>Called with the temporary file once it is written and flushed, just before it replaces the entry.</summary>
+    /// <summary>
+    /// Called with the temporary file once it is written and flushed, just before it replaces the entry; on a worker
+    /// for a queued write.
+    /// </summary>
     internal Action<string>? TemporaryFileWritten { get; set; }
+
+    /// <summary>Called with the entry's name each time <see cref="ReadNow"/> reads an existing file.</summary>
+    internal Action<string>? EntryRead { get; set; }
+
+    /// <summary>Raised on the main thread with the entry's name once its file was written, deleted or set aside.</summary>
+    internal event Action<string>? EntryChanged;
 
     public static SaveFileStore GetInstance() => instance ??= new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath));
 
@@ -71,11 +82,14 @@ public sealed class SaveFileStore
         if (File.Exists(path))
         {
             File.Delete(path);
+            EntryChanged?.Invoke(entryName);
         }
     }
 
     /// <summary>The decrypted text, or empty text when the entry does not exist.</summary>
-    /// <exception cref="SaveEntryDamagedException">The file cannot be read back.</exception>
+    /// <exception cref="SaveEntryDamagedException">
+    /// The file cannot be read back, whatever the reason, or it reads back empty: the game never stores empty text.
+    /// </exception>
     public string ReadNow(string entryName, string password)
     {
         string path = GetFilePath(entryName);
@@ -84,34 +98,47 @@ public sealed class SaveFileStore
             return string.Empty;
         }
 
+        EntryRead?.Invoke(entryName);
+        string text;
         try
         {
-            return SaveCipher.Decrypt(ReadFileText(path), password);
+            text = SaveCipher.Decrypt(ReadFileText(path), password);
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (IsReadFailure(e))
         {
             throw new SaveEntryDamagedException(entryName, e);
         }
+
+        return text.Length > 0 ? text : throw SaveEntryDamagedException.Empty(entryName);
     }
 
-    /// <summary>Encrypts and writes at once; the entry's queue is not touched. Errors reach the caller.</summary>
+    /// <summary>
+    /// Encrypts and writes at once; a queued write of the entry that is running is waited for first, so this write
+    /// lands after it, and the writes still queued land afterwards. Errors reach the caller.
+    /// </summary>
     public void WriteNow(string entryName, string text, string password)
     {
-        WriteFileText(GetFilePath(entryName), SaveCipher.Encrypt(text, password));
+        string path = GetFilePath(entryName);
+        string cipherText = SaveCipher.Encrypt(text, password);
+        if (modules.TryGetValue(entryName, out SaveModule? module) && !module.WaitForRunning(FinishTimeout))
+        {
+            Debug.LogWarning("Save entry " + entryName + " was still being written by the queue; it is written over now");
+        }
+
+        WriteFileText(path, cipherText);
+        EntryChanged?.Invoke(entryName);
     }
 
     /// <summary>Queues an encrypt-and-write of the entry and returns at once.</summary>
-    public void WriteQueued(string entryName, string text, string password)
-    {
-        var data = new SaveData(entryName, text, password, GetFilePath(entryName));
-        if (!modules.TryGetValue(entryName, out SaveModule? module))
-        {
-            module = new SaveModule(WriteQueuedResult, ReportQueuedFailure);
-            modules.Add(entryName, module);
-        }
+    public void WriteQueued(string entryName, string text, string password) =>
+        Enqueue(new SaveData(entryName, text, password, GetFilePath(entryName)));
 
-        module.Enqueue(data);
-    }
+    /// <summary>
+    /// Queues a write of the tree's compact text: it is serialised, encrypted and written on the entry's worker, so
+    /// the caller pays only for building the tree. The tree must not be changed afterwards.
+    /// </summary>
+    public void WriteQueued(string entryName, JsonValue tree, string password) =>
+        Enqueue(new SaveData(entryName, tree, password, GetFilePath(entryName)));
 
     /// <summary>Drops the entry's running and queued writes; nothing for an entry never written through the queue.</summary>
     public void Cancel(string entryName)
@@ -141,7 +168,7 @@ public sealed class SaveFileStore
         {
             stored = ReadFileText(path);
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (IsReadFailure(e))
         {
             Debug.LogError(new SaveEntryDamagedException(entryName, e).Message);
             return;
@@ -198,7 +225,27 @@ public sealed class SaveFileStore
         }
 
         File.Move(path, kept);
+        EntryChanged?.Invoke(entryName);
         return kept;
+    }
+
+    /// <summary>
+    /// Logs the damage with what the game does instead, and sets the file aside; a file that cannot be moved is
+    /// logged as well and left where it is.
+    /// </summary>
+    /// <param name="instead">What follows, for the log: "the wallet starts from 0".</param>
+    public void KeepAsideDamaged(SaveEntryDamagedException damage, string instead)
+    {
+        ArgumentNullException.ThrowIfNull(damage);
+        try
+        {
+            string? kept = SetAsideDamaged(damage.EntryName);
+            Debug.LogError(damage.Message + "; the file is kept as " + Path.GetFileName(kept) + " and " + instead);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError(damage.Message + "; the file could not be kept aside (" + e.Message + ") and " + instead);
+        }
     }
 
     /// <summary>The entry's file: the entry name plus ".mrsv" in the base directory.</summary>
@@ -235,8 +282,15 @@ public sealed class SaveFileStore
     /// Writes the text as one length-prefixed UTF-8 string into a temporary file beside the entry, flushes it to
     /// disk, then replaces the entry with it.
     /// </summary>
-    public void WriteFileText(string path, string text)
+    public void WriteFileText(string path, string text) => WriteFileText(path, text, static () => false);
+
+    /// <summary>
+    /// <see cref="WriteFileText(string, string)"/>, asking once more just before the replace whether the write is still
+    /// wanted; false when it was dropped then, the entry untouched.
+    /// </summary>
+    public bool WriteFileText(string path, string text, Func<bool> isCancelled)
     {
+        ArgumentNullException.ThrowIfNull(isCancelled);
         string temporary = path + TemporarySuffix;
         try
         {
@@ -251,7 +305,14 @@ public sealed class SaveFileStore
             }
 
             TemporaryFileWritten?.Invoke(temporary);
+            if (isCancelled())
+            {
+                TryDelete(temporary);
+                return false;
+            }
+
             File.Move(temporary, path, overwrite: true);
+            return true;
         }
         catch
         {
@@ -279,8 +340,23 @@ public sealed class SaveFileStore
         readWorker.Abandon(FinishTimeout);
     }
 
-    /// <summary>What a damaged file raises while it is read and decrypted, as opposed to a failing disk.</summary>
-    internal static bool IsDamage(Exception e) => e is EndOfStreamException or FormatException or CryptographicException;
+    /// <summary>
+    /// What reading and decrypting a file can raise: any failure to read an entry back is damage to the game, whether
+    /// the file is cut short, has an impossible length prefix, is no cipher text or cannot be opened.
+    /// </summary>
+    internal static bool IsReadFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or FormatException or CryptographicException;
+
+    private void Enqueue(SaveData data)
+    {
+        if (!modules.TryGetValue(data.ModuleName, out SaveModule? module))
+        {
+            module = new SaveModule(WriteFileText, OnQueuedWriteCompleted);
+            modules.Add(data.ModuleName, module);
+        }
+
+        module.Enqueue(data);
+    }
 
     private static void TryDelete(string path)
     {
@@ -294,23 +370,22 @@ public sealed class SaveFileStore
         }
     }
 
-    private static void Decrypt(ReadData read) => read.readDataRaw = SaveCipher.Decrypt(read.readDataRaw, read.filePass);
+    private static void Decrypt(ReadData read) => read.ReadDataRaw = SaveCipher.Decrypt(read.ReadDataRaw, read.FilePass);
 
-    private void WriteQueuedResult(SaveData data)
+    private void OnQueuedWriteCompleted(SaveData data, Exception? error)
     {
-        try
+        if (error is IOException or UnauthorizedAccessException)
         {
-            WriteFileText(data.Path, data.Result);
+            Debug.LogError("Save entry " + data.ModuleName + " could not be written: " + error.Message);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else if (error != null)
         {
-            Debug.LogError("Save entry " + data.moduleName + " could not be written: " + e.Message);
+            Debug.LogError("Save entry " + data.ModuleName + " could not be encrypted: " + error.Message);
         }
-    }
-
-    private void ReportQueuedFailure(SaveData data, Exception error)
-    {
-        Debug.LogError("Save entry " + data.moduleName + " could not be encrypted: " + error.Message);
+        else if (data.IsWritten)
+        {
+            EntryChanged?.Invoke(data.ModuleName);
+        }
     }
 
     private void OnReadCompleted(ReadData read, Exception? error, bool cancelled)
@@ -319,11 +394,15 @@ public sealed class SaveFileStore
         {
             if (error != null)
             {
-                Debug.LogError(IsDamage(error) ? new SaveEntryDamagedException(read.ModuleName, error).Message : "Save entry " + read.ModuleName + " could not be read: " + error.Message);
+                Debug.LogError(IsReadFailure(error) ? new SaveEntryDamagedException(read.ModuleName, error).Message : "Save entry " + read.ModuleName + " could not be read: " + error.Message);
+            }
+            else if (read.ReadDataRaw.Length == 0)
+            {
+                Debug.LogError(SaveEntryDamagedException.Empty(read.ModuleName).Message);
             }
             else if (!cancelled)
             {
-                read.readCallback(read.readDataRaw);
+                read.ReadCallback(read.ReadDataRaw);
             }
         }
         finally

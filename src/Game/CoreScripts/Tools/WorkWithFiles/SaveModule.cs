@@ -1,23 +1,28 @@
 namespace Driftisle.CoreScripts.Tools.WorkWithFiles;
 
 /// <summary>
-/// The write queue of one entry: one encryption at a time on its own worker, the file written by the completion on
-/// the main thread, then the next queued write. So the writes of an entry land in the order they were asked for.
+/// The write queue of one entry: one write at a time on its own worker (serialise, encrypt, replace the file), its
+/// completion on the main thread, then the next queued write. So the writes of an entry land in the order they were
+/// asked for.
 /// </summary>
 public sealed class SaveModule
 {
     private readonly Queue<SaveData> queue = new();
     private readonly BackgroundJobWorker<SaveData> encryptBackgroundWorker;
-    private readonly Action<SaveData> writeFile;
-    private readonly Action<SaveData, Exception> reportFailure;
+    private readonly Func<string, string, Func<bool>, bool> writeFile;
+    private readonly Action<SaveData, Exception?> completed;
+    private SaveData? running;
 
-    /// <param name="writeFile">The completion's write, for a job that neither failed nor was cancelled.</param>
-    /// <param name="reportFailure">Told of a job that failed; nothing is written for it.</param>
-    internal SaveModule(Action<SaveData> writeFile, Action<SaveData, Exception> reportFailure)
+    /// <param name="writeFile">
+    /// The file write (path, cipher text, whether the write was dropped meanwhile), run by the job on the worker;
+    /// true when it replaced the file.
+    /// </param>
+    /// <param name="completed">Told of every job that was not cancelled, with its error or none, on the main thread.</param>
+    internal SaveModule(Func<string, string, Func<bool>, bool> writeFile, Action<SaveData, Exception?> completed)
     {
         this.writeFile = writeFile;
-        this.reportFailure = reportFailure;
-        encryptBackgroundWorker = new BackgroundJobWorker<SaveData>(Encrypt, OnCompleted);
+        this.completed = completed;
+        encryptBackgroundWorker = new BackgroundJobWorker<SaveData>(Write, OnCompleted);
     }
 
     /// <summary>Whether an encryption is running (its completion not yet delivered).</summary>
@@ -35,7 +40,7 @@ public sealed class SaveModule
             return;
         }
 
-        encryptBackgroundWorker.RunAsync(data);
+        Start(data);
     }
 
     /// <summary>Starts the oldest queued write, when there is one.</summary>
@@ -43,16 +48,23 @@ public sealed class SaveModule
     {
         if (queue.Count > 0 && !encryptBackgroundWorker.IsBusy)
         {
-            encryptBackgroundWorker.RunAsync(queue.Dequeue());
+            Start(queue.Dequeue());
         }
     }
 
-    /// <summary>Drops the running write's result and empties the queue; a write queued afterwards still waits for the dropped one.</summary>
+    /// <summary>
+    /// Stops the running write before its file write when it has not got that far, and empties the queue; a write
+    /// queued afterwards still waits for the dropped one.
+    /// </summary>
     public void Cancel()
     {
+        running?.Cancel();
         encryptBackgroundWorker.CancelAsync();
         queue.Clear();
     }
+
+    /// <summary>Waits until the running write's job has ended, without delivering its completion; false on time-out.</summary>
+    internal bool WaitForRunning(TimeSpan timeout) => encryptBackgroundWorker.WaitForRunning(timeout);
 
     /// <summary>Runs this entry's pending writes to the end on the calling (main) thread; false when one did not finish in time.</summary>
     internal bool FinishNow(TimeSpan timeoutPerWrite)
@@ -71,20 +83,29 @@ public sealed class SaveModule
     internal void Abandon(TimeSpan timeout)
     {
         queue.Clear();
+        running?.Cancel();
+        running = null;
         encryptBackgroundWorker.Abandon(timeout);
+    }
+
+    private void Start(SaveData data)
+    {
+        running = data;
+        encryptBackgroundWorker.RunAsync(data);
     }
 
     private void OnCompleted(SaveData data, Exception? error, bool cancelled)
     {
+        if (ReferenceEquals(running, data))
+        {
+            running = null;
+        }
+
         try
         {
-            if (error != null)
+            if (!cancelled || error != null)
             {
-                reportFailure(data, error);
-            }
-            else if (!cancelled)
-            {
-                writeFile(data);
+                completed(data, error);
             }
         }
         finally
@@ -94,5 +115,5 @@ public sealed class SaveModule
         }
     }
 
-    private static void Encrypt(SaveData data) => data.Result = SaveCipher.Encrypt(data.rawJson, data.filePass);
+    private void Write(SaveData data) => data.Run(writeFile);
 }

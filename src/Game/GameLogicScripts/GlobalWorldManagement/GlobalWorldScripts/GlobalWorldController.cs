@@ -34,6 +34,7 @@ public sealed class GlobalWorldController : Component
 
     private SceneChangeRequest? pendingSceneChange;
     private bool sceneChangeRunning;
+    private TravelType arrivingBy = TravelType.Undefined;
 
     public static GlobalWorldController? Instance { get; private set; }
 
@@ -249,6 +250,7 @@ public sealed class GlobalWorldController : Component
     public void CompleteTravel(RealtimeTravelData travel)
     {
         ArgumentNullException.ThrowIfNull(travel);
+        arrivingBy = travel.TravelType;
         RequestSceneChangeToScene(travel.Destination, travel.ArrivalPosition, travel.ArrivalRotation);
     }
 
@@ -381,7 +383,11 @@ public sealed class GlobalWorldController : Component
         UnloadLevelAndMaps();
         Player?.MoveTo(request.Place, request.Position, request.EulerAngles);
         LevelManager?.LoadLevel(request.Place.Scene);
-        DisplayManager.Instance?.ShowSceneLoader();
+
+        // Both loads of a way through a door, hatch or ladder, into the travel scene and out of it, are a portal's.
+        bool portal = arrivingBy == TravelType.Domain || Travel?.CurrentTravel is { IsEmpty: false, TravelType: TravelType.Domain };
+        arrivingBy = TravelType.Undefined;
+        DisplayManager.Instance?.ShowSceneLoader(!portal);
         pendingSceneChange = null;
         sceneChangeRunning = true;
     }
@@ -435,6 +441,7 @@ public sealed class GlobalWorldController : Component
         HasWorld = false;
         pendingSceneChange = null;
         sceneChangeRunning = false;
+        arrivingBy = TravelType.Undefined;
         Player?.Release();
         Player = null;
         Entities?.Clear();

@@ -22,13 +22,14 @@ public sealed class AllScenesSaveModel
         return model;
     }
 
-    public JsonValue ToJson()
+    /// <param name="sceneTree">Makes the tree of one record (scene name, record); by default the record's own.</param>
+    public JsonValue ToJson(Func<string, SceneSaveModel, JsonValue>? sceneTree = null)
     {
         JsonValue scenes = JsonValue.NewObject();
         for (int i = 0; i < ScenesData.Count; i++)
         {
             KeyValuePair<string, SceneSaveModel> entry = ScenesData.GetAt(i);
-            scenes.Add(entry.Key, entry.Value.ToJson());
+            scenes.Add(entry.Key, sceneTree != null ? sceneTree(entry.Key, entry.Value) : entry.Value.ToJson());
         }
 
         return JsonValue.NewObject().Add(ScenesDataKey, scenes);

@@ -16,11 +16,11 @@ public abstract class CustomTweenVector : Component
 
     public Ease Ease { get; set; } = Ease.Linear;
 
-    public bool ignoreX { get; set; }
+    public bool IgnoreX { get; set; }
 
-    public bool ignoreY { get; set; }
+    public bool IgnoreY { get; set; }
 
-    public bool ignoreZ { get; set; }
+    public bool IgnoreZ { get; set; }
 
     /// <summary>Plays from the start; a running play is stopped where it is.</summary>
     public Tween Play()
@@ -35,5 +35,5 @@ public abstract class CustomTweenVector : Component
 
     /// <summary>The value on the played axes, the current one on the ignored axes.</summary>
     protected Vector3 Masked(Vector3 current, Vector3 value) =>
-        new(ignoreX ? current.X : value.X, ignoreY ? current.Y : value.Y, ignoreZ ? current.Z : value.Z);
+        new(IgnoreX ? current.X : value.X, IgnoreY ? current.Y : value.Y, IgnoreZ ? current.Z : value.Z);
 }

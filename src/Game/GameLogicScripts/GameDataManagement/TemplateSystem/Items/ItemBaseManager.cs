@@ -32,7 +32,7 @@ public sealed class ItemBaseManager
         {
             // Stored before reading, so groups that look other items up while loading reach this same registry.
             instance = new ItemBaseManager();
-            instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, DataArchive.Instance?.GetReferenceText(ReferencesNames.Items)));
+            LoadItems(GameDataTables.Parse(ReferencesNames.Items, DataArchive.Instance?.GetReferenceText(ReferencesNames.Items)));
         }
 
         return instance;
@@ -100,7 +100,7 @@ public sealed class ItemBaseManager
     {
         ResetForTests();
         instance = new ItemBaseManager();
-        instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, itemsText));
+        LoadItems(GameDataTables.Parse(ReferencesNames.Items, itemsText));
         return instance;
     }
 
@@ -109,7 +109,7 @@ public sealed class ItemBaseManager
     {
         ResetForTests();
         instance = new ItemBaseManager();
-        instance.LoadItems(items);
+        LoadItems(items);
         return instance;
     }
 
@@ -120,7 +120,7 @@ public sealed class ItemBaseManager
         allItems.Clear();
     }
 
-    private void LoadItems(JsonValue? json)
+    private static void LoadItems(JsonValue? json)
     {
         if (json == null)
         {

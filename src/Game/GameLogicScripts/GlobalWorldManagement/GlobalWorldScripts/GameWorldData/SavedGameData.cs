@@ -29,17 +29,40 @@ public sealed class SavedGameData
             return;
         }
 
-        JsonValue json = JsonValue.Parse(text);
-        if (!json.IsObject)
+        ReadParts(ParseObject(text));
+    }
+
+    private SavedGameData(JsonValue json)
+    {
+        ReadParts(json);
+    }
+
+    /// <summary>The keys every saved game is written with, each present even when its value is null.</summary>
+    public static IReadOnlyList<string> TopLevelKeys { get; } = [PlayerSaveModelKey, AllScenesSaveModelKey, GameWorldSaveModelKey, GameNameKey];
+
+    /// <summary>
+    /// A slot's stored game, stricter than the constructor: text the game wrote always has the four top-level keys,
+    /// so one missing (a damaged key name) makes it no saved game rather than a world with a part dropped.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a saved game or lacks one of its top-level records.</exception>
+    public static SavedGameData FromStoredText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length == 0)
         {
-            throw new JsonShapeException("SavedGameData", "not an object");
+            return new SavedGameData(text);
         }
 
-        PlayerSaveModel = json.HasValue(PlayerSaveModelKey) ? new PlayerSaveModel(json.GetObject(PlayerSaveModelKey)) : null;
-        AllScenesSaveModel = json.HasValue(AllScenesSaveModelKey) ? AllScenesSaveModel.FromJson(json.GetObject(AllScenesSaveModelKey)) : null;
-        GameWorldSaveModel = GameWorldSaveModel.FromJson(json.Get(GameWorldSaveModelKey));
-        GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
-        IsNewGame = false;
+        JsonValue json = ParseObject(text);
+        foreach (string key in TopLevelKeys)
+        {
+            if (!json.HasField(key))
+            {
+                throw new JsonShapeException(key, "the saved game has no such record");
+            }
+        }
+
+        return new SavedGameData(json);
     }
 
     /// <summary>Set for a game begun from an empty slot, until its first save.</summary>
@@ -53,10 +76,26 @@ public sealed class SavedGameData
 
     public GameWorldSaveModel? GameWorldSaveModel { get; set; }
 
+    private void ReadParts(JsonValue json)
+    {
+        PlayerSaveModel = json.HasValue(PlayerSaveModelKey) ? new PlayerSaveModel(json.GetObject(PlayerSaveModelKey)) : null;
+        AllScenesSaveModel = json.HasValue(AllScenesSaveModelKey) ? AllScenesSaveModel.FromJson(json.GetObject(AllScenesSaveModelKey)) : null;
+        GameWorldSaveModel = GameWorldSaveModel.FromJson(json.Get(GameWorldSaveModelKey));
+        GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
+        IsNewGame = false;
+    }
+
+    private static JsonValue ParseObject(string text)
+    {
+        JsonValue json = JsonValue.Parse(text);
+        return json.IsObject ? json : throw new JsonShapeException("SavedGameData", "not an object");
+    }
+
     /// <summary>The parts (JSON null for a part the game does not have yet) and the name, in this order.</summary>
-    public JsonValue ToJson() => JsonValue.NewObject()
+    /// <param name="sceneTree">Makes the tree of one scene record (scene name, record); by default the record's own.</param>
+    public JsonValue ToJson(Func<string, SceneSaveModel, JsonValue>? sceneTree = null) => JsonValue.NewObject()
         .Add(PlayerSaveModelKey, PlayerSaveModel?.ToJson() ?? JsonValue.NewNull())
-        .Add(AllScenesSaveModelKey, AllScenesSaveModel?.ToJson() ?? JsonValue.NewNull())
+        .Add(AllScenesSaveModelKey, AllScenesSaveModel?.ToJson(sceneTree) ?? JsonValue.NewNull())
         .Add(GameWorldSaveModelKey, GameWorldSaveModel?.ToJson() ?? JsonValue.NewNull())
         .Add(GameNameKey, GameName);
 }

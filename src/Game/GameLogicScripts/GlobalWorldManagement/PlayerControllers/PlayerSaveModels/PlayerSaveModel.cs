@@ -177,8 +177,9 @@ public sealed class PlayerSaveModel
         Json.Set(MapKey, map);
     }
 
-    /// <summary>The record's keys in their written order, the logout time being the current UTC time of the
-    /// writing; keys this version does not know follow at the end so nothing stored is dropped.</summary>
+    /// <summary>The record's keys in their written order, the logout time being the one the save stamped (the
+    /// current UTC time for a record without one), so the slot's metadata can carry the very same moment; keys this
+    /// version does not know follow at the end so nothing stored is dropped.</summary>
     public JsonValue ToJson()
     {
         JsonValue ordered = JsonValue.NewObject();
@@ -186,7 +187,7 @@ public sealed class PlayerSaveModel
         {
             if (key == LogoutTimeKey)
             {
-                ordered.Add(key, GameTimeController.GetUtcNow().ToBinary());
+                ordered.Add(key, Json.HasValue(LogoutTimeKey) ? Json.GetLong(LogoutTimeKey) : GameTimeController.GetUtcNow().ToBinary());
             }
             else if (Json.Get(key) is { } value)
             {

@@ -6,14 +6,29 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 
-/// <summary>"ConfirmExitGameDialog": leaving the running game for the main menu, after a save.</summary>
+/// <summary>
+/// "ConfirmExitGameDialog": leaving the running game for the main menu, after a save; opened from the main menu, quitting
+/// the application.
+/// </summary>
 public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "ConfirmExitGameDialog";
 
-    public GameObject? _acceptButton { get; set; }
+    /// <summary>Parameter (boxed true): the accept quits the application instead of returning to the menu.</summary>
+    public const string QUIT_APPLICATION_PARAMETER_NAME = "quit_application";
 
-    public GameObject? _cancelButton { get; set; }
+    public const string QUIT_TITLE_KEY = "ui-quit_game_title";
+    public const string QUIT_TEXT_KEY = "ui-quit_game_text";
+
+    public UiLabel? TitleLabel { get; set; }
+
+    public UiLabel? TextLabel { get; set; }
+
+    public bool QuitsApplication { get; private set; }
+
+    public GameObject? AcceptButton { get; set; }
+
+    public GameObject? CancelButton { get; set; }
 
     public ConfirmExitGameViewState State { get; private set; }
 
@@ -25,6 +40,13 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         }
 
         State = ConfirmExitGameViewState.ExitGame;
+        if (QuitsApplication)
+        {
+            Close();
+            Application.Quit();
+            return;
+        }
+
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
         Close();
         GameManager.Instance?.MainMenuController?.ReturnToMainMenu();
@@ -41,16 +63,36 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
         Close();
     }
 
+    public override void OnBackKey() => ReturnToGame();
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        QuitsApplication = parameters != null && parameters.TryGetValue(QUIT_APPLICATION_PARAMETER_NAME, out object? quit) && quit is true;
+        if (QuitsApplication)
+        {
+            SetKey(TitleLabel, QUIT_TITLE_KEY);
+            SetKey(TextLabel, QUIT_TEXT_KEY);
+        }
+    }
+
     protected override void OnInitialized()
     {
-        if (_acceptButton != null)
+        if (AcceptButton != null)
         {
-            UiEventListener.Get(_acceptButton).Click += _ => ExitGame();
+            UiEventListener.Get(AcceptButton).Click += _ => ExitGame();
         }
 
-        if (_cancelButton != null)
+        if (CancelButton != null)
         {
-            UiEventListener.Get(_cancelButton).Click += _ => ReturnToGame();
+            UiEventListener.Get(CancelButton).Click += _ => ReturnToGame();
+        }
+    }
+
+    private static void SetKey(UiLabel? label, string key)
+    {
+        if (label != null)
+        {
+            label.Key = key;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.OldInteractiveSystem;
@@ -271,7 +272,8 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IActionComm
         }
 
         ProbedObject = target;
-        AimHint = target?.GetComponent<IAimHintSource>()?.GetAimHint() ?? string.Empty;
+        AimHint = target == null ? string.Empty
+            : target.GetComponent<IAimHintSource>()?.GetAimHint() ?? EntityAimHints.Of(target.GetComponentInParent<EntityController>());
         PlayerViewUiComponent? ui = Player?.UiComponent;
         ui?.SetInteractiveObjectHint(AimHint);
         ui?.SetMoveFurnitureButtonVisible(target != null && MoveInteriorItemsManager.GetPlaceable(target) != null);

@@ -10,7 +10,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 
 /// <summary>
 /// "SelectSaveGameSlotToLoadDialog": the Sandbox save slots (empty, used or corrupted); the selected one is continued
-/// or started afresh, a used slot only after a confirmation.
+/// or started afresh, a used slot only after a confirmation. It opens on the slot last played; continue takes taps only
+/// on a slot with a readable save.
 /// </summary>
 public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 {
@@ -22,31 +23,56 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public const string EMPTY_SLOT_KEY = "ui-save_slot_empty";
     public const string CORRUPTED_SLOT_KEY = "ui-corrupted_save_data";
 
-    public List<UiButtonCustom> _slotButtons { get; set; } = new();
+    public List<UiButtonCustom> SlotButtons { get; set; } = new();
 
-    public UiButtonCustom? _continueGameButton { get; set; }
+    public UiButtonCustom? ContinueGameButton { get; set; }
 
-    public UiButtonCustom? _newGameButton { get; set; }
+    public UiButtonCustom? NewGameButton { get; set; }
 
-    public GameObject? _backButton { get; set; }
+    public GameObject? BackButton { get; set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
     public SelectSaveGameSlotToLoadGameViewState State { get; private set; }
 
-    /// <summary>Selects the slot whose button root is the object, and colours every slot's outline.</summary>
+    /// <summary>Selects the slot whose button root is the object, colours every slot's outline and enables continue.</summary>
     public void SelectSlot(GameObject clicked)
     {
-        for (int i = 0; i < _slotButtons.Count; i++)
+        SaveLoadManager? saves = SaveLoadManager.Instance;
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             bool selected = button.GetRootObject() == clicked;
             SetColor(button.GetElement<UiSprite>(ButtonElementType.OutlineSprite), selected ? ColorSchemeKeys.SaveSlotOutlineSelected : ColorSchemeKeys.SaveSlotOutlineUnselected);
             if (selected)
             {
-                SaveLoadManager.Instance?.SetActiveSlot(i, GameMode.Sandbox);
+                saves?.SetActiveSlot(i, GameMode.Sandbox);
+                SetEnabled(ContinueGameButton, saves != null && CanContinue(saves, i));
             }
         }
+    }
+
+    /// <summary>The readable slot saved last, or the first slot when none is.</summary>
+    public static int LastPlayedSlot(SaveLoadManager saves, int count)
+    {
+        int last = 0;
+        DateTime latest = DateTime.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            if (!CanContinue(saves, i))
+            {
+                continue;
+            }
+
+            DateTime time = saves.GetSlotLogoutTime(i, GameMode.Sandbox);
+            if (time > latest)
+            {
+                latest = time;
+                last = i;
+            }
+        }
+
+        return last;
     }
 
     public void ContinueSelected()
@@ -118,6 +144,8 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         Close();
     }
 
+    public override void OnBackKey() => Back();
+
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         MainMenuController = parameters != null && parameters.TryGetValue(MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME, out object? value)
@@ -125,15 +153,15 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             : null;
         SaveLoadManager? saves = SaveLoadManager.Instance;
         int count = saves?.GetSlotCount() ?? 0;
-        if (count != _slotButtons.Count)
+        if (count != SlotButtons.Count)
         {
             Debug.LogError("Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView");
-            count = Math.Min(count, _slotButtons.Count);
+            count = Math.Min(count, SlotButtons.Count);
         }
 
-        for (int i = 0; i < _slotButtons.Count; i++)
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             if (i >= count || saves == null)
             {
                 button.GameObject.SetActive(false);
@@ -146,18 +174,19 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             ShowSlotState(button, saves, i);
         }
 
-        _continueGameButton?.InitWidget(this, null);
-        _continueGameButton?.SetClickAction(ContinueSelected);
-        _newGameButton?.InitWidget(this, null);
-        _newGameButton?.SetClickAction(NewGameInSelected);
-        if (_backButton != null)
+        ContinueGameButton?.InitWidget(this, null);
+        ContinueGameButton?.SetClickAction(ContinueSelected);
+        NewGameButton?.InitWidget(this, null);
+        NewGameButton?.SetClickAction(NewGameInSelected);
+        if (BackButton != null)
         {
-            UiEventListener.Get(_backButton).Click += _ => Back();
+            UiEventListener.Get(BackButton).Click += _ => Back();
         }
 
-        if (_slotButtons.Count > 0)
+        if (SlotButtons.Count > 0)
         {
-            SelectSlot(_slotButtons[0].GetRootObject());
+            int last = saves != null ? LastPlayedSlot(saves, count) : 0;
+            SelectSlot(SlotButtons[last].GetRootObject());
         }
     }
 
@@ -185,6 +214,18 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             SetColor(icon, ColorSchemeKeys.SaveSlotEmpty);
             SetText(main, Localization.Get(CORRUPTED_SLOT_KEY));
             SetText(secondary, string.Empty);
+        }
+    }
+
+    private static bool CanContinue(SaveLoadManager saves, int slot) =>
+        saves.HasSlotSave(slot, GameMode.Sandbox) && saves.IsSlotReadable(slot, GameMode.Sandbox);
+
+    private static void SetEnabled(UiButtonCustom? button, bool enabled)
+    {
+        UiButton? target = button?.GetRootObject().GetComponent<UiButton>();
+        if (target != null)
+        {
+            target.IsEnabled = enabled;
         }
     }
 

@@ -23,7 +23,7 @@ public abstract class EntityLogicComponent : Component
     {
     }
 
-    public virtual void OnEntityEvent(string name, object? data)
+    public virtual void OnEntityEvent(string name, object? payload)
     {
     }
 
@@ -51,7 +51,7 @@ public abstract class EntityLogicComponent : Component
     public void InvokeRestore() => Restore();
 
     /// <summary>Delivers an event to this component only, bypassing the entity's bus and its other components.</summary>
-    public void HandleEvent(string name, object? data) => OnEntityEvent(name, data);
+    public void HandleEvent(string name, object? payload) => OnEntityEvent(name, payload);
 
     public void Subscribe(string name, EntityEventDelegate handler) => GetEntity().Subscribe(name, handler);
 

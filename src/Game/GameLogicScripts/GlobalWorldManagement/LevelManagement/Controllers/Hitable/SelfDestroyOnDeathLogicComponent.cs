@@ -11,16 +11,16 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>Removes the entity when it dies, first spilling its inventories on the ground when asked to.</summary>
 public sealed class SelfDestroyOnDeathLogicComponent : EntityLogicComponent
 {
-    public bool _emitInventoryResourcesOnDeath { get; set; }
+    public bool EmitInventoryResourcesOnDeath { get; set; }
 
-    public override void OnEntityEvent(string name, object? data)
+    public override void OnEntityEvent(string name, object? payload)
     {
         if (!EventNameEquals(name, HealthLogicComponent.ON_DEATH_MESSAGE_NAME))
         {
             return;
         }
 
-        if (_emitInventoryResourcesOnDeath)
+        if (EmitInventoryResourcesOnDeath)
         {
             DropInventories(GetEntity());
         }

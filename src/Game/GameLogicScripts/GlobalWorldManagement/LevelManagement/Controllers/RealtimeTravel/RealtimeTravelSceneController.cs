@@ -1,5 +1,8 @@
 using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.LoadingUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
@@ -9,8 +12,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>
 /// The level logic of the sea travel scene: shows the route on the world map, moves the player's marker along it,
-/// opens the world map or the instant-travel panel once the scene has loaded, and ends the travel when its time has
-/// passed, which makes the world change to the destination.
+/// opens the world map, the instant-travel panel or, for a way through a door, hatch or ladder, the portal panel once
+/// the scene has loaded, and ends the travel when its time has passed, which makes the world change to the destination.
 /// </summary>
 public sealed class RealtimeTravelSceneController : LevelLogicPreplacedController, IEventBusSubscriber
 {
@@ -85,7 +88,7 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
 
     protected override void OnDestroy() => EventBus.GetInstance().Unsubscribe(Topic.LocationLoading, this);
 
-    private void OnLocationLoaded()
+    private static void OnLocationLoaded()
     {
         RealtimeTravelData travel = Travel;
         if (travel.IsEmpty)
@@ -97,10 +100,24 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
         {
             World?.ShowWorldMap();
         }
+        else if (travel.TravelType == TravelType.Domain)
+        {
+            var parameters = new Dictionary<string, object> { [UiPortalLoaderPanel.TITLE_KEY_PARAMETER_NAME] = PortalTitle(travel) };
+            DisplayManager.Instance?.OpenPanel(UiPortalLoaderPanel.PANEL_NAME, parameters);
+        }
         else
         {
             DisplayManager.Instance?.OpenPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME, null);
         }
+    }
+
+    /// <summary>The title of the way taken, as its departure's travel information names it; empty when it has none.</summary>
+    private static string PortalTitle(RealtimeTravelData travel)
+    {
+        GlobalMapPlace? departure = World?.Places?.GetPlace(travel.Departure);
+        return departure != null && departure.Scene.TravelInfos.TryGetValue(travel.Destination, out SceneTravelInfo? info)
+            ? info.Domain.TitleWithTransport
+            : string.Empty;
     }
 
     private void ShowRouteCurve()
@@ -137,6 +154,10 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
         }
     }
 
-    private static void HideInstantTravelPanel() =>
-        DisplayManager.Instance?.CurrentScreen()?.FindPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME)?.Hide();
+    private static void HideInstantTravelPanel()
+    {
+        UiBaseScreenView? screen = DisplayManager.Instance?.CurrentScreen();
+        screen?.FindPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME)?.Hide();
+        screen?.FindPanel(UiPortalLoaderPanel.PANEL_NAME)?.Hide();
+    }
 }

@@ -164,13 +164,13 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
 
         foreach (LocationModifier modifier in ActiveModifiers)
         {
-            if (modifier.modifierType == LocationModifierType.Forest
+            if (modifier.ModifierType == LocationModifierType.Forest
                 && SpawnData.TryGetValue(WoodItemName, out UnderfootResourcePool? wood) && wood.AvailableAmount > 0)
             {
                 SpawnOne(wood);
             }
 
-            if (!modifier.additionMode)
+            if (!modifier.AdditionMode)
             {
                 return;
             }
@@ -300,7 +300,7 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
 
         for (int i = ActiveModifiers.Count - 1; i >= 0; i--)
         {
-            if (ActiveModifiers[i].modifierType == message.Modifier.modifierType)
+            if (ActiveModifiers[i].ModifierType == message.Modifier.ModifierType)
             {
                 ActiveModifiers.RemoveAt(i);
                 return;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Globalization;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
@@ -10,6 +11,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 public sealed class UiGameTemperatureWidget : UiBaseWidgetView
 {
     public const string TEMPERATURE_FORMAT = "{0} °C";
+
+    private static readonly CompositeFormat TemperatureFormat = CompositeFormat.Parse(TEMPERATURE_FORMAT);
 
     private WorldTemperature? temperature;
 
@@ -43,7 +46,7 @@ public sealed class UiGameTemperatureWidget : UiBaseWidgetView
     {
         if (TemperatureLabel != null)
         {
-            TemperatureLabel.Text = string.Format(CultureInfo.InvariantCulture, TEMPERATURE_FORMAT, degrees);
+            TemperatureLabel.Text = string.Format(CultureInfo.InvariantCulture, TemperatureFormat, degrees);
         }
     }
 }

@@ -9,9 +9,9 @@ public sealed class DoorTriggerLogicComponent : EntityLogicComponent
     public const string PlayerNearDoor = "player_near_door";
     public const string PlayerLeaveDoor = "player_leave_door";
 
-    public override void OnEntityEvent(string name, object? data)
+    public override void OnEntityEvent(string name, object? payload)
     {
-        if (data is not Driftisle.Platform.GameObject)
+        if (payload is not Driftisle.Platform.GameObject)
         {
             return;
         }

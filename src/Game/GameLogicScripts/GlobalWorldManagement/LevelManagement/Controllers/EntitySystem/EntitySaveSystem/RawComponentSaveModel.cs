@@ -20,10 +20,10 @@ public sealed class RawComponentSaveModel : ComponentSaveModel
 
     public JsonValue Body => body;
 
-    public override void Load(JsonValue newBody)
+    public override void Load(JsonValue body)
     {
-        ArgumentNullException.ThrowIfNull(newBody);
-        body = newBody;
+        ArgumentNullException.ThrowIfNull(body);
+        this.body = body;
     }
 
     public override JsonValue Save() => body;

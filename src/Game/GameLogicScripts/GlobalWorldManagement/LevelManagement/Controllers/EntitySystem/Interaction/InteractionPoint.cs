@@ -4,28 +4,30 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 
 /// <summary>A tappable object standing for an entity, named by its link id.</summary>
-public sealed class InteractionPoint : Component, IInteractable
+public sealed class InteractionPoint : Component, IInteractable, IAimHintSource
 {
     public const string DefaultLinkId = "interaction_point";
 
     public string LinkId { get; set; } = DefaultLinkId;
 
-    public EntityController? _targetEntity { get; set; }
+    public EntityController? TargetEntity { get; set; }
 
     public void SetTarget(EntityController? entity, string linkId)
     {
-        _targetEntity = entity;
+        TargetEntity = entity;
         LinkId = linkId;
     }
 
     public void Interact(PlayerViewController player)
     {
-        if (_targetEntity == null)
+        if (TargetEntity == null)
         {
             return;
         }
 
-        _targetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
-        InteractionLogicComponent.PostStartInteraction(_targetEntity);
+        TargetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
+        InteractionLogicComponent.PostStartInteraction(TargetEntity);
     }
+
+    public string GetAimHint() => EntityAimHints.Of(TargetEntity);
 }

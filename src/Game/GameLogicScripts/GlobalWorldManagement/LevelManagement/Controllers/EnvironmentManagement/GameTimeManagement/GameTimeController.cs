@@ -15,8 +15,6 @@ public sealed class GameTimeController
 {
     public const string FORCED_UPDATE_MESSAGE_NAME = "forced_update";
 
-    private const int MinutesPerDay = 1440;
-
     private static Func<DateTime>? utcNowOverride;
 
     private readonly WorldTimeData? config;

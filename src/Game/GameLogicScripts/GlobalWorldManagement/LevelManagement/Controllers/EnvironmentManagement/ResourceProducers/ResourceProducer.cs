@@ -197,7 +197,7 @@ public sealed class ResourceProducer : HitableProducer
 
     public override List<KeyValuePair<ItemBase, int>> GetResourceList() => resources;
 
-    public override void SetResourceList(List<KeyValuePair<ItemBase, int>> list) => resources = list ?? new List<KeyValuePair<ItemBase, int>>();
+    public override void SetResourceList(List<KeyValuePair<ItemBase, int>> resources) => this.resources = resources ?? new List<KeyValuePair<ItemBase, int>>();
 
     public override int GetProductSize() => productSize;
 
