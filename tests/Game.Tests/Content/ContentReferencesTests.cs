@@ -2,7 +2,10 @@ using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -92,6 +95,12 @@ public sealed class ContentReferencesTests
 
     private static readonly string[] CodeColorSchemes = { "default", "light_blue" };
 
+    private static IEnumerable<string> CodeSoundKeys() => PlayerViewSoundComponent.SoundKeys.Concat(new[]
+    {
+        RotatingDoorViewComponent.DoorOpenSound, RotatingDoorViewComponent.DoorLockedSound,
+        MainMenuController.MENU_MUSIC_KEY, MainMenuController.MENU_ATMOSPHERE_KEY,
+    });
+
     [Fact]
     public void The_localisation_table_has_one_row_per_key_each_with_a_cell_per_language()
     {
@@ -153,6 +162,7 @@ public sealed class ContentReferencesTests
         CheckNames(problems, "slot requirement", CodeSlotRequirements, GameDataRegistry.SlotRequirementTemplates.ContainsKey);
         CheckNames(problems, "custom view", CodeCustomViews, GameDataRegistry.CustomViews.ContainsKey);
         CheckNames(problems, "colour scheme", CodeColorSchemes, ColorSchemesManager.Schemes.ContainsKey);
+        CheckNames(problems, "sound key", CodeSoundKeys(), AssetResourcesManager.Sounds.ContainsKey);
         CheckNames(problems, "prefab key", new[] { ItemObjectProperties.DefaultWorldItemPrefab }, AssetResourcesManager.Paths.ContainsKey);
         CheckWeapons(problems);
         CheckGameModes(problems);
