@@ -1,6 +1,7 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
@@ -168,6 +169,25 @@ public sealed class ContentReferencesTests
         CheckGameModes(problems);
 
         Assert.True(problems.Count == 0, problems.Count + " broken references:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_level_table_has_twenty_levels_or_more_each_asking_more_experience_for_a_reward_that_never_shrinks()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        PlayerLevelTable table = GameDataRegistry.PlayerLevels!;
+
+        Assert.True(table.HasLevel(20), "the level table ends before level 20");
+        var levels = Enumerable.Range(1, 20).Select(table.GetLevel).ToList();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].Divider > levels[i - 1].Divider, "level " + (i + 1) + " asks no more experience than level " + i);
+            Assert.True(levels[i].PointsReward >= levels[i - 1].PointsReward, "level " + (i + 1) + " rewards fewer points than level " + i);
+        }
+
+        Assert.True(levels[^1].PointsReward > levels[0].PointsReward);
+        Assert.True(levels.Skip(10).Count(l => l.ItemReward.Count > 0) >= levels.Take(10).Count(l => l.ItemReward.Count > 0), "the later levels give fewer item rewards");
     }
 
     /// <summary>Every table the registry reads, plus the items.</summary>
