@@ -24,7 +24,7 @@ public sealed class CampDoorTests
         Assert.Equal(new[] { "back_handle", "front_handle" }, door.GetComponentsInChildren<InteractionPoint>().Select(p => p.LinkId).Order());
         var triggers = door.GetComponentsInChildren<TriggerInteractionPoint>();
         Assert.Equal(2, triggers.Count);
-        Assert.All(triggers, t => Assert.Equal((TriggerInteractionPoint.NpcTriggerLinkId, true), (t._linkId, t.GetComponent<BoxCollider>()!.IsTrigger)));
+        Assert.All(triggers, t => Assert.Equal((TriggerInteractionPoint.NpcTriggerLinkId, true), (t.LinkId, t.GetComponent<BoxCollider>()!.IsTrigger)));
         Vector3 inFront = door.Transform.Position + (door.Transform.Forward * 1.2f);
 
         // Neither the player's body nor the water sensors on its feet, chest and head open a creature-only door.
@@ -98,7 +98,7 @@ public sealed class CampDoorTests
     private static float Signed(float angle) => angle > 180f ? angle - 360f : angle;
 
     private static EntityController Door(string id) =>
-        LevelManager.Instance!.ObjectManager!.FindEntityList(e => e._uniqueId == id).Single();
+        LevelManager.Instance!.ObjectManager!.FindEntityList(e => e.UniqueId == id).Single();
 
     /// <summary>The player 2.5 m in front of the door, in view of it, taps what the ray from the eye meets at the
     /// height (or the point) aimed at.</summary>

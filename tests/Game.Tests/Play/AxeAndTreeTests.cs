@@ -32,7 +32,7 @@ public sealed class AxeAndTreeTests
 
     private static PlayerSkillsController Skills => GlobalWorldController.Instance!.Player!.Skills;
 
-    private static UiResourceIncomeWidget Notice => PlayerRun.HudPanel._resourceIncomeWidget!;
+    private static UiResourceIncomeWidget Notice => PlayerRun.HudPanel.ResourceIncomeWidget!;
 
     [Fact]
     public void The_quick_slot_axe_swung_at_the_start_tree_brings_wood_the_notice_experience_and_wear_in_order()
@@ -84,7 +84,7 @@ public sealed class AxeAndTreeTests
         Assert.Equal(perSwing, Assert.IsType<ResourceMiningMessage>(journal.Messages[1]).Amount);
         Assert.Equal(experienceBefore + (PlayerSkillsController.MiningExperiencePerUnit * perSwing), Skills.Experience);
         Assert.True(Notice.IsDisplaying);
-        Assert.Equal(("+" + perSwing, "Wood", true), (Notice._resChangedAmount!.Text, Notice._resourceNameLabel!.Text, Notice._resourceIcon!.GameObject.ActiveInHierarchy));
+        Assert.Equal(("+" + perSwing, "Wood", true), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveInHierarchy));
         Assert.Equal(1f - (1f / 120f), axe.GetConditionState().GetValue(), 5);
         Assert.Contains("axe_hit_wood", audio.Voices.Select(v => v.Clip.Name));
 
@@ -122,7 +122,7 @@ public sealed class AxeAndTreeTests
         SwingWithQuickSlot(boot, 3);
         // The machete only wears; the inventory tells of that, nothing is mined.
         Assert.Equal(new[] { "NotificationEvents " + ResourceMiningRules.WRONG_MINING_INSTRUMENT_MESSAGE_NAME }, journal.Entries.Where(e => !e.StartsWith("Inventory ", StringComparison.Ordinal)));
-        Assert.Equal(("This tool can't mine it.", false), (Notice._commonTextLabel!.Text, Notice._resourceIcon!.GameObject.ActiveSelf));
+        Assert.Equal(("This tool can't mine it.", false), (Notice.CommonTextLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveSelf));
         Assert.Equal(stoneInRock, stone.GetRemainingResources()["stone"]);
 
         journal.Clear();
@@ -130,8 +130,8 @@ public sealed class AxeAndTreeTests
         // Stone factor 0.5 of the axe times the size, halves to even.
         int byAxe = (int)MathF.Round(0.5f * size, MidpointRounding.ToEven);
         Assert.Equal(stoneInRock - byAxe, stone.GetRemainingResources()["stone"]);
-        Assert.Equal(("+" + byAxe, "Stone"), (Notice._resChangedAmount!.Text, Notice._resourceNameLabel!.Text));
-        Assert.Equal("", Notice._commonTextLabel.Text);
+        Assert.Equal(("+" + byAxe, "Stone"), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text));
+        Assert.Equal("", Notice.CommonTextLabel.Text);
 
         SwingWithQuickSlot(boot, 1);
         // Stone factor 2 of the pickaxe: three times the axe's haul or more.
