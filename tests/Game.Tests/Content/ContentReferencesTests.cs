@@ -1,8 +1,12 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -92,6 +96,12 @@ public sealed class ContentReferencesTests
 
     private static readonly string[] CodeColorSchemes = { "default", "light_blue" };
 
+    private static IEnumerable<string> CodeSoundKeys() => PlayerViewSoundComponent.SoundKeys.Concat(new[]
+    {
+        RotatingDoorViewComponent.DoorOpenSound, RotatingDoorViewComponent.DoorLockedSound,
+        MainMenuController.MENU_MUSIC_KEY, MainMenuController.MENU_ATMOSPHERE_KEY,
+    });
+
     [Fact]
     public void The_localisation_table_has_one_row_per_key_each_with_a_cell_per_language()
     {
@@ -153,11 +163,31 @@ public sealed class ContentReferencesTests
         CheckNames(problems, "slot requirement", CodeSlotRequirements, GameDataRegistry.SlotRequirementTemplates.ContainsKey);
         CheckNames(problems, "custom view", CodeCustomViews, GameDataRegistry.CustomViews.ContainsKey);
         CheckNames(problems, "colour scheme", CodeColorSchemes, ColorSchemesManager.Schemes.ContainsKey);
+        CheckNames(problems, "sound key", CodeSoundKeys(), AssetResourcesManager.Sounds.ContainsKey);
         CheckNames(problems, "prefab key", new[] { ItemObjectProperties.DefaultWorldItemPrefab }, AssetResourcesManager.Paths.ContainsKey);
         CheckWeapons(problems);
         CheckGameModes(problems);
 
         Assert.True(problems.Count == 0, problems.Count + " broken references:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_level_table_has_twenty_levels_or_more_each_asking_more_experience_for_a_reward_that_never_shrinks()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        PlayerLevelTable table = GameDataRegistry.PlayerLevels!;
+
+        Assert.True(table.HasLevel(20), "the level table ends before level 20");
+        var levels = Enumerable.Range(1, 20).Select(table.GetLevel).ToList();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].Divider > levels[i - 1].Divider, "level " + (i + 1) + " asks no more experience than level " + i);
+            Assert.True(levels[i].PointsReward >= levels[i - 1].PointsReward, "level " + (i + 1) + " rewards fewer points than level " + i);
+        }
+
+        Assert.True(levels[^1].PointsReward > levels[0].PointsReward);
+        Assert.True(levels.Skip(10).Count(l => l.ItemReward.Count > 0) >= levels.Take(10).Count(l => l.ItemReward.Count > 0), "the later levels give fewer item rewards");
     }
 
     /// <summary>Every table the registry reads, plus the items.</summary>
