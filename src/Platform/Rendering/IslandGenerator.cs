@@ -24,12 +24,12 @@ public static class IslandGenerator
             }
         }
 
-        data.Bands.Add(new TerrainBand { MaxHeight = sea - settings.ShelfDepth, Color = settings.DeepColor });
-        data.Bands.Add(new TerrainBand { MaxHeight = sea - 0.4f, Color = settings.SeabedColor });
-        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.BeachHeight, Color = settings.SandColor });
-        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.GrassHeight, Color = settings.GrassColor });
-        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.RockHeight, Color = settings.HighlandColor });
-        data.Bands.Add(new TerrainBand { MaxHeight = float.MaxValue, Color = settings.RockColor });
+        data.Bands.Add(new TerrainBand { MaxHeight = sea - settings.ShelfDepth, Color = settings.DeepColor, Ground = TerrainGround.Sand });
+        data.Bands.Add(new TerrainBand { MaxHeight = sea - 0.4f, Color = settings.SeabedColor, Ground = TerrainGround.Sand });
+        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.BeachHeight, Color = settings.SandColor, Ground = TerrainGround.Sand });
+        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.GrassHeight, Color = settings.GrassColor, Ground = TerrainGround.Grass });
+        data.Bands.Add(new TerrainBand { MaxHeight = sea + settings.RockHeight, Color = settings.HighlandColor, Ground = TerrainGround.Grass });
+        data.Bands.Add(new TerrainBand { MaxHeight = float.MaxValue, Color = settings.RockColor, Ground = TerrainGround.Rock });
         data.SteepAngle = settings.SteepAngle;
         data.SteepColor = settings.RockColor;
         data.SteepMinHeight = sea + settings.BeachHeight;

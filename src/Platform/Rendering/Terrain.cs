@@ -53,6 +53,19 @@ public sealed class Terrain : Component
     /// <summary>The world point on the surface below (or above) a world point.</summary>
     public Vector3 SurfacePoint(Vector3 worldPosition) => worldPosition with { Y = Transform.Position.Y + SampleHeight(worldPosition) };
 
+    /// <summary>The ground below a world point, from the same height bands and slope as the surface colour.</summary>
+    public TerrainGround GroundAt(Vector3 worldPosition)
+    {
+        TerrainData? d = TerrainData;
+        if (d == null)
+        {
+            return TerrainGround.Grass;
+        }
+
+        Vector2 uv = ToNormalized(worldPosition);
+        return d.GroundAt(SampleHeight(worldPosition), d.GetSteepness(uv.X, uv.Y));
+    }
+
     /// <summary>True when the point lies over the terrain (ignoring height).</summary>
     public bool Covers(Vector3 worldPosition)
     {

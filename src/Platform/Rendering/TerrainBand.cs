@@ -6,4 +6,6 @@ public sealed class TerrainBand
     public float MaxHeight { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    public TerrainGround Ground { get; set; }
 }

@@ -111,6 +111,25 @@ public sealed class TerrainData
         return Bands.Count > 0 ? Bands[^1].Color : Color.White;
     }
 
+    /// <summary>The ground for a height (metres above the base) and a slope (degrees): steep slopes are rock, like their colour.</summary>
+    public TerrainGround GroundAt(float height, float steepness)
+    {
+        if (steepness > SteepAngle && height > SteepMinHeight)
+        {
+            return TerrainGround.Rock;
+        }
+
+        foreach (TerrainBand band in Bands)
+        {
+            if (height <= band.MaxHeight)
+            {
+                return band.Ground;
+            }
+        }
+
+        return Bands.Count > 0 ? Bands[^1].Ground : TerrainGround.Grass;
+    }
+
     private int Index(int x, int z)
     {
         if ((uint)x >= (uint)HeightmapResolution || (uint)z >= (uint)HeightmapResolution)

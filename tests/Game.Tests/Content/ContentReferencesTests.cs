@@ -4,7 +4,11 @@ using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
+using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -28,6 +32,12 @@ public sealed class ContentReferencesTests
     private static readonly string[] CodeCustomViews = { "default_view", "inventory_panel", "inbox_panel", "carhood_panel", "car_trunk_panel", "boat_panel" };
 
     private static readonly string[] CodeColorSchemes = { "default", "light_blue" };
+
+    private static IEnumerable<string> CodeSoundKeys() => PlayerViewSoundComponent.SoundKeys.Concat(new[]
+    {
+        RotatingDoorViewComponent.DoorOpenSound, RotatingDoorViewComponent.DoorLockedSound,
+        MainMenuController.MENU_MUSIC_KEY, MainMenuController.MENU_ATMOSPHERE_KEY,
+    });
 
     [Fact]
     public void The_localisation_table_has_one_row_per_key_each_with_a_cell_per_language()
@@ -74,6 +84,7 @@ public sealed class ContentReferencesTests
         CheckNames(problems, "slot requirement", CodeSlotRequirements, GameDataRegistry.SlotRequirementTemplates.ContainsKey);
         CheckNames(problems, "custom view", CodeCustomViews, GameDataRegistry.CustomViews.ContainsKey);
         CheckNames(problems, "colour scheme", CodeColorSchemes, ColorSchemesManager.Schemes.ContainsKey);
+        CheckNames(problems, "sound key", CodeSoundKeys(), AssetResourcesManager.Sounds.ContainsKey);
         CheckNames(problems, "prefab key", new[] { ItemObjectProperties.DefaultWorldItemPrefab }, AssetResourcesManager.Paths.ContainsKey);
         CheckWeapons(problems);
         CheckGameModes(problems);
@@ -139,6 +150,25 @@ public sealed class ContentReferencesTests
         Assert.Equal(4, walk.References.Count);
         Assert.Equal(new[] { "no_such_sound", "ui_click" }, walk.NamesOf<SoundRefAttribute>());
         Assert.Equal(new[] { "fixture.Missing: no Item \"no_such_item\"", "fixture.Part.Sounds: no Sound \"no_such_sound\"" }, walk.Broken());
+    }
+
+    [Fact]
+    public void The_level_table_has_twenty_levels_or_more_each_asking_more_experience_for_a_reward_that_never_shrinks()
+    {
+        using var boot = GameBoot.Start();
+        boot.RunUntilReady();
+        PlayerLevelTable table = GameDataRegistry.PlayerLevels!;
+
+        Assert.True(table.HasLevel(20), "the level table ends before level 20");
+        var levels = Enumerable.Range(1, 20).Select(table.GetLevel).ToList();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].Divider > levels[i - 1].Divider, "level " + (i + 1) + " asks no more experience than level " + i);
+            Assert.True(levels[i].PointsReward >= levels[i - 1].PointsReward, "level " + (i + 1) + " rewards fewer points than level " + i);
+        }
+
+        Assert.True(levels[^1].PointsReward > levels[0].PointsReward);
+        Assert.True(levels.Skip(10).Count(l => l.ItemReward.Count > 0) >= levels.Take(10).Count(l => l.ItemReward.Count > 0), "the later levels give fewer item rewards");
     }
 
     /// <summary>Every table the registry reads, plus the items.</summary>

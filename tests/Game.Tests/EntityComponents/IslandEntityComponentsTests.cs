@@ -5,9 +5,11 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Conversion;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.ItemRepairing;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Campfire;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.Platform;
@@ -88,6 +90,24 @@ public sealed class IslandEntityComponentsTests
         Assert.False(view.IsFireShown);
         Assert.Equal(ConversionState.Paused, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData("PlayerBigIsland")]
+    [InlineData("PlayerBaseIsland")]
+    public void Every_entity_whose_template_names_recipes_converts_or_repairs_by_them(string scene)
+    {
+        using var boot = GameBoot.ToMainMenu();
+        GameManager.Instance!.SceneLoader!.LoadScene(scene);
+        boot.RunUntil(() => GameObject.FindObjectOfType<StandaloneLevelDriver>()?.ObjectManager != null, "the island's entities starting");
+        var stations = GameObject.FindObjectOfType<StandaloneLevelDriver>()!.ObjectManager!
+            .FindEntityList(e => e.Template?.GetProperty<LevelObjectPropertiesConversionRecipes>()?.Template != null).ToList();
+
+        Assert.NotEmpty(stations);
+        Assert.All(stations, e => Assert.True(
+            (e.GetDataComponent<ConversionDataComponent>()?.GetRecipes()?.Count > 0 && e.GetLogicComponentByInterface<ConversionLogicComponent>() != null)
+            || e.GetDataComponent<ItemRepairingDataComponent>()?.GetRepairRecipes()?.Count > 0,
+            e.TemplateName + " names recipes it does nothing with"));
     }
 
     /// <summary>The first island loaded, and its first entity of the template in view, its view part attached.</summary>

@@ -44,9 +44,11 @@ public sealed class AxeAndTreeTests
         ItemHolder axe = quickSlot.GetHolder();
         Assert.Equal("stone_axe", axe.GetItem().GetName());
         ResourceProducer tree = Nearest(ResourceProducerType.Tree);
-        tree.SetResourceList(new List<KeyValuePair<ItemBase, int>> { new(Item("wood"), 40) });
-        tree.SetProductSize(3);
         ItemBase wood = Item("wood");
+        int woodInTree = tree.GetRemainingResources()["wood"];
+        // Wood factor 2 of the stone axe times the tree's product size, halves to even.
+        int perSwing = (int)MathF.Round(2f * tree.GetProductSize(), MidpointRounding.ToEven);
+        Assert.True(woodInTree > 2 * perSwing, "a tree of " + woodInTree + " wood gives " + perSwing + " a swing and falls within two");
         int woodBefore = InventoryOperations.CountItem(Inventory, wood);
         float experienceBefore = Skills.Experience;
 
@@ -71,52 +73,71 @@ public sealed class AxeAndTreeTests
         Assert.Equal(woodBefore, InventoryOperations.CountItem(Inventory, wood));
         boot.Host.RunSeconds(0.12f);
 
-        // Wood factor 2 of the stone axe times the tree's product size 3.
-        Assert.Equal(woodBefore + 6, InventoryOperations.CountItem(Inventory, wood));
-        Assert.Equal(34, tree.GetRemainingResources()["wood"]);
+        Assert.Equal(woodBefore + perSwing, InventoryOperations.CountItem(Inventory, wood));
+        Assert.Equal(woodInTree - perSwing, tree.GetRemainingResources()["wood"]);
         // The skills take their experience as the mining message goes by, before the rating message.
         Assert.Equal(
             new[] { "NotificationEvents itemHolder", "OnResourceMining", "PlayerExperienceUpdate", "RatingUpdate", "Inventory " + PlayerInventory.PLAYER_INVENTORY_CHANGED },
             journal.Entries.Distinct());
         ResourceIncomeNotification income = Assert.IsType<ResourceIncomeNotification>(journal.Messages[0].Payload);
-        Assert.Equal(("+6", "Wood"), (income.AmountText, income.Text));
-        Assert.Equal(6, Assert.IsType<ResourceMiningMessage>(journal.Messages[1]).Amount);
-        Assert.Equal(experienceBefore + 9f, Skills.Experience);
+        Assert.Equal(("+" + perSwing, "Wood"), (income.AmountText, income.Text));
+        Assert.Equal(perSwing, Assert.IsType<ResourceMiningMessage>(journal.Messages[1]).Amount);
+        Assert.Equal(experienceBefore + (PlayerSkillsController.MiningExperiencePerUnit * perSwing), Skills.Experience);
         Assert.True(Notice.IsDisplaying);
-        Assert.Equal(("+6", "Wood", true), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveInHierarchy));
+        Assert.Equal(("+" + perSwing, "Wood", true), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveInHierarchy));
         Assert.Equal(1f - (1f / 120f), axe.GetConditionState().GetValue(), 5);
         Assert.Contains("axe_hit_wood", audio.Voices.Select(v => v.Clip.Name));
 
         // The notice goes after its 2 s.
         boot.Host.RunSeconds(2.2f);
         Assert.False(Notice.IsDisplaying);
+
+        // Swing after swing until the tree is gone: all its wood arrives, in three swings or more.
+        int swings = 1;
+        while (tree.GameObject.ActiveInHierarchy && tree.GetRemainingResources().ContainsKey("wood") && swings < 20)
+        {
+            Press(boot, KeyCode.Q);
+            Release(boot, KeyCode.Q);
+            boot.Host.RunSeconds(1f);
+            swings++;
+        }
+
+        Assert.Equal(woodBefore + woodInTree, InventoryOperations.CountItem(Inventory, wood));
+        Assert.InRange(swings, 3, 10);
         Assert.Empty(boot.Errors);
     }
 
     [Fact]
-    public void The_stone_by_the_start_refuses_the_machete_and_gives_the_axe_half_its_size_rounded_to_even()
+    public void The_stone_by_the_start_refuses_the_starter_machete_and_the_pickaxe_mines_it_far_faster_than_the_axe()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         ResourceProducer stone = Nearest(ResourceProducerType.Stone);
-        stone.SetResourceList(new List<KeyValuePair<ItemBase, int>> { new(Item("stone"), 10) });
-        stone.SetProductSize(5);
-        Inventory.QuickSlots.Inventory.GetSlots()[2].SetHolder(ItemHolderFactory.GetInstance().CreateByName("machete", 1));
+        int stoneInRock = stone.GetRemainingResources()["stone"];
+        int size = stone.GetProductSize();
+        Assert.Equal("machete", Inventory.QuickSlots.Inventory.GetSlots()[3].GetHolder().GetItem().GetName());
         Aim(boot, stone.Transform.Position + new Vector3(0f, 0.4f, 0f));
         Assert.Same(stone, UnderCrosshair());
         using var journal = new BusJournal(Inventory, Topic.NotificationEvents, Topic.OnResourceMining);
 
-        SwingWithQuickSlot(boot, 2);
+        SwingWithQuickSlot(boot, 3);
         // The machete only wears; the inventory tells of that, nothing is mined.
         Assert.Equal(new[] { "NotificationEvents " + ResourceMiningRules.WRONG_MINING_INSTRUMENT_MESSAGE_NAME }, journal.Entries.Where(e => !e.StartsWith("Inventory ", StringComparison.Ordinal)));
         Assert.Equal(("This tool can't mine it.", false), (Notice.CommonTextLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveSelf));
-        Assert.Equal(10, stone.GetRemainingResources()["stone"]);
+        Assert.Equal(stoneInRock, stone.GetRemainingResources()["stone"]);
 
         journal.Clear();
         SwingWithQuickSlot(boot, 0);
-        // 0.5 × 5 = 2.5 goes to the even 2.
-        Assert.Equal(8, stone.GetRemainingResources()["stone"]);
-        Assert.Equal(("+2", "Stone"), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text));
+        // Stone factor 0.5 of the axe times the size, halves to even.
+        int byAxe = (int)MathF.Round(0.5f * size, MidpointRounding.ToEven);
+        Assert.Equal(stoneInRock - byAxe, stone.GetRemainingResources()["stone"]);
+        Assert.Equal(("+" + byAxe, "Stone"), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text));
         Assert.Equal("", Notice.CommonTextLabel.Text);
+
+        SwingWithQuickSlot(boot, 1);
+        // Stone factor 2 of the pickaxe: three times the axe's haul or more.
+        int byPickaxe = 2 * size;
+        Assert.Equal(stoneInRock - byAxe - byPickaxe, stone.GetRemainingResources()["stone"]);
+        Assert.True(byPickaxe >= 3 * byAxe, "pickaxe " + byPickaxe + " against axe " + byAxe);
         Assert.Empty(boot.Errors);
     }
 

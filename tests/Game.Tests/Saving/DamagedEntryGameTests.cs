@@ -78,7 +78,7 @@ public sealed class DamagedEntryGameTests : IDisposable
         Assert.Equal(
             Localization.Get(UiSelectSaveGameSlotToLoadGameDialogView.CORRUPTED_SLOT_KEY),
             dialog.SlotButtons[0].GetElement<UiLabel>(ButtonElementType.MainLabel)!.Text);
-        Tap(boot, Slots + "ContinueButton");
+        Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on a damaged slot");
         boot.Host.RunSeconds(2);
 
         Assert.False(Controller.IsStartRunning);

@@ -137,7 +137,7 @@ public sealed class SaveFlowTests
         string stored = game.AllScenesSaveModel!.ScenesData[WorldRun.BigIsland].ToJson().ToJson();
         SceneSaveModel other = SceneSaveModel.FromJson(JsonValue.Parse(stored), WorldRun.BaseIsland);
         game.AllScenesSaveModel.ScenesData[WorldRun.BaseIsland] = other;
-        string expected = other.ToJson().ToJson();
+        long enteredBefore = other.LastEnterTime!.Value.ToBinary();
 
         var saved = new List<JsonValue>();
         foreach (DateTime now in new[] { Clock.AddHours(1), Clock.AddHours(2) })
@@ -148,7 +148,9 @@ public sealed class SaveFlowTests
             saved.Add(JsonValue.Parse(Read(Slot(0)))["AllScenesSaveModel"]!["ScenesData"]!);
         }
 
-        Assert.All(saved, scenes => Assert.Equal(expected, scenes[WorldRun.BaseIsland]!.ToJson()));
+        // The record not loaded is written the same both times, its enter time as read; only the loaded level moves on.
+        Assert.Equal(saved[0][WorldRun.BaseIsland]!.ToJson(), saved[1][WorldRun.BaseIsland]!.ToJson());
+        Assert.Equal(enteredBefore, saved[1][WorldRun.BaseIsland]!["LastEnterTime"]!.AsLong);
         Assert.Equal(
             new[] { Clock.AddHours(1).ToBinary(), Clock.AddHours(2).ToBinary() },
             saved.Select(scenes => scenes[WorldRun.BigIsland]!["LastEnterTime"]!.AsLong));

@@ -55,6 +55,30 @@ public sealed class UnderfootSpawnerWalkTests
     }
 
     [Fact]
+    public void Items_spawned_ahead_keep_off_the_line_the_player_walks()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        StandAt(PathX, -96f);
+        NextCheck(boot);
+        var lateral = new List<float>();
+        for (int pass = 0; pass < 6; pass++)
+        {
+            foreach (WorldItem item in Spawner.SpawnedItems.ToList())
+            {
+                Spawner.ReturnToPool(item);
+            }
+
+            Spawner.RegenerateAll(3600);
+            StandAt(PathX, -96f + (11f * (pass + 1)));
+            NextCheck(boot);
+            lateral.AddRange(Spawner.SpawnedItems.Select(i => MathF.Abs(i.Transform.Position.X - PathX)));
+        }
+
+        Assert.True(lateral.Count >= 6, lateral.Count + " items spawned");
+        Assert.All(lateral, x => Assert.InRange(x, UnderfootResourcesSpawnLogicComponent.PathClearance - 0.3f, 15.5f));
+    }
+
+    [Fact]
     public void Walking_spawns_from_the_pools_ahead_and_a_far_item_gives_its_unit_back_only_as_it_leaves_the_world()
     {
         using var boot = PlayerRun.StartOnBigIsland();

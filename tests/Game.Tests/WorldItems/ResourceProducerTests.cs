@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -153,5 +154,32 @@ public sealed class ResourceProducerTests
         WorldRun.Start(boot, newGame: false);
         WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
         boot.Tick(2);
+    }
+    [Fact]
+    public void A_bush_beside_the_way_lets_the_player_brush_past_and_still_takes_a_hit_aimed_at_its_middle()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.ClearProducersAround(boot, 8f);
+        ResourceProducer bush = Shown(ResourceProducerType.BushBerryRed);
+        bush.GameObject.SetActive(true);
+        Transform player = PlayerRun.Player.Transform;
+        Vector3 forward = Vector3.Normalize(player.Forward with { Y = 0f });
+        Vector3 right = Vector3.Cross(Vector3.UnitY, forward);
+        Vector3 beside = player.Position + (forward * 2f) + (right * 1f);
+        bush.Transform.Position = Terrain.Active!.SurfacePoint(beside);
+        bush.Transform.Rotation = Quaternion.Identity;
+        bush.Transform.LocalScale = Vector3.One * 1.7f;
+        Physics.SyncTransforms();
+        Vector3 start = player.Position;
+
+        PlayerRun.HoldKeys(boot, 60, KeyCode.W);
+
+        // Straight on, not shouldered aside.
+        Assert.True(Vector3.Dot(player.Position - start, forward) > 3.5f, "the walk stopped after " + Vector3.Distance(player.Position, start) + " m");
+        Assert.InRange(Vector3.Dot(player.Position - start, right), -0.4f, 0.4f);
+        Vector3 eye = bush.Transform.Position + (right * 2.5f) + (Vector3.UnitY * 1.6f);
+        Vector3 middle = bush.Transform.Position + (Vector3.UnitY * 0.7f);
+        Assert.True(Physics.Raycast(eye, Vector3.Normalize(middle - eye), out RaycastHit hit, 4f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+        Assert.Same(bush, hit.Collider!.GetComponent<ResourceProducer>());
     }
 }

@@ -71,4 +71,19 @@ public sealed class IslandGeneratorTests
 
         Assert.Equal(expected, data.ColorAt(settings.SeaLevel + aboveSea, steepness));
     }
+
+    [Theory]
+    [InlineData(-2, 0, TerrainGround.Sand)]
+    [InlineData(0.5f, 0, TerrainGround.Sand)]
+    [InlineData(5, 0, TerrainGround.Grass)]
+    [InlineData(20, 0, TerrainGround.Grass)]
+    [InlineData(5, 60, TerrainGround.Rock)]
+    [InlineData(40, 0, TerrainGround.Rock)]
+    public void The_ground_follows_the_colour_bands(float aboveSea, float steepness, TerrainGround ground)
+    {
+        var settings = new IslandSettings();
+        TerrainData data = IslandGenerator.Generate(new IslandSettings { Resolution = 9 });
+
+        Assert.Equal(ground, data.GroundAt(settings.SeaLevel + aboveSea, steepness));
+    }
 }

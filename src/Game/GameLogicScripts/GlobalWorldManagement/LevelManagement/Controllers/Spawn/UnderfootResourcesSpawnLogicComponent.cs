@@ -22,6 +22,9 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
     public const string WoodItemName = "wood";
 
     private const float SideDistance = 15f;
+
+    /// <summary>Nothing lands within this of the line the player walks, so items never pile up in the way.</summary>
+    public const float PathClearance = 3f;
     private const float RayHeight = 10f;
     private const float RayLength = 12f;
 
@@ -236,12 +239,13 @@ public sealed class UnderfootResourcesSpawnLogicComponent : LevelLogicPreplacedC
         return item;
     }
 
-    /// <summary>Ahead of the player between 15 and 30 m, up to 15 m to either side, just above the ground.</summary>
+    /// <summary>Ahead of the player between 15 and 30 m, 3 to 15 m to either side of the walking line, just above the ground.</summary>
     public Vector3 PickSpawnPosition()
     {
         float r1 = 0.5f + (Random.NextSingle() * 0.5f);
         float r2 = (Random.NextSingle() * 2f) - 1f;
-        Vector3 point = FollowTransform!.Position + (forward * DistanceToSpawn * r1) + (left * SideDistance * r2);
+        float side = MathF.CopySign(PathClearance + (MathF.Abs(r2) * (SideDistance - PathClearance)), r2);
+        Vector3 point = FollowTransform!.Position + (forward * DistanceToSpawn * r1) + (left * side);
         Terrain? terrain = Terrain.Active;
         float ground = terrain != null ? terrain.SurfacePoint(point).Y : point.Y;
         return point with { Y = ground + 0.1f };

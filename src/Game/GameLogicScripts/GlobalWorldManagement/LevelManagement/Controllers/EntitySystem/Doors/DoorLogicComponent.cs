@@ -134,12 +134,13 @@ public sealed class DoorLogicComponent : EntityLogicComponent, IUpdatable, IInte
         return true;
     }
 
-    /// <summary>No request when the level's player walks into a creature-only point.</summary>
+    /// <summary>No request when the level's player walks into a creature-only point; the player's own sensors (feet,
+    /// chest, head) are the player too.</summary>
     public DoorInteractionRequest? RequestFromContact(TriggerContactMessage contact)
     {
         ArgumentNullException.ThrowIfNull(contact);
         Transform? player = LevelManager.Instance?.PlayerView?.Transform;
-        bool byPlayer = player != null && contact.Other.Transform == player;
+        bool byPlayer = player != null && contact.Other.Transform.IsChildOf(player);
         if (byPlayer && string.Equals(contact.LinkId, TriggerInteractionPoint.NpcTriggerLinkId, StringComparison.Ordinal))
         {
             return null;
