@@ -100,8 +100,10 @@ public sealed class UiRenderSystem : EngineSystem
         rootIndex = 0;
         panelCounter = 0;
         counter = 0;
-        foreach (UiRoot root in engine.FindObjectsOfType<UiRoot>(false))
+        IReadOnlyList<UiRoot> roots = engine.Registry.All<UiRoot>();
+        for (int r = 0; r < roots.Count; r++)
         {
+            UiRoot root = roots[r];
             UiCamera? camera = root.GetComponentInChildren<UiCamera>();
             if (camera == null || !camera.Enabled)
             {
@@ -110,9 +112,10 @@ public sealed class UiRenderSystem : EngineSystem
 
             rootIndex++;
             var context = new Walk(root, camera.EventsEnabled, 0, 0, null, 1f);
-            foreach (Transform child in root.Transform.Children)
+            ListView<Transform> children = root.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                Visit(child, context);
+                Visit(children[i], context);
             }
         }
 
@@ -220,9 +223,10 @@ public sealed class UiRenderSystem : EngineSystem
             hits.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget?.Depth ?? 0, counter++, default, walk.Clip, walk.Alpha, 1f));
         }
 
-        foreach (Transform child in t.Children)
+        ListView<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, walk);
+            Visit(children[i], walk);
         }
 
         if (hitIndex >= 0)

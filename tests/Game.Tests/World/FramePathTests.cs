@@ -1,0 +1,52 @@
+using System.Numerics;
+using Driftisle.Platform;
+using Driftisle.Tests.Player;
+
+namespace Driftisle.Tests.World;
+
+/// <summary>What a frame costs must follow what is near the player, so no frame searches the whole scene graph.</summary>
+[Collection("Engine")]
+public sealed class FramePathTests
+{
+    [Fact]
+    public void Menu_and_island_frames_search_no_scene_graph_while_the_player_walks_and_changes_cluster()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        boot.Tick(60);
+        long atMenu = boot.Engine.SceneSearchVisits;
+        boot.Tick(120);
+        long menuVisits = boot.Engine.SceneSearchVisits - atMenu;
+
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        boot.Tick(120);
+        long onIsland = boot.Engine.SceneSearchVisits;
+        PlayerRun.HoldKeys(boot, 90, KeyCode.W);
+        PlayerRun.Teleport(GroundAwayFrom(PlayerRun.Player.Transform.Position, 150f));
+        boot.Tick(300);
+
+        Assert.Equal(0, menuVisits);
+        Assert.Equal(0, boot.Engine.SceneSearchVisits - onIsland);
+        Assert.Empty(boot.Errors);
+    }
+
+    /// <summary>Dry ground at least <paramref name="distance"/> from a point, so the player lands in another cluster.</summary>
+    private static Vector3 GroundAwayFrom(Vector3 from, float distance)
+    {
+        Terrain terrain = Terrain.Active!;
+        Bounds bounds = terrain.WorldBounds;
+        for (float x = bounds.Min.X + 10f; x < bounds.Max.X - 10f; x += 5f)
+        {
+            for (float z = bounds.Min.Z + 10f; z < bounds.Max.Z - 10f; z += 5f)
+            {
+                Vector3 ground = terrain.SurfacePoint(new Vector3(x, 0f, z));
+                if (ground.Y > 1.5f && Vector3.Distance(ground with { Y = from.Y }, from) >= distance)
+                {
+                    return ground + new Vector3(0f, 0.1f, 0f);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no dry ground " + distance + " m away");
+    }
+}
