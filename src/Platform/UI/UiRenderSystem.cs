@@ -171,13 +171,35 @@ public sealed class UiRenderSystem : EngineSystem
 
     private static int MaxDepthBelow(Transform t, int fallback)
     {
-        int best = int.MinValue;
-        foreach (UiWidget w in t.GameObject.GetComponentsInChildren<UiWidget>())
+        int best = MaxWidgetDepth(t.GameObject, int.MinValue);
+        return best == int.MinValue ? fallback : best;
+    }
+
+    /// <summary>The deepest widget of the active objects from here down, walked in place since hit areas are measured
+    /// every frame.</summary>
+    private static int MaxWidgetDepth(GameObject go, int best)
+    {
+        if (!go.ActiveInHierarchy)
         {
-            best = Math.Max(best, w.Depth);
+            return best;
         }
 
-        return best == int.MinValue ? fallback : best;
+        ListView<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiWidget w && !w.IsDestroyed)
+            {
+                best = Math.Max(best, w.Depth);
+            }
+        }
+
+        ListView<Transform> children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            best = MaxWidgetDepth(children[i].GameObject, best);
+        }
+
+        return best;
     }
 
     private void Visit(Transform t, Walk walk)
