@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
@@ -28,6 +29,21 @@ public sealed class FramePathTests
         Assert.Equal(0, menuVisits);
         Assert.Equal(0, boot.Engine.SceneSearchVisits - onIsland);
         Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void Steady_island_frames_allocate_next_to_nothing_on_the_main_thread()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+
+        // Saves are the one thing allowed to build garbage, and they have their own measure.
+        SaveLoadManager.Instance!.DisableAutoSave();
+        boot.Tick(240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        boot.Tick(300);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
+
+        Assert.True(perFrame < 256, perFrame + " bytes a frame");
     }
 
     /// <summary>Dry ground at least <paramref name="distance"/> from a point, so the player lands in another cluster.</summary>
