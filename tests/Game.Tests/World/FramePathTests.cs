@@ -1,5 +1,9 @@
 using System.Numerics;
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.LodSystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SpacePartitioning;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
@@ -44,6 +48,60 @@ public sealed class FramePathTests
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
 
         Assert.True(perFrame < 256, perFrame + " bytes a frame");
+    }
+
+    [Fact]
+    public void Entities_placed_in_inactive_clusters_join_none_of_the_lists_walked_every_frame()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        boot.Tick(120);
+        LevelManager level = LevelManager.Instance!;
+        GameSpaceManager grid = level.SpaceManager!;
+        LodManager lod = level.LodManager!;
+        LevelObjectManager objects = level.ObjectManager!;
+        int callbacks = boot.Engine.Callbacks.UpdateCount;
+        int lodMembers = lod.MemberCount;
+        int updatables = objects.UpdateListCount;
+        List<SpaceCluster> idle = grid.AllClusters.Where(c => !c.IsActive).ToList();
+        int idleMembers = idle.Sum(c => c.Members.Count);
+
+        List<EntityController> placed = PlaceInClusters(objects, idle, 300);
+        boot.Tick(180);
+
+        Assert.Equal(placed.Count, idle.Sum(c => c.Members.Count) - idleMembers);
+        Assert.Equal(callbacks, boot.Engine.Callbacks.UpdateCount);
+        Assert.Equal(lodMembers, lod.MemberCount);
+        Assert.Equal(updatables, objects.UpdateListCount);
+        Assert.All(placed, e => Assert.Null(e.ViewPart));
+        Assert.Empty(boot.Errors);
+    }
+
+    /// <summary>Trees, stones and bushes on the dry ground of the clusters, taking turns.</summary>
+    private static List<EntityController> PlaceInClusters(LevelObjectManager objects, List<SpaceCluster> clusters, int count)
+    {
+        string[] templates = { "tree_leafy", "tree_pine", "stone_small", "bush_berry" };
+        Terrain terrain = Terrain.Active!;
+        var placed = new List<EntityController>();
+        for (float offset = -40f; offset <= 40f && placed.Count < count; offset += 5f)
+        {
+            foreach (SpaceCluster cluster in clusters)
+            {
+                for (float along = -40f; along <= 40f && placed.Count < count; along += 5f)
+                {
+                    Vector3 ground = terrain.SurfacePoint(new Vector3(cluster.Key.X + offset, 0f, cluster.Key.Y + along));
+                    if (ground.Y > 1f && terrain.WorldBounds.Contains(ground with { Y = terrain.WorldBounds.Center.Y }))
+                    {
+                        EntityController entity = objects.CreateEntityByName(templates[placed.Count % templates.Length])!;
+                        entity.Transform.Position = ground;
+                        placed.Add(entity);
+                    }
+                }
+            }
+        }
+
+        objects.FinishPendingEntities();
+        Assert.Equal(count, placed.Count);
+        return placed;
     }
 
     /// <summary>Dry ground at least <paramref name="distance"/> from a point, so the player lands in another cluster.</summary>
