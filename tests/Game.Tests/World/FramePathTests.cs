@@ -40,8 +40,10 @@ public sealed class FramePathTests
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
 
-        // Saves are the one thing allowed to build garbage, and they have their own measure.
+        // Saves are the one thing allowed to build garbage, and they have their own measure. The navigation mesh
+        // around the player is baked on a worker and swapped in on the main thread, which is no steady frame either.
         SaveLoadManager.Instance!.DisableAutoSave();
+        boot.RunUntil(() => LevelManager.Instance!.NavMeshBuilder?.Baker?.Data is { IsEmpty: false }, "the navigation mesh around the player");
         boot.Tick(240);
         long before = GC.GetAllocatedBytesForCurrentThread();
         boot.Tick(300);
@@ -60,18 +62,19 @@ public sealed class FramePathTests
         LodManager lod = level.LodManager!;
         LevelObjectManager objects = level.ObjectManager!;
         int callbacks = boot.Engine.Callbacks.UpdateCount;
-        int lodMembers = lod.MemberCount;
         int updatables = objects.UpdateListCount;
         List<SpaceCluster> idle = grid.AllClusters.Where(c => !c.IsActive).ToList();
         int idleMembers = idle.Sum(c => c.Members.Count);
 
+        // Counted over two frames, so that nothing the island spawns on its own timers comes into the counts.
         List<EntityController> placed = PlaceInClusters(objects, idle, 300);
+        boot.Tick(2);
+        (int Callbacks, int Updatables) placedCounts = (boot.Engine.Callbacks.UpdateCount, objects.UpdateListCount);
         boot.Tick(180);
 
         Assert.Equal(placed.Count, idle.Sum(c => c.Members.Count) - idleMembers);
-        Assert.Equal(callbacks, boot.Engine.Callbacks.UpdateCount);
-        Assert.Equal(lodMembers, lod.MemberCount);
-        Assert.Equal(updatables, objects.UpdateListCount);
+        Assert.Equal((callbacks, updatables), placedCounts);
+        Assert.All(placed, e => Assert.False(lod.IsRegistered(e.GetLogicComponent<LodLogicComponent>()!), e.Name));
         Assert.All(placed, e => Assert.Null(e.ViewPart));
         Assert.Empty(boot.Errors);
     }
