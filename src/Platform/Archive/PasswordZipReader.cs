@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -104,6 +105,56 @@ public sealed class PasswordZipReader : IDisposable
         using var buffer = new MemoryStream();
         ExtractTo(entry, buffer);
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Every file entry's name and bytes in the archive's order. Each AES entry derives its own key, which costs
+    /// milliseconds, so the entries are read on several threads, each through a reader of its own over the same bytes.
+    /// A failure is the one of the earliest failing entry.
+    /// </summary>
+    public static IReadOnlyList<(string Name, byte[] Data)> ExtractAll(byte[] data, string password, string archiveName = "archive")
+    {
+        string[] names;
+        using (PasswordZipReader listing = Open(data, password, archiveName))
+        {
+            names = listing.entries.Select(e => e.Name).ToArray();
+        }
+
+        var contents = new byte[names.Length][];
+        var failures = new ArchiveException?[names.Length];
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 8) };
+        Parallel.For(
+            0,
+            names.Length,
+            options,
+            () => Open(data, password, archiveName),
+            (i, _, reader) =>
+            {
+                try
+                {
+                    contents[i] = reader.Extract(reader.entries[i]);
+                }
+                catch (ArchiveException e)
+                {
+                    failures[i] = e;
+                }
+
+                return reader;
+            },
+            reader => reader.Dispose());
+
+        if (Array.Find(failures, f => f != null) is { } failure)
+        {
+            ExceptionDispatchInfo.Throw(failure);
+        }
+
+        var all = new (string, byte[])[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            all[i] = (names[i], contents[i]);
+        }
+
+        return all;
     }
 
     public void Dispose() => zip.Close();

@@ -54,6 +54,16 @@ public sealed class Engine : IDisposable
 
     public IReadOnlyList<EngineSystem> Systems => systems;
 
+    /// <summary>The enabled components of the registered types, kept as they are enabled and disabled.</summary>
+    public ComponentRegistry Registry { get; } = new();
+
+    /// <summary>
+    /// Objects visited so far by searches of the whole scene graph (finding objects by type or by name). Such a search
+    /// costs as much as the world is large, so frame paths read registries instead and this stays still while the game
+    /// runs.
+    /// </summary>
+    public long SceneSearchVisits { get; private set; }
+
     public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
 
     public T AddSystem<T>(T system)
@@ -65,7 +75,18 @@ public sealed class Engine : IDisposable
     }
 
     public T? GetSystem<T>()
-        where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
+        where T : EngineSystem
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            if (systems[i] is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The frame up to drawing: systems' PreUpdate, starts, fixed steps, Update, routines, systems, LateUpdate.</summary>
     public void Update(float unscaledDelta)
@@ -128,17 +149,19 @@ public sealed class Engine : IDisposable
         Input.EndFrame();
     }
 
+    /// <summary>Searches the whole scene graph: for loading and tools, never for a frame path (see <see cref="Registry"/>).</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive)
         where T : class
     {
         var list = new List<T>();
         foreach (Scene scene in Scenes.LoadedScenes)
         {
-            foreach (GameObject root in scene.RootObjects)
+            ListView<GameObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
-                if (!root.IsDestroying)
+                if (!roots[i].IsDestroying)
                 {
-                    root.CollectInChildren(list, includeInactive);
+                    SceneSearchVisits += roots[i].CollectInChildren(list, includeInactive);
                 }
             }
         }
@@ -146,12 +169,16 @@ public sealed class Engine : IDisposable
         return list;
     }
 
+    /// <summary>The first active object of the name, searching the whole scene graph; not for frame paths.</summary>
     public GameObject? FindByName(string name)
     {
         foreach (Scene scene in Scenes.LoadedScenes)
         {
-            foreach (GameObject root in scene.RootObjects)
+            ListView<GameObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
+                GameObject root = roots[i];
+                SceneSearchVisits++;
                 if (!root.ActiveInHierarchy)
                 {
                     continue;
@@ -162,7 +189,7 @@ public sealed class Engine : IDisposable
                     return root;
                 }
 
-                Transform? t = root.Transform.FindDeep(name);
+                Transform? t = FindDeep(root.Transform, name);
                 if (t != null && t.GameObject.ActiveInHierarchy)
                 {
                     return t.GameObject;
@@ -185,6 +212,27 @@ public sealed class Engine : IDisposable
         {
             Current = null;
         }
+    }
+
+    private Transform? FindDeep(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            Transform child = parent.GetChild(i);
+            SceneSearchVisits++;
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            Transform? found = FindDeep(child, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     internal void QueueDestroy(GameObject gameObject) => destroyObjects.Add(gameObject);

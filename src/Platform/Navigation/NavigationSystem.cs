@@ -126,9 +126,12 @@ public sealed class NavigationSystem : EngineSystem
     {
         hit = new NavMeshHit { Position = position, Hit = false, Distance = float.PositiveInfinity };
         bool found = false;
-        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        for (int i = 0; i < meshes.Count; i++)
         {
-            found |= grid.Sample(position, maxDistance, areaMask, ref hit);
+            if (ReadyGrid(i, agentTypeId) is { } grid)
+            {
+                found |= grid.Sample(position, maxDistance, areaMask, ref hit);
+            }
         }
 
         if (!found)
@@ -168,8 +171,13 @@ public sealed class NavigationSystem : EngineSystem
 
     internal bool IsOnMesh(Vector3 position, float sideways, float height, int areaMask, int agentTypeId)
     {
-        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        for (int i = 0; i < meshes.Count; i++)
         {
+            if (ReadyGrid(i, agentTypeId) is not { } grid)
+            {
+                continue;
+            }
+
             var hit = new NavMeshHit();
             if (grid.FindSurface(position, height, areaMask) >= 0 || (grid.Sample(position, sideways, areaMask, ref hit) && MathF.Abs(hit.Position.Y - position.Y) <= height))
             {
@@ -180,24 +188,30 @@ public sealed class NavigationSystem : EngineSystem
         return false;
     }
 
-    /// <summary>The meshes of the agent type (any type for −1) with their obstacle cut-outs up to date.</summary>
-    private IEnumerable<NavMeshGrid> Grids(int agentTypeId)
+    /// <summary>The grid of mesh <paramref name="index"/> with its obstacle cut-outs up to date, when it is of the agent
+    /// type (any type for −1).</summary>
+    private NavMeshGrid? ReadyGrid(int index, int agentTypeId)
     {
-        foreach (NavMeshData data in meshes)
+        NavMeshData data = meshes[index];
+        if (data.Grid is not { } grid || (agentTypeId >= 0 && data.AgentTypeID != agentTypeId))
         {
-            if (data.Grid is { } grid && (agentTypeId < 0 || data.AgentTypeID == agentTypeId))
-            {
-                grid.UpdateBlocked(obstacles, obstacleVersion);
-                yield return grid;
-            }
+            return null;
         }
+
+        grid.UpdateBlocked(obstacles, obstacleVersion);
+        return grid;
     }
 
     private NavMeshGrid? GridUnder(Vector3 position, int areaMask, int agentTypeId)
     {
         NavMeshGrid? fallback = null;
-        foreach (NavMeshGrid grid in Grids(agentTypeId))
+        for (int i = 0; i < meshes.Count; i++)
         {
+            if (ReadyGrid(i, agentTypeId) is not { } grid)
+            {
+                continue;
+            }
+
             if (grid.FindSurface(position, grid.Settings.AgentHeight, areaMask) >= 0)
             {
                 return grid;

@@ -6,6 +6,7 @@ namespace Driftisle.Platform;
 /// Draws the objects on its culling-mask layers from its transform; cameras draw in order of <see cref="Depth"/>.
 /// Its picture is the screen: <see cref="PixelSize"/> follows the host's window through the input state.
 /// </summary>
+[Registered]
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
@@ -32,7 +33,7 @@ public sealed class Camera : Component
     /// <summary>Half the picture's height in metres, for an orthographic camera.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
-    /// <summary>The first enabled camera tagged "MainCamera" of the running engine.</summary>
+    /// <summary>The first enabled camera tagged "MainCamera" of the running engine, the earliest enabled.</summary>
     public static Camera? Main
     {
         get
@@ -43,11 +44,12 @@ public sealed class Camera : Component
                 return null;
             }
 
-            foreach (Camera camera in engine.FindObjectsOfType<Camera>(false))
+            IReadOnlyList<Camera> cameras = engine.Registry.All<Camera>();
+            for (int i = 0; i < cameras.Count; i++)
             {
-                if (camera.Enabled && camera.GameObject.CompareTag(MainCameraTag))
+                if (cameras[i].GameObject.CompareTag(MainCameraTag))
                 {
-                    return camera;
+                    return cameras[i];
                 }
             }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Driftisle.Platform;
 
 /// <summary>A light. A directional light shines along its object's forward (+Z); a point light from its position.</summary>
+[Registered]
 public sealed class Light : Component
 {
     public LightType Type { get; set; } = LightType.Directional;
@@ -16,14 +17,15 @@ public sealed class Light : Component
 
     public Vector3 Direction => Transform.Forward;
 
-    /// <summary>The first enabled directional light of the loaded scenes, the sun.</summary>
+    /// <summary>The first enabled directional light of the loaded scenes (the earliest enabled), the sun.</summary>
     public static Light? FindSun(Engine engine)
     {
-        foreach (Light light in engine.FindObjectsOfType<Light>(false))
+        IReadOnlyList<Light> lights = engine.Registry.All<Light>();
+        for (int i = 0; i < lights.Count; i++)
         {
-            if (light.Enabled && light.Type == LightType.Directional)
+            if (lights[i].Type == LightType.Directional)
             {
-                return light;
+                return lights[i];
             }
         }
 

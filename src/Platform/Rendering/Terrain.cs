@@ -6,6 +6,7 @@ namespace Driftisle.Platform;
 /// A heightmap landscape whose corner sits at its object's position (rotation and scale are ignored).
 /// Content either gives <see cref="Island"/> settings, generated on first use, or code sets <see cref="TerrainData"/>.
 /// </summary>
+[Registered]
 public sealed class Terrain : Component
 {
     private TerrainData? data;
@@ -18,15 +19,8 @@ public sealed class Terrain : Component
         set => data = value;
     }
 
-    /// <summary>The first active terrain of the running engine.</summary>
-    public static Terrain? Active
-    {
-        get
-        {
-            Engine? engine = Engine.Current;
-            return engine?.FindObjectsOfType<Terrain>(false).FirstOrDefault(t => t.Enabled);
-        }
-    }
+    /// <summary>The first enabled terrain of the running engine, the earliest enabled.</summary>
+    public static Terrain? Active => Engine.Current?.Registry.First<Terrain>();
 
     public Bounds WorldBounds
     {

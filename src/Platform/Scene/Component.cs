@@ -14,6 +14,7 @@ public abstract class Component
     private bool awoken;
     private bool started;
     private bool live;
+    private Type[]? registeredAs;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException(GetType().Name + " is not attached.");
 
@@ -196,6 +197,12 @@ public abstract class Component
         live = true;
         Engine engine = GameObject.Engine;
         engine.Callbacks.Register(this);
+        registeredAs ??= ComponentRegistry.BasesOf(GetType());
+        if (registeredAs.Length > 0)
+        {
+            engine.Registry.Add(this, registeredAs);
+        }
+
         Hook(OnEnable);
         if (!started && live)
         {
@@ -208,6 +215,11 @@ public abstract class Component
         live = false;
         Engine engine = GameObject.Engine;
         engine.Callbacks.Unregister(this);
+        if (registeredAs is { Length: > 0 })
+        {
+            engine.Registry.Remove(this, registeredAs);
+        }
+
         engine.Routines.StopAll(this);
         Hook(OnDisable);
     }

@@ -49,7 +49,7 @@ public sealed class GameObject
     /// <summary>True from the Destroy call on; the object still exists until the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public void SetActive(bool value)
     {
@@ -214,26 +214,31 @@ public sealed class GameObject
 
     public static GameObject? Find(string name) => Engine.Require().FindByName(name);
 
-    internal void CollectInChildren<T>(List<T> list, bool includeInactive)
+    /// <summary>Adds the matching components of this object and those below it; returns how many objects it visited.</summary>
+    internal int CollectInChildren<T>(List<T> list, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
         {
-            return;
+            return 1;
         }
 
-        foreach (Component c in components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (components[i] is T match && !components[i].IsDestroyed)
             {
                 list.Add(match);
             }
         }
 
-        foreach (Transform child in Transform.Children)
+        int visited = 1;
+        ListView<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            visited += children[i].GameObject.CollectInChildren(list, includeInactive);
         }
+
+        return visited;
     }
 
     internal void AttachToScene(Scene? scene)

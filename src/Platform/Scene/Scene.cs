@@ -21,7 +21,7 @@ public sealed class Scene
     /// <summary>Scene-wide render settings (sky, fog, ambient light), read by the renderer.</summary>
     public RenderSettings Render { get; } = new();
 
-    public IReadOnlyList<GameObject> RootObjects => roots;
+    public ListView<GameObject> RootObjects => new(roots);
 
     public override string ToString() => Name;
 

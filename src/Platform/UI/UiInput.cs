@@ -17,6 +17,8 @@ public sealed class UiInput : EngineSystem
     private readonly Dictionary<int, Press> presses = new();
     private readonly Queue<Touch[]> injected = new();
     private readonly List<Touch> frame = new();
+    private readonly HashSet<int> seen = new();
+    private readonly List<Press> lost = new();
     private GameObject? selected;
     private (GameObject Target, string Path)? pendingTap;
 
@@ -205,7 +207,7 @@ public sealed class UiInput : EngineSystem
         frame.Clear();
         frame.AddRange(engine.Input.Touches);
 
-        var seen = new HashSet<int>();
+        seen.Clear();
         foreach (Touch touch in frame)
         {
             seen.Add(touch.FingerId);
@@ -213,9 +215,23 @@ public sealed class UiInput : EngineSystem
         }
 
         // A finger that stopped being reported without ending is taken as cancelled.
-        foreach (int finger in presses.Keys.Where(f => !seen.Contains(f)).ToList())
+        if (presses.Count == 0)
         {
-            Release(presses[finger], canceled: true);
+            return;
+        }
+
+        lost.Clear();
+        foreach (int finger in presses.Keys)
+        {
+            if (!seen.Contains(finger))
+            {
+                lost.Add(presses[finger]);
+            }
+        }
+
+        foreach (Press press in lost)
+        {
+            Release(press, canceled: true);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class UiLabel : UiWidget
     private string text = string.Empty;
     private string? key;
     private List<UiTextLayout.Line> lines = new();
-    private object? laidOutFor;
+    private LayoutStamp? laidOutFor;
     private float printedFontSize;
 
     public string Text
@@ -91,7 +91,7 @@ public sealed class UiLabel : UiWidget
 
     internal override void PrepareLayout(ITextMeasurer measurer)
     {
-        if (Equals(laidOutFor, Stamp(measurer)))
+        if (laidOutFor == Stamp(measurer))
         {
             return;
         }
@@ -164,7 +164,7 @@ public sealed class UiLabel : UiWidget
 
     private void OnLanguageChanged(string language) => Relabel();
 
-    private object Stamp(ITextMeasurer measurer) => (text, FontSize, Width, Height, Wrap, Overflow, SupportMarkup, measurer);
+    private LayoutStamp Stamp(ITextMeasurer measurer) => new(text, FontSize, Width, Height, Wrap, Overflow, SupportMarkup, measurer);
 
     private bool Fits(Vector2 block) => block.X <= Width + 0.5f && block.Y <= Height + 0.5f;
 
@@ -178,4 +178,7 @@ public sealed class UiLabel : UiWidget
     }
 
     private float LineOffset(float lineWidth) => UiLayout.PivotOffset(Alignment).X * (Width - lineWidth);
+
+    /// <summary>What the last layout was made for; a label whose stamp is unchanged keeps its lines.</summary>
+    private readonly record struct LayoutStamp(string Text, float FontSize, float Width, float Height, bool Wrap, UiLabelOverflow Overflow, bool Markup, ITextMeasurer Measurer);
 }

@@ -134,8 +134,10 @@ public sealed class UiRenderSystem : EngineSystem
         rootIndex = 0;
         panelCounter = 0;
         counter = 0;
-        foreach (UiRoot root in engine.FindObjectsOfType<UiRoot>(false))
+        IReadOnlyList<UiRoot> roots = engine.Registry.All<UiRoot>();
+        for (int r = 0; r < roots.Count; r++)
         {
+            UiRoot root = roots[r];
             UiCamera? camera = root.GetComponentInChildren<UiCamera>();
             if (camera == null || !camera.Enabled)
             {
@@ -144,9 +146,10 @@ public sealed class UiRenderSystem : EngineSystem
 
             rootIndex++;
             var context = new Walk(root, camera.EventsEnabled, 0, 0, null, 1f);
-            foreach (Transform child in root.Transform.Children)
+            ListView<Transform> children = root.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                Visit(child, context);
+                Visit(children[i], context);
             }
         }
 
@@ -223,13 +226,35 @@ public sealed class UiRenderSystem : EngineSystem
 
     private static int MaxDepthBelow(Transform t, int fallback)
     {
-        int best = int.MinValue;
-        foreach (UiWidget w in t.GameObject.GetComponentsInChildren<UiWidget>())
+        int best = MaxWidgetDepth(t.GameObject, int.MinValue);
+        return best == int.MinValue ? fallback : best;
+    }
+
+    /// <summary>The deepest widget of the active objects from here down, walked in place since hit areas are measured
+    /// every frame.</summary>
+    private static int MaxWidgetDepth(GameObject go, int best)
+    {
+        if (!go.ActiveInHierarchy)
         {
-            best = Math.Max(best, w.Depth);
+            return best;
         }
 
-        return best == int.MinValue ? fallback : best;
+        ListView<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiWidget w && !w.IsDestroyed)
+            {
+                best = Math.Max(best, w.Depth);
+            }
+        }
+
+        ListView<Transform> children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            best = MaxWidgetDepth(children[i].GameObject, best);
+        }
+
+        return best;
     }
 
     private void Visit(Transform t, Walk walk)
@@ -275,9 +300,10 @@ public sealed class UiRenderSystem : EngineSystem
             hits.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget?.Depth ?? 0, counter++, default, walk.Clip, walk.Alpha, 1f));
         }
 
-        foreach (Transform child in t.Children)
+        ListView<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, walk);
+            Visit(children[i], walk);
         }
 
         if (hitIndex >= 0)

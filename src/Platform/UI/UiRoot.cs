@@ -6,12 +6,13 @@ namespace Driftisle.Platform;
 /// The root of a widget tree laid out on a virtual canvas <see cref="ManualHeight"/> units high; the width follows
 /// the screen's aspect. Root space has its origin at the screen centre with Y up.
 /// </summary>
+[Registered]
 public sealed class UiRoot : Component
 {
     public int ManualHeight { get; set; } = 1080;
 
-    /// <summary>Every active UI root, in scene order.</summary>
-    public static IReadOnlyList<UiRoot> List => Engine.Require().FindObjectsOfType<UiRoot>(false);
+    /// <summary>Every enabled UI root, in the order they were enabled.</summary>
+    public static IReadOnlyList<UiRoot> List => Engine.Require().Registry.All<UiRoot>();
 
     /// <summary>The canvas size in UI units at the current screen size.</summary>
     public Vector2 Size

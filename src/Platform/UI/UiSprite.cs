@@ -105,10 +105,10 @@ public sealed class UiSprite : UiWidget
         right *= kx;
         top *= ky;
         bottom *= ky;
-        float[] sx = { src.X, src.X + border.X, src.XMax - border.Z, src.XMax };
-        float[] sy = { src.Y, src.Y + border.W, src.YMax - border.Y, src.YMax };
-        float[] dx = { dst.X, dst.X + left, dst.XMax - right, dst.XMax };
-        float[] dy = { dst.Y, dst.Y + top, dst.YMax - bottom, dst.YMax };
+        ReadOnlySpan<float> sx = stackalloc float[] { src.X, src.X + border.X, src.XMax - border.Z, src.XMax };
+        ReadOnlySpan<float> sy = stackalloc float[] { src.Y, src.Y + border.W, src.YMax - border.Y, src.YMax };
+        ReadOnlySpan<float> dx = stackalloc float[] { dst.X, dst.X + left, dst.XMax - right, dst.XMax };
+        ReadOnlySpan<float> dy = stackalloc float[] { dst.Y, dst.Y + top, dst.YMax - bottom, dst.YMax };
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)

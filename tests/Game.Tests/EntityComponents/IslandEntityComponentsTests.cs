@@ -119,7 +119,9 @@ public sealed class IslandEntityComponentsTests
             .FindEntityList(e => e.TemplateName == template).First();
         GameObject.FindObjectOfType<CameraOrbit>()!.Enabled = false;
         Camera.Main!.Transform.Position = entity.Transform.Position + new Vector3(0, 3, -6);
-        boot.Tick(70);
+
+        // Past the space grid's next look at the view (every 3 s), which wakes the camp's clusters.
+        boot.Tick(200);
         return entity;
     }
 }

@@ -201,6 +201,7 @@ public sealed class LevelOfDetailTests : IDisposable
         EntityController beacon = LodFixtures.Spawn(world, "beacon", new Vector3(10, 0, 10));
         LodLogicComponent lod = beacon.GetLogicComponent<LodLogicComponent>()!;
         SpaceCluster cluster = world.Space.GetClusterAt(beacon.Transform.Position)!;
+        cluster.Activate();
 
         beacon.RequestDestroy();
         world.Tick();

@@ -31,7 +31,9 @@ public sealed class IslandEntitiesTests
         int shownFarAway = entities.Count(e => e.ViewPart != null);
         EntityController campfire = entities.Single(e => e.TemplateName == "campfire");
         view.Position = campfire.Transform.Position + new Vector3(0, 3, -6);
-        boot.Tick(70);
+
+        // Past the space grid's next look at the view (every 3 s), which wakes the camp's clusters.
+        boot.Tick(200);
 
         Assert.Equal(Enumerable.Range(0, entityCount), entities.Select(e => e.InstanceData!.InstanceId));
         Assert.All(entities, e => Assert.True(e.InstanceData!.IsRestored && !e.IsDisabled, e.Name));

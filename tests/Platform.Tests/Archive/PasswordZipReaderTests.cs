@@ -109,4 +109,30 @@ public sealed class PasswordZipReaderTests
         Assert.StartsWith("Entry 'Items.json' of 'data_ref' is damaged", error.Message);
         Assert.DoesNotContain(TestArchive.Password, error.ToString());
     }
+
+    [Fact]
+    public void Extracting_all_at_once_gives_every_file_entry_in_archive_order()
+    {
+        (string, byte[])[] written = Enumerable.Range(0, 20)
+            .Select(i => (i == 7 ? "Folder/" : "T" + (i % 9) + ".json", Encoding.UTF8.GetBytes(new string((char)('a' + i), 100 * i))))
+            .ToArray();
+        byte[] archive = TestArchive.Build(written);
+        using var reader = PasswordZipReader.Open(archive, TestArchive.Password);
+
+        IReadOnlyList<(string Name, byte[] Data)> all = PasswordZipReader.ExtractAll(archive, TestArchive.Password);
+
+        Assert.Equal(reader.Entries.Select(e => e.Name), all.Select(a => a.Name));
+        Assert.Equal(reader.Entries.Select(reader.Extract), all.Select(a => a.Data));
+        Assert.Equal(19, all.Count);
+    }
+
+    [Fact]
+    public void Extracting_all_with_a_wrong_password_names_the_first_entry()
+    {
+        byte[] archive = TestArchive.Build(Enumerable.Range(0, 12).Select(i => ("T" + i + ".json", new byte[] { (byte)i })));
+
+        var error = Assert.Throws<ArchiveException>(() => PasswordZipReader.ExtractAll(archive, "Wr0ngPassw0rdXyz", "data_ref"));
+
+        Assert.Equal("Wrong password for entry 'T0.json' of 'data_ref'.", error.Message);
+    }
 }

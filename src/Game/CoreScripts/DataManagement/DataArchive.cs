@@ -138,24 +138,17 @@ public sealed class DataArchive
         return reader.ReadToEnd();
     }
 
-    private static MemoryStream OpenResourceStream()
-    {
-        byte[] bytes = Resources.LoadBytes(ResourceName)
-            ?? throw new StartupFailedException("The data archive \"" + ResourceName + "\" is missing from the game's content.");
-        return new MemoryStream(bytes, writable: false);
-    }
+    private static byte[] LoadResourceBytes() => Resources.LoadBytes(ResourceName)
+        ?? throw new StartupFailedException("The data archive \"" + ResourceName + "\" is missing from the game's content.");
 
+    /// <summary>Every table of the archive; the entries are decrypted side by side, which is most of the start-up.</summary>
     private void ReadArchive()
     {
         try
         {
-            using MemoryStream stream = OpenResourceStream();
-            using PasswordZipReader archive = PasswordZipReader.Open(stream, DataArchivePassword.Get(), ResourceName);
-            foreach (ArchiveEntry entry in archive.Entries)
+            foreach ((string name, byte[] data) in PasswordZipReader.ExtractAll(LoadResourceBytes(), DataArchivePassword.Get(), ResourceName))
             {
-                using var buffer = new MemoryStream();
-                ArchiveEntryReader.ExtractEntry(archive, entry, buffer);
-                texts[entry.Name] = DecodeText(buffer.ToArray());
+                texts[name] = DecodeText(data);
             }
         }
         catch (ArchiveException e)

@@ -89,9 +89,10 @@ public sealed class SettingsManager : IEventBusSubscriber
         Engine engine = Engine.Require();
         engine.Quality = engine.Quality with { VSyncCount = 1, AntiAliasing = 0 };
 
-        foreach (Terrain terrain in engine.FindObjectsOfType<Terrain>(false))
+        IReadOnlyList<Terrain> terrains = engine.Registry.All<Terrain>();
+        for (int i = 0; i < terrains.Count; i++)
         {
-            if (terrain.Enabled && terrain.GetComponent<TerrainControllerMarker>() is { } marker)
+            if (terrains[i].GetComponent<TerrainControllerMarker>() is { } marker)
             {
                 marker.SetDetailDensity(graphics.GrassAmount);
             }

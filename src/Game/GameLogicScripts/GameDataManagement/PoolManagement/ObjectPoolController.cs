@@ -41,7 +41,7 @@ public sealed class ObjectPoolController : Component
     {
         if (PoolRoot != null && !PoolRoot.IsDestroyed)
         {
-            IReadOnlyList<Transform> children = PoolRoot.Transform.Children;
+            ListView<Transform> children = PoolRoot.Transform.Children;
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 GameObject.Destroy(children[i].GameObject);

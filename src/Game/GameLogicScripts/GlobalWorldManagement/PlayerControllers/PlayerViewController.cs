@@ -393,29 +393,14 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
         return true;
     }
 
-    /// <summary>The player's own collider is off for the cast and set back as it was.</summary>
+    /// <summary>The cast passes through the player's own collider. It is left on: switching it off and on every frame
+    /// would rebuild its physics body and replay its trigger contacts.</summary>
     public bool RaycastWithoutSelf(Ray ray, out RaycastHit hit, float distance, bool filtered)
     {
         CharacterController? own = MovementComponent?.GetCharacterController();
-        bool wasEnabled = own?.Enabled ?? false;
-        if (own != null)
-        {
-            own.Enabled = false;
-        }
-
-        try
-        {
-            return filtered
-                ? Physics.Raycast(ray, out hit, distance, FilteredMask, QueryTriggerInteraction.Ignore)
-                : Physics.Raycast(ray, out hit, distance);
-        }
-        finally
-        {
-            if (own != null)
-            {
-                own.Enabled = wasEnabled;
-            }
-        }
+        return filtered
+            ? Physics.RaycastIgnoring(own, ray, out hit, distance, FilteredMask, QueryTriggerInteraction.Ignore)
+            : Physics.RaycastIgnoring(own, ray, out hit, distance);
     }
 
     /// <summary>
@@ -529,8 +514,12 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
     private void TakeView()
     {
         Camera? own = PlayerCamera;
-        foreach (Camera camera in GameObject.FindObjectsOfType<Camera>())
+        IReadOnlyList<Camera> cameras = GameObject.Engine.Registry.All<Camera>();
+
+        // From the end: a camera switched off leaves the list.
+        for (int i = cameras.Count - 1; i >= 0; i--)
         {
+            Camera camera = cameras[i];
             if (camera.GameObject.CompareTag(Camera.MainCameraTag) && !camera.Transform.IsChildOf(Transform) && camera != own)
             {
                 camera.Enabled = false;

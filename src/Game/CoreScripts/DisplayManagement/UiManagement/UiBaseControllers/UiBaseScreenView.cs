@@ -1,3 +1,4 @@
+using System.Buffers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
@@ -121,10 +122,9 @@ public class UiBaseScreenView : Component
             return;
         }
 
-        // Copies: a view may open or close views while it updates.
-        UpdateAll(DialogViews.ToArray(), dt);
-        UpdateAll(PanelViews.ToArray(), dt);
-        UpdateAll(FullScreenPanelViews.ToArray(), dt);
+        UpdateAll(DialogViews, dt);
+        UpdateAll(PanelViews, dt);
+        UpdateAll(FullScreenPanelViews, dt);
         RefreshOpenViewsState();
     }
 
@@ -224,14 +224,27 @@ public class UiBaseScreenView : Component
     {
     }
 
-    private static void UpdateAll(UiBaseRootView[] views, float dt)
+    /// <summary>Walks a pooled copy: a view may open or close views while it updates.</summary>
+    private static void UpdateAll<T>(List<T> views, float dt)
+        where T : UiBaseRootView
     {
-        for (int i = views.Length - 1; i >= 0; i--)
+        int count = views.Count;
+        T[] copy = ArrayPool<T>.Shared.Rent(count);
+        views.CopyTo(copy);
+        try
         {
-            if (!views[i].IsReleased)
+            for (int i = count - 1; i >= 0; i--)
             {
-                views[i].UpdateView(dt);
+                if (!copy[i].IsReleased)
+                {
+                    copy[i].UpdateView(dt);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<T>.Shared.Return(copy);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
@@ -13,6 +14,8 @@ public class GlobalEntityController : IObservableModel
 {
     public const string ON_MANUAL_UPDATE = "on_manual_update";
     public const string ON_MANUAL_DESTROY = "on_manual_destroy";
+
+    private readonly object deltaBox = 0f;
 
     public GlobalEntityController(GlobalWorldController owner)
     {
@@ -37,7 +40,11 @@ public class GlobalEntityController : IObservableModel
     public void Update(float deltaTime)
     {
         OnUpdate(deltaTime);
-        Observable.NotifyObservers(ON_MANUAL_UPDATE, deltaTime, null);
+
+        // The delta goes out in one box kept for the purpose, written anew each frame, rather than a new box a frame;
+        // observers read it during the call and keep nothing.
+        Unsafe.Unbox<float>(deltaBox) = deltaTime;
+        Observable.NotifyObservers(ON_MANUAL_UPDATE, deltaBox, null);
     }
 
     public void RaiseDestroyed() => Observable.NotifyObservers(ON_MANUAL_DESTROY, null, null);

@@ -10,6 +10,9 @@ public sealed class LootAmountPool
 
     private readonly Dictionary<string, float> amounts = new(StringComparer.Ordinal);
 
+    // Regeneration runs every frame; the ids are copied here so that it writes the table without allocating.
+    private readonly List<string> ids = new();
+
     /// <summary>The live table, as the save writes it.</summary>
     public IReadOnlyDictionary<string, float> Amounts => amounts;
 
@@ -41,8 +44,11 @@ public sealed class LootAmountPool
         }
 
         float gain = (float)(seconds * PerSecond);
-        foreach (string id in amounts.Keys.ToList())
+        ids.Clear();
+        ids.AddRange(amounts.Keys);
+        for (int i = 0; i < ids.Count; i++)
         {
+            string id = ids[i];
             float amount = amounts[id];
             if (amount < Full)
             {

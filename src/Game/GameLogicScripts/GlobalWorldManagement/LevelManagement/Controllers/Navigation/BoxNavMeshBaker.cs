@@ -90,13 +90,10 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
     private void CollectSources(Bounds bounds)
     {
         ModifierVolumes.Clear();
-        foreach (NavMeshModifierVolume volume in GameObject.Engine.FindObjectsOfType<NavMeshModifierVolume>(false))
+        IReadOnlyList<NavMeshModifierVolume> volumes = GameObject.Engine.Registry.All<NavMeshModifierVolume>();
+        for (int i = 0; i < volumes.Count; i++)
         {
-            if (!volume.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
+            NavMeshModifierVolume volume = volumes[i];
             Transform t = volume.Transform;
             Vector3 scale = Vector3.Abs(t.LossyScale);
             ModifierVolumes.Add(new NavMeshBuildSource

@@ -8,7 +8,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// Gives its entity a level of detail from the distance to the LOD targets: the entity takes a pooled view part when
 /// the state leaves Disabled and gives it back when the state reaches Disabled; every change is sent as
 /// "lod_state_changed". It joins the space cluster of its position once, and a static object pauses while that cluster
-/// is inactive. The level's LOD manager and space grid are those of the registry that owns the entity.
+/// is inactive, from the moment it joins. The level's LOD manager and space grid are those of the registry that owns the entity.
 /// </summary>
 public sealed class LodLogicComponent : EntityLogicComponent, ILodTarget, ILodComponent, ISpaceClusterMember
 {
@@ -166,7 +166,23 @@ public sealed class LodLogicComponent : EntityLogicComponent, ILodTarget, ILodCo
 
         LeaveCluster();
         data.ParentCluster = grid.GetClusterAt(position);
-        data.ParentCluster?.AddMember(this);
+        if (data.ParentCluster == null)
+        {
+            return;
+        }
+
+        data.ParentCluster.AddMember(this);
+
+        // The cluster told its members of its state when it changed; one that joins later takes the state now, so a
+        // static object placed far from the player costs nothing until its cluster wakes.
+        if (data.ParentCluster.IsActive)
+        {
+            Activate();
+        }
+        else
+        {
+            Deactivate();
+        }
     }
 
     public void LeaveCluster()
