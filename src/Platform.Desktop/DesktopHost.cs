@@ -27,6 +27,9 @@ public sealed class DesktopHost : GameHost
 
     public int InitialHeight { get; init; } = 720;
 
+    /// <summary>What the renderer drew in the last frame: draw calls, meshes drawn and culled, its CPU time.</summary>
+    public RenderStats LastRenderStats => renderer?.LastFrame ?? default;
+
     /// <summary>How long a fatal start-up message is shown before the game exits.</summary>
     public double FatalMessageSeconds { get; init; } = 20;
 
