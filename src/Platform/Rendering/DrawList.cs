@@ -19,7 +19,7 @@ public sealed class DrawList
     private readonly List<BatchKey> unused = new();
     private long build;
 
-    /// <summary>This build's opaque batches, in the order they were first met.</summary>
+    /// <summary>This build's opaque batches, the one with the nearest copy first.</summary>
     public IReadOnlyList<DrawBatch> Batches => batches;
 
     /// <summary>This build's transparent meshes, unsorted.</summary>
@@ -66,10 +66,16 @@ public sealed class DrawList
             Terrain terrain = terrains[i];
             if (camera.SeesLayer(terrain.GameObject.Layer) && terrain.TerrainData is TerrainData data)
             {
-                AddTrees(terrain.Transform.Position, data, frustum);
+                AddTrees(terrain.Transform.Position, data, frustum, view.Position);
             }
         }
 
+        for (int i = 0; i < batches.Count; i++)
+        {
+            batches[i].SortNearFirst();
+        }
+
+        batches.Sort(static (a, b) => a.NearestDistanceSquared.CompareTo(b.NearestDistanceSquared));
         DropUnused();
     }
 
@@ -104,7 +110,7 @@ public sealed class DrawList
         return false;
     }
 
-    private void AddTrees(Vector3 origin, TerrainData data, in ViewFrustum frustum)
+    private void AddTrees(Vector3 origin, TerrainData data, in ViewFrustum frustum, Vector3 eye)
     {
         List<TreeInstance> trees = data.TreeInstances;
         for (int i = 0; i < trees.Count; i++)
@@ -130,7 +136,7 @@ public sealed class DrawList
             Bounds bounds = mesh.Bounds.Transformed(model);
             if (Sees(frustum, bounds))
             {
-                AddOpaque(mesh, Color.White, false, model);
+                AddOpaque(mesh, Color.White, false, model, Vector3.DistanceSquared(eye, bounds.Center));
             }
         }
     }
@@ -144,11 +150,11 @@ public sealed class DrawList
         }
         else
         {
-            AddOpaque(mesh, material.Color, material.Unlit, model);
+            AddOpaque(mesh, material.Color, material.Unlit, model, Vector3.DistanceSquared(eye, center));
         }
     }
 
-    private void AddOpaque(Mesh mesh, Color color, bool unlit, in Matrix4x4 model)
+    private void AddOpaque(Mesh mesh, Color color, bool unlit, in Matrix4x4 model, float distanceSquared)
     {
         var key = new BatchKey(mesh, color, unlit);
         if (!batchesByKey.TryGetValue(key, out DrawBatch? batch))
@@ -163,7 +169,7 @@ public sealed class DrawList
             batches.Add(batch);
         }
 
-        batch.Add(model);
+        batch.Add(model, distanceSquared);
         Visible++;
     }
 

@@ -40,11 +40,24 @@ public sealed class DrawListTests : IDisposable
         DrawList list = Build();
 
         Assert.Equal(new[] { 5, 2, 1, 1 }, list.Batches.Select(b => b.Count));
-        Assert.Equal(new Vector3(3, 0, 10), list.Batches[0].Transforms[3].Translation);
         Assert.True(list.Batches[3].Unlit);
         BlendedDraw blended = Assert.Single(list.Blended);
         Assert.Equal(new Vector3(0, 4, 12), blended.Model.Translation);
         Assert.Equal(10, list.Visible);
+    }
+
+    [Fact]
+    public void Copies_and_batches_go_near_to_far()
+    {
+        Place(new Vector3(0, 0, 30), crate, wood);
+        Place(new Vector3(0, 0, 10), crate, wood);
+        Place(new Vector3(0, 0, 20), crate, wood);
+        Place(new Vector3(0, 0, 5), crate, new Material { Color = Color.Gray });
+
+        DrawList list = Build();
+
+        Assert.Equal(new[] { 1, 3 }, list.Batches.Select(b => b.Count));
+        Assert.Equal(new[] { 10f, 20f, 30f }, list.Batches[1].Transforms.Take(3).Select(m => m.Translation.Z));
     }
 
     [Theory]
