@@ -165,8 +165,15 @@ public sealed class LodLogicComponent : EntityLogicComponent, ILodTarget, ILodCo
         }
 
         LeaveCluster();
-        data.ParentCluster = grid.GetClusterAt(position);
-        data.ParentCluster?.AddMember(this);
+        SpaceCluster? cluster = grid.GetClusterAt(position);
+        data.ParentCluster = cluster;
+        cluster?.AddMember(this);
+
+        // Joining a cluster that idles on a running grid: wait as its other members do.
+        if (cluster is { IsActive: false } && grid.IsRunning)
+        {
+            Deactivate();
+        }
     }
 
     public void LeaveCluster()
