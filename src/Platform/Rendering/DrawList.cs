@@ -5,8 +5,8 @@ namespace Driftisle.Platform;
 /// <summary>
 /// The meshes one camera draws in a frame, from the registered mesh renderers and the terrains' trees: whatever lies
 /// outside the camera's view or beyond its far clip is left out; opaque meshes are grouped into batches of one mesh
-/// and one look, so that a host draws repeated props with one instanced call each; transparent ones are listed
-/// apart, for drawing far to near. Its buffers are kept between builds, so a settled scene builds without allocating.
+/// and one look, so that a host draws repeated props with one instanced call each, near to far (what a near prop
+/// hides then costs only the depth test); transparent ones are listed apart, for drawing far to near. Its buffers are kept between builds, so a settled scene builds without allocating.
 /// </summary>
 public sealed class DrawList
 {
