@@ -21,6 +21,7 @@ internal sealed class FrameMeasure : EngineSystem
     private readonly ScriptRunner runner;
     private readonly int extra;
     private readonly int frames;
+    private readonly bool near;
     private readonly double[] times;
     private int frame = -1;
     private long last;
@@ -31,8 +32,9 @@ internal sealed class FrameMeasure : EngineSystem
     private double renderMilliseconds;
     private double updateMilliseconds;
 
-    public FrameMeasure(DesktopHost host, ScriptRunner runner, int extra, int frames)
+    public FrameMeasure(DesktopHost host, ScriptRunner runner, int extra, int frames, bool near)
     {
+        this.near = near;
         this.host = host;
         this.runner = runner;
         this.extra = extra;
@@ -93,7 +95,7 @@ internal sealed class FrameMeasure : EngineSystem
         double[] sorted = times.OrderBy(t => t).ToArray();
         Result = string.Format(
             CultureInfo.InvariantCulture,
-            "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2}",
+            (near ? "placement=near " : "placement=island ") + "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2}",
             extra,
             frames,
             frames / (total / 1000.0),
@@ -108,30 +110,36 @@ internal sealed class FrameMeasure : EngineSystem
         Application.Quit();
     }
 
-    /// <summary>Scattered in a ring of 4 to 90 m around the player, on the ground, the same places every run.</summary>
+    /// <summary>Spread over the island's ground (or, near, in a ring of 4 to 90 m around the player), the same
+    /// places every run.</summary>
     private void PlaceProps()
     {
         Engine engine = host.Engine;
         LevelObjectManager? level = LevelManager.Instance?.ObjectManager;
-        if (level == null)
+        Terrain? ground = engine.Drawables.Terrains.Count > 0 ? engine.Drawables.Terrains[0] : null;
+        if (level == null || ground?.TerrainData is not TerrainData data)
         {
-            throw new InvalidOperationException("No level is running.");
+            throw new InvalidOperationException("No level with ground is running.");
         }
 
+        Vector3 origin = ground.Transform.Position;
         Vector3 center = Camera.Main?.Transform.Position ?? Vector3.Zero;
-        Terrain? ground = engine.Drawables.Terrains.Count > 0 ? engine.Drawables.Terrains[0] : null;
         var random = new Random(24);
         for (int i = 0; i < extra; i++)
         {
-            float angle = random.NextSingle() * MathF.Tau;
-            float distance = 4f + (random.NextSingle() * 86f);
-            var at = new Vector3(center.X + (MathF.Cos(angle) * distance), 0f, center.Z + (MathF.Sin(angle) * distance));
-            if (ground?.TerrainData is TerrainData data)
+            Vector3 at;
+            if (near)
             {
-                Vector3 origin = ground.Transform.Position;
-                at.Y = origin.Y + data.SampleHeight(at.X - origin.X, at.Z - origin.Z);
+                float angle = random.NextSingle() * MathF.Tau;
+                float distance = 4f + (random.NextSingle() * 86f);
+                at = new Vector3(center.X + (MathF.Cos(angle) * distance), 0f, center.Z + (MathF.Sin(angle) * distance));
+            }
+            else
+            {
+                at = origin + new Vector3(5f + (random.NextSingle() * (data.Size.X - 10f)), 0f, 5f + (random.NextSingle() * (data.Size.Z - 10f)));
             }
 
+            at.Y = origin.Y + data.SampleHeight(at.X - origin.X, at.Z - origin.Z);
             EntityController? entity = level.CreateEntityByName(Templates[i % Templates.Length]);
             if (entity != null)
             {

@@ -7,9 +7,9 @@ namespace Driftisle.WindowBench;
 
 /// <summary>
 /// Frame rate of the island in a real window: a new sandbox game on the first island, EXTRA more trees, stones and
-/// bushes placed around the player, then FRAMES frames drawn as fast as the window allows, with the renderer's draw
-/// calls. One count a run (one window a process): <c>-- EXTRA [FRAMES] [RESULTS-FILE]</c>; the line it prints is
-/// appended to the results file as well.
+/// bushes spread over the island (with "near", crowded 4 to 90 m around the player), then FRAMES frames drawn as
+/// fast as the window allows, with the renderer's draw calls. One count a run (one window a process):
+/// <c>-- EXTRA [FRAMES] [RESULTS-FILE] [near]</c>; the line it prints is appended to the results file as well.
 /// </summary>
 public static class Program
 {
@@ -30,7 +30,8 @@ public static class Program
     {
         int extra = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 0;
         int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
-        string? results = args.Length > 2 ? args[2] : null;
+        string? results = args.Length > 2 && args[2].Length > 0 ? args[2] : null;
+        bool near = args.Length > 3 && args[3] == "near";
         string dataDir = Directory.CreateTempSubdirectory("driftisle-window-bench-").FullName;
         try
         {
@@ -47,7 +48,7 @@ public static class Program
             };
             using var host = new DesktopHost(options) { FrameRateLimit = 0 };
             ScriptRunner runner = host.Engine.AddSystem(new ScriptRunner(host.Engine, ScriptRunner.Parse(Script, out _)!));
-            var measure = host.Engine.AddSystem(new FrameMeasure(host, runner, extra, frames));
+            var measure = host.Engine.AddSystem(new FrameMeasure(host, runner, extra, frames, near));
             int code = host.Run();
             if (runner.Failed || measure.Result == null)
             {
