@@ -29,7 +29,7 @@ public sealed class GameSpaceManager : Component
     private bool idleStopped;
 
     /// <summary>Passed to the cluster ticks only.</summary>
-    public bool _debugMode { get; set; }
+    public bool DebugMode { get; set; }
 
     public IReadOnlyList<SpaceCluster> ActiveClusters => activeClusters;
 
@@ -141,7 +141,7 @@ public sealed class GameSpaceManager : Component
 
         for (int i = 0; i < activeClusters.Count; i++)
         {
-            activeClusters[i].Tick(deltaTime, _debugMode);
+            activeClusters[i].Tick(deltaTime, DebugMode);
         }
     }
 
