@@ -28,6 +28,13 @@ public sealed class DesktopHost : GameHost
 
     public int InitialHeight { get; init; } = 720;
 
+    /// <summary>What the renderer drew in the last frame: draw calls, meshes drawn and culled, its CPU time.</summary>
+    public RenderStats LastRenderStats => renderer?.LastFrame ?? default;
+
+    /// <summary>Frames a second the window waits for; 0 draws as fast as it can (a frame-rate measurement), unset
+    /// follows the display's refresh rate.</summary>
+    public int? FrameRateLimit { get; init; }
+
     /// <summary>How long a fatal start-up message is shown before the game exits.</summary>
     public double FatalMessageSeconds { get; init; } = 20;
 
@@ -52,8 +59,8 @@ public sealed class DesktopHost : GameHost
         {
             // Escape belongs to the game (back, pause), not to raylib's quit.
             Raylib.SetExitKey(KeyboardKey.Null);
-            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            int rate = FrameRateLimit ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(rate > 0 || FrameRateLimit != null ? rate : 60);
             OpenAudio();
             renderer = new SceneRenderer(Engine.Content);
             Engine.Overlay.TextMeasurer = renderer.TextMeasurer;

@@ -6,6 +6,7 @@ namespace Driftisle.Platform.Desktop;
 /// <summary>
 /// The one surface shader: vertex colour × material colour, lit by the sun and the ambient light, with
 /// fog (linear, exponential or exponential-squared). Water adds a sky sheen at grazing angles and a sun glint.
+/// The instanced form draws many copies of one mesh in one call, each at its own model matrix, with the same look.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -30,6 +31,31 @@ internal sealed class LitShader : IDisposable
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Each copy brings its model matrix as an attribute and the mvp is view and projection only. Normals go through
+    // the cofactors of the model matrix, the inverse transpose up to scale, so stretched props light as drawn one by one.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float handedness = dot(m[0], cross(m[1], m[2])) < 0.0 ? -1.0 : 1.0;
+            fragWorld = world.xyz;
+            fragNormal = cofactors * vertexNormal * handedness;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -93,9 +119,16 @@ internal sealed class LitShader : IDisposable
     private readonly int mode;
     private int currentMode = -1;
 
-    public LitShader()
+    public unsafe LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        if (instanced)
+        {
+            // Raylib hands the copies' matrices to the attribute at the model-matrix location.
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+
+        Shader = shader;
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -138,16 +171,17 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, skyColor, Rgb(sky), ShaderUniformDataType.Vec3);
     }
 
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4 model)
+    public void Draw(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4 model)
     {
-        if (drawMode != currentMode)
-        {
-            Raylib.SetShaderValue(Shader, mode, drawMode, ShaderUniformDataType.Int);
-            currentMode = drawMode;
-        }
-
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(color);
+        Prepare(color, drawMode);
         Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(model));
+    }
+
+    /// <summary>Draws <paramref name="count"/> copies, each at its matrix (already transposed for raylib).</summary>
+    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4* transforms, int count)
+    {
+        Prepare(color, drawMode);
+        Raylib.DrawMeshInstanced(mesh, Material, transforms, count);
     }
 
     public void Dispose()
@@ -157,4 +191,15 @@ internal sealed class LitShader : IDisposable
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private unsafe void Prepare(Color color, int drawMode)
+    {
+        if (drawMode != currentMode)
+        {
+            Raylib.SetShaderValue(Shader, mode, drawMode, ShaderUniformDataType.Int);
+            currentMode = drawMode;
+        }
+
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(color);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -5,7 +6,9 @@ namespace Driftisle.Platform.Desktop;
 
 /// <summary>
 /// Draws the loaded scenes for every enabled camera in depth order: sky or clear, opaque meshes and terrain,
-/// then water and transparent meshes back to front, then lines and particles; the overlay goes on top.
+/// then water and transparent meshes back to front, then lines and particles; the overlay goes on top. What it
+/// draws comes from the engine's registry of drawables, so objects switched off (members of inactive clusters
+/// among them) cost it nothing; each camera leaves out what it cannot see and draws repeated props instanced.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -15,23 +18,26 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly LitShader instancedShader = new(instanced: true);
     private readonly OverlayRenderer overlay;
     private readonly Dictionary<TerrainData, TerrainMesh> terrainMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<TerrainData> staleTerrains = new();
     private readonly Mesh waterMesh = MeshBuilder.Plane(1f, 1f, 1, Color.White);
+    private readonly DrawList drawList = new();
     private readonly List<Camera> cameras = new();
-    private readonly List<MeshRenderer> renderers = new();
-    private readonly List<Terrain> terrains = new();
-    private readonly List<WaterSurface> waters = new();
-    private readonly List<LineRenderer> lines = new();
-    private readonly List<ParticleSystem> particleSystems = new();
-    private readonly List<(float Distance, Mesh Mesh, Color Color, int Mode, Matrix4x4 Model)> blended = new();
+    private readonly List<ICameraRenderListener> listeners = new();
+    private readonly List<BlendedItem> blended = new();
+    private Matrix4x4[] instanceTransforms = new Matrix4x4[64];
     private long frame;
+    private int drawCalls;
+    private int instancedDrawCalls;
+    private int meshesDrawn;
+    private int meshesCulled;
 
     public SceneRenderer(ContentStore content)
     {
         overlay = new OverlayRenderer(content);
-        if (!shader.IsValid)
+        if (!shader.IsValid || !instancedShader.IsValid)
         {
             Debug.LogError("The surface shader failed to compile; meshes will not be lit");
         }
@@ -42,101 +48,94 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshes => meshes.Count;
 
+    /// <summary>What the last frame drew.</summary>
+    public RenderStats LastFrame { get; private set; }
+
     public void Render(Engine engine, Vector2 pixelSize)
     {
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         frame++;
-        Collect(engine);
+        drawCalls = 0;
+        instancedDrawCalls = 0;
+        meshesDrawn = 0;
+        meshesCulled = 0;
+        SortCameras(engine.Drawables.Cameras);
         RenderSettings settings = engine.Scenes.ActiveScene.Render;
         Light? sun = Light.FindSun(engine);
         Vector3 sunDirection = sun?.Direction ?? settings.SunDirectionFallback;
         Color sunColor = sun != null ? sun.Color * sun.Intensity : FallbackSunColor;
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (Camera camera in cameras)
+        for (int i = 0; i < cameras.Count; i++)
         {
+            Camera camera = cameras[i];
             CameraView view = camera.View with { PixelSize = pixelSize };
-            List<ICameraRenderListener> listeners = RenderListeners(camera);
-            foreach (ICameraRenderListener listener in listeners)
+            CollectListeners(camera);
+            for (int k = 0; k < listeners.Count; k++)
             {
-                listener.OnPreRender(camera);
+                listeners[k].OnPreRender(camera);
             }
 
             Clear(camera, view, settings);
             shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
-            Draw3D(camera, view);
-            foreach (ICameraRenderListener listener in listeners)
+            instancedShader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
+            Draw3D(engine.Drawables, camera, view);
+            for (int k = 0; k < listeners.Count; k++)
             {
-                listener.OnPostRender(camera);
+                listeners[k].OnPostRender(camera);
             }
         }
 
+        cameras.Clear();
+        listeners.Clear();
         overlay.Draw(engine.Overlay);
         EvictUnused();
+        LastFrame = new RenderStats(
+            drawCalls,
+            instancedDrawCalls,
+            meshesDrawn,
+            meshesCulled,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         shader.Dispose();
+        instancedShader.Dispose();
         overlay.Dispose();
     }
 
-    private static List<ICameraRenderListener> RenderListeners(Camera camera)
+    /// <summary>The enabled cameras by depth; an insertion sort keeps the order of equal depths and allocates nothing.</summary>
+    private void SortCameras(RegisteredList<Camera> registered)
     {
-        var listeners = new List<ICameraRenderListener>();
-        foreach (Component component in camera.GameObject.Components)
+        cameras.Clear();
+        for (int i = 0; i < registered.Count; i++)
         {
-            if (component is ICameraRenderListener listener && component.IsActiveAndEnabled)
+            Camera camera = registered[i];
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            cameras.Insert(at, camera);
+        }
+    }
+
+    private void CollectListeners(Camera camera)
+    {
+        listeners.Clear();
+        var components = camera.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICameraRenderListener listener && components[i].IsActiveAndEnabled)
             {
                 listeners.Add(listener);
             }
         }
-
-        return listeners;
-    }
-
-    private void Collect(Engine engine)
-    {
-        cameras.Clear();
-        renderers.Clear();
-        terrains.Clear();
-        waters.Clear();
-        lines.Clear();
-        particleSystems.Clear();
-        foreach (Component c in engine.FindObjectsOfType<Component>(false))
-        {
-            if (!c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            switch (c)
-            {
-                case Camera camera:
-                    cameras.Add(camera);
-                    break;
-                case MeshRenderer renderer when renderer.Mesh != null:
-                    renderers.Add(renderer);
-                    break;
-                case Terrain terrain when terrain.TerrainData != null:
-                    terrains.Add(terrain);
-                    break;
-                case WaterSurface water:
-                    waters.Add(water);
-                    break;
-                case LineRenderer line when line.PositionCount > 1:
-                    lines.Add(line);
-                    break;
-                case ParticleSystem particles when particles.ParticleCount > 0:
-                    particleSystems.Add(particles);
-                    break;
-            }
-        }
-
-        // A stable sort keeps scene order between cameras of equal depth.
-        Camera[] sorted = cameras.OrderBy(c => c.Depth).ToArray();
-        cameras.Clear();
-        cameras.AddRange(sorted);
     }
 
     private static void Clear(Camera camera, CameraView view, RenderSettings settings)
@@ -181,7 +180,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void Draw3D(Camera camera, CameraView view)
+    private void Draw3D(DrawableRegistry drawables, Camera camera, CameraView view)
     {
         var camera3D = new Camera3D
         {
@@ -198,37 +197,37 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(GlMatrices.View(view)));
         Rlgl.SetCullFace(CullFront);
 
-        blended.Clear();
-        foreach (MeshRenderer r in renderers)
+        drawList.Build(drawables, camera, view);
+        meshesDrawn += drawList.Visible;
+        meshesCulled += drawList.Culled;
+        IReadOnlyList<DrawBatch> batches = drawList.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
-            if (!camera.SeesLayer(r.GameObject.Layer))
-            {
-                continue;
-            }
-
-            Material m = r.Material;
-            Matrix4x4 model = r.Transform.LocalToWorldMatrix;
-            int mode = m.Unlit ? LitShader.ModeUnlit : LitShader.ModeLit;
-            if (m.Transparent)
-            {
-                blended.Add((Vector3.DistanceSquared(view.Position, r.WorldBounds.Center), r.Mesh!, m.Color, mode, model));
-            }
-            else
-            {
-                DrawMesh(r.Mesh!, m.Color, mode, model);
-            }
+            DrawBatch(batches[i]);
         }
 
-        foreach (Terrain terrain in terrains)
+        RegisteredList<Terrain> terrains = drawables.Terrains;
+        for (int i = 0; i < terrains.Count; i++)
         {
-            if (camera.SeesLayer(terrain.GameObject.Layer))
+            Terrain terrain = terrains[i];
+            if (terrain.TerrainData != null && camera.SeesLayer(terrain.GameObject.Layer))
             {
                 DrawTerrain(terrain);
             }
         }
 
-        foreach (WaterSurface water in waters)
+        blended.Clear();
+        IReadOnlyList<BlendedDraw> transparent = drawList.Blended;
+        for (int i = 0; i < transparent.Count; i++)
         {
+            BlendedDraw item = transparent[i];
+            blended.Add(new BlendedItem(item.DistanceSquared, item.Mesh, item.Color, item.Unlit ? LitShader.ModeUnlit : LitShader.ModeLit, item.Model));
+        }
+
+        RegisteredList<WaterSurface> waters = drawables.Waters;
+        for (int i = 0; i < waters.Count; i++)
+        {
+            WaterSurface water = waters[i];
             if (camera.SeesLayer(water.GameObject.Layer))
             {
                 Vector3 at = water.Transform.Position;
@@ -239,20 +238,21 @@ internal sealed class SceneRenderer : IDisposable
                 }
 
                 // Water is the farthest blended surface, so everything in or over it blends on top.
-                blended.Add((float.MaxValue, waterMesh, water.Color, LitShader.ModeWater, model));
+                blended.Add(new BlendedItem(float.MaxValue, waterMesh, water.Color, LitShader.ModeWater, model));
             }
         }
 
-        blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
-        foreach (var item in blended)
+        for (int i = 0; i < blended.Count; i++)
         {
+            BlendedItem item = blended[i];
             DrawMesh(item.Mesh, item.Color, item.Mode, item.Model);
         }
 
         Rlgl.EnableDepthMask();
-        DrawLines(camera, view);
-        DrawParticles(camera, view);
+        DrawLines(drawables.Lines, camera, view);
+        DrawParticles(drawables.ParticleSystems, camera, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
     }
@@ -262,9 +262,47 @@ internal sealed class SceneRenderer : IDisposable
         if (meshes.TryGet(mesh, frame, out Raylib_cs.Mesh gpu))
         {
             shader.Draw(gpu, color, mode, model);
+            drawCalls++;
         }
     }
 
+    /// <summary>A lone copy is an ordinary draw; more go in one instanced call.</summary>
+    private unsafe void DrawBatch(DrawBatch batch)
+    {
+        int mode = batch.Unlit ? LitShader.ModeUnlit : LitShader.ModeLit;
+        int count = batch.Count;
+        Matrix4x4[] models = batch.Transforms;
+        if (count == 1)
+        {
+            DrawMesh(batch.Mesh, batch.Color, mode, models[0]);
+            return;
+        }
+
+        if (count == 0 || !meshes.TryGet(batch.Mesh, frame, out Raylib_cs.Mesh gpu))
+        {
+            return;
+        }
+
+        if (instanceTransforms.Length < count)
+        {
+            instanceTransforms = new Matrix4x4[Math.Max(count, instanceTransforms.Length * 2)];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            instanceTransforms[i] = Matrix4x4.Transpose(models[i]);
+        }
+
+        fixed (Matrix4x4* transforms = instanceTransforms)
+        {
+            instancedShader.DrawInstanced(gpu, batch.Color, mode, transforms, count);
+        }
+
+        drawCalls++;
+        instancedDrawCalls++;
+    }
+
+    /// <summary>The ground; its trees are drawn with the other props.</summary>
     private void DrawTerrain(Terrain terrain)
     {
         TerrainData data = terrain.TerrainData!;
@@ -275,24 +313,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         built.LastUsed = frame;
-
-        Vector3 origin = terrain.Transform.Position;
-        DrawMesh(built.Mesh, Color.White, LitShader.ModeLit, Matrix4x4.CreateTranslation(origin));
-        foreach (TreeInstance tree in data.TreeInstances)
-        {
-            if ((uint)tree.PrototypeIndex >= (uint)data.TreePrototypes.Count)
-            {
-                continue;
-            }
-
-            float u = tree.Position.X;
-            float v = tree.Position.Z;
-            var at = origin + new Vector3(u * data.Size.X, data.GetInterpolatedHeight(u, v), v * data.Size.Z);
-            Matrix4x4 model = Matrix4x4.CreateScale(tree.WidthScale, tree.HeightScale, tree.WidthScale)
-                * Matrix4x4.CreateRotationY(tree.RotationDegrees * MathUtil.Deg2Rad)
-                * Matrix4x4.CreateTranslation(at);
-            DrawMesh(data.TreePrototypes[tree.PrototypeIndex], Color.White, LitShader.ModeLit, model);
-        }
+        DrawMesh(built.Mesh, Color.White, LitShader.ModeLit, Matrix4x4.CreateTranslation(terrain.Transform.Position));
     }
 
     private void EvictUnused()
@@ -314,13 +335,14 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Each segment is a ribbon turned towards the eye, drawn from both sides.</summary>
-    private void DrawLines(Camera camera, CameraView view)
+    private static void DrawLines(RegisteredList<LineRenderer> lines, Camera camera, CameraView view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (LineRenderer line in lines)
+        for (int l = 0; l < lines.Count; l++)
         {
-            if (!camera.SeesLayer(line.GameObject.Layer))
+            LineRenderer line = lines[l];
+            if (line.PositionCount < 2 || !camera.SeesLayer(line.GameObject.Layer))
             {
                 continue;
             }
@@ -350,9 +372,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Each particle is a square turned to the eye, blended over the scene without writing depth.</summary>
-    private void DrawParticles(Camera camera, CameraView view)
+    private static void DrawParticles(RegisteredList<ParticleSystem> particleSystems, Camera camera, CameraView view)
     {
-        if (particleSystems.Count == 0)
+        if (!AnyParticles(particleSystems))
         {
             return;
         }
@@ -363,15 +385,18 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Vector3 right = view.Right;
         Vector3 up = view.Up;
-        foreach (ParticleSystem system in particleSystems)
+        for (int s = 0; s < particleSystems.Count; s++)
         {
+            ParticleSystem system = particleSystems[s];
             if (!camera.SeesLayer(system.GameObject.Layer))
             {
                 continue;
             }
 
-            foreach (Particle p in system.Particles)
+            IReadOnlyList<Particle> particles = system.Particles;
+            for (int i = 0; i < particles.Count; i++)
             {
+                Particle p = particles[i];
                 Vector3 r = right * (p.Size * 0.5f);
                 Vector3 u = up * (p.Size * 0.5f);
                 Raylib_cs.Color color = RaylibColors.ToRaylib(p.Color);
@@ -385,6 +410,21 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private static bool AnyParticles(RegisteredList<ParticleSystem> particleSystems)
+    {
+        for (int i = 0; i < particleSystems.Count; i++)
+        {
+            if (particleSystems[i].ParticleCount > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private readonly record struct BlendedItem(float Distance, Mesh Mesh, Color Color, int Mode, Matrix4x4 Model);
 
     private sealed class TerrainMesh
     {

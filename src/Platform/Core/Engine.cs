@@ -49,6 +49,9 @@ public sealed class Engine : IDisposable
 
     public Preferences Preferences { get; }
 
+    /// <summary>The cameras and drawables that are active and enabled, for the host's renderer.</summary>
+    public DrawableRegistry Drawables { get; } = new();
+
     /// <summary>Vertical sync and anti-aliasing as the game last asked for them; the host applies them.</summary>
     public QualitySettings Quality { get; set; } = new();
 

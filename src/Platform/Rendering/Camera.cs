@@ -85,4 +85,8 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector3 screen) => View.ScreenPointToRay(new Vector2(screen.X, screen.Y));
 
     public Ray ViewportPointToRay(Vector2 viewport) => View.ViewportPointToRay(viewport);
+
+    protected internal override void OnEnable() => GameObject.Engine.Drawables.Cameras.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Engine.Drawables.Cameras.Remove(this);
 }

@@ -26,4 +26,8 @@ public sealed class LineRenderer : Component
     }
 
     public Vector3 GetWorldPosition(int index) => UseWorldSpace ? Positions[index] : Transform.TransformPoint(Positions[index]);
+
+    protected internal override void OnEnable() => GameObject.Engine.Drawables.Lines.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Engine.Drawables.Lines.Remove(this);
 }

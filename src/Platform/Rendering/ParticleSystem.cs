@@ -188,9 +188,12 @@ public sealed class ParticleSystem : Component
 
     protected internal override void Update() => Simulate(GameObject.Engine.Time.DeltaTime);
 
+    protected internal override void OnEnable() => GameObject.Engine.Drawables.ParticleSystems.Add(this);
+
     /// <summary>An inactive effect shows nothing when it comes back.</summary>
     protected internal override void OnDisable()
     {
+        GameObject.Engine.Drawables.ParticleSystems.Remove(this);
         particles.Clear();
         IsEmitting = false;
         IsPlaying = false;

@@ -10,13 +10,23 @@ internal static class RenderingContent
         FieldBinder.RegisterConverter(typeof(Mesh), ReadMesh);
     }
 
-    /// <summary>A mesh is written as a shape name ("box") or a <see cref="MeshDescription"/> object.</summary>
+    /// <summary>A mesh is written as a shape name ("box") or a <see cref="MeshDescription"/> object. With an engine
+    /// running, equal descriptions give the one mesh its content shares.</summary>
     internal static Mesh? ReadMesh(JsonElement json)
+    {
+        if (json.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+
+        ContentStore? content = Engine.Current?.Content;
+        return content == null ? BuildMesh(json) : content.SharedMesh(json.GetRawText(), () => BuildMesh(json));
+    }
+
+    private static Mesh BuildMesh(JsonElement json)
     {
         switch (json.ValueKind)
         {
-            case JsonValueKind.Null:
-                return null;
             case JsonValueKind.String:
                 return new MeshDescription { Shape = json.GetString()! }.Build();
             case JsonValueKind.Object:

@@ -79,4 +79,8 @@ public sealed class Terrain : Component
         Vector3 local = worldPosition - Transform.Position;
         return new Vector2(d.Size.X > 0f ? local.X / d.Size.X : 0f, d.Size.Z > 0f ? local.Z / d.Size.Z : 0f);
     }
+
+    protected internal override void OnEnable() => GameObject.Engine.Drawables.Terrains.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Engine.Drawables.Terrains.Remove(this);
 }

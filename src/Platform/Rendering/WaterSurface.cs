@@ -24,4 +24,8 @@ public sealed class WaterSurface : Component
         get => Transform.Position.Y;
         set => Transform.Position = Transform.Position with { Y = value };
     }
+
+    protected internal override void OnEnable() => GameObject.Engine.Drawables.Waters.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Engine.Drawables.Waters.Remove(this);
 }

@@ -9,6 +9,7 @@ public sealed class ContentStore
     private readonly Dictionary<string, string?> resolved = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Prefab> prefabs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
     private readonly string rootFull;
 
     public ContentStore(string root)
@@ -53,6 +54,22 @@ public sealed class ContentStore
         Prefab prefab = Prefab.Parse(path, text);
         prefabs[path] = prefab;
         return prefab;
+    }
+
+    /// <summary>
+    /// The mesh of a mesh description in content, built once per description text: every object made from the same
+    /// description shares it, so that repeated props draw together as one batch. Like a cached material, a shared
+    /// mesh is not to be edited in place.
+    /// </summary>
+    public Mesh SharedMesh(string description, Func<Mesh> build)
+    {
+        if (!meshes.TryGetValue(description, out Mesh? mesh))
+        {
+            mesh = build();
+            meshes[description] = mesh;
+        }
+
+        return mesh;
     }
 
     /// <summary>A material described in JSON ({"color": "#rrggbb", "unlit": false, …}); cached per path.</summary>

@@ -83,6 +83,7 @@ public sealed class GameSpaceManagerTests : IDisposable
         Assert.Equal((1, 1), (members[new IntVector2(-50, 50)].Activations, members[new IntVector2(-50, 50)].Deactivations));
         Assert.Equal((1, 0), (members[new IntVector2(150, 50)].Activations, members[new IntVector2(150, 50)].Deactivations));
         Assert.Equal(0, members[new IntVector2(450, 450)].Ticks);
+        Assert.Equal((0, 1), (members[new IntVector2(450, 450)].Activations, members[new IntVector2(450, 450)].Deactivations));
     }
 
     [Fact]

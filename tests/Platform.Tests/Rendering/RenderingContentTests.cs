@@ -32,6 +32,28 @@ public sealed class RenderingContentTests : IDisposable
     }
 
     [Fact]
+    public void Props_made_from_one_mesh_description_share_one_mesh_so_they_draw_together()
+    {
+        engine.Write("Prefabs/Rock.json", """
+            { 'name': 'Rock', 'components': [ { 'type': 'MeshRenderer', 'fields': {
+                'mesh': { 'shape': 'rock', 'radius': 0.8, 'seed': 41 } } } ] }
+            """);
+        engine.Write("Scenes/Field.json", """
+            { 'objects': [ { 'name': 'Other', 'components': [ { 'type': 'MeshRenderer', 'fields': {
+                'mesh': { 'shape': 'rock', 'radius': 0.8, 'seed': 42 } } } ] } ] }
+            """);
+        engine.Engine.Scenes.LoadScene("Field");
+
+        Mesh? first = Platform.Resources.Instantiate("Prefabs/Rock")!.GetComponent<MeshRenderer>()!.Mesh;
+        Mesh? second = Platform.Resources.Instantiate("Prefabs/Rock")!.GetComponent<MeshRenderer>()!.Mesh;
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.NotSame(first, GameObject.Find("Other")!.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
     public void An_unknown_shape_fails_the_scene_with_the_shape_named()
     {
         engine.Write("Scenes/Bad.json", "{ 'objects': [ { 'name': 'X', 'components': [ { 'type': 'MeshRenderer', 'fields': { 'mesh': 'teapot' } } ] } ] }");

@@ -26,6 +26,7 @@ public sealed class GameSpaceManager : Component
     private float playerCheckTimer;
     private SpaceCluster? currentCluster;
     private int activationRadius = 1;
+    private bool idleStopped;
 
     /// <summary>Passed to the cluster ticks only.</summary>
     public bool DebugMode { get; set; }
@@ -35,6 +36,9 @@ public sealed class GameSpaceManager : Component
     public IReadOnlyList<SpaceCluster> AllClusters => allClusters;
 
     public SpaceCluster? CurrentCluster => currentCluster;
+
+    /// <summary>The first check around the player is done: from then on a cluster not active is one that idles.</summary>
+    public bool IsRunning => idleStopped;
 
     public int ActivationRadius => activationRadius;
 
@@ -55,6 +59,7 @@ public sealed class GameSpaceManager : Component
     public void Init(SceneDescription? scene, Transform? playerTransform)
     {
         player = playerTransform;
+        idleStopped = false;
         allClusters.Clear();
         activeClusters.Clear();
         clustersByKey.Clear();
@@ -234,6 +239,25 @@ public sealed class GameSpaceManager : Component
             if (!activeClusters[i].IsActive)
             {
                 MarkActive(activeClusters[i]);
+            }
+        }
+
+        if (!idleStopped)
+        {
+            StopIdleClusters();
+        }
+    }
+
+    /// <summary>Clusters start inactive without their members having been told so: at the first check, those left
+    /// out of the square are stopped, so that their static members give back their view parts and idle.</summary>
+    private void StopIdleClusters()
+    {
+        idleStopped = true;
+        for (int i = 0; i < allClusters.Count; i++)
+        {
+            if (!allClusters[i].IsActive)
+            {
+                allClusters[i].Deactivate();
             }
         }
     }
