@@ -74,6 +74,7 @@ public sealed class CampDoorTests
         AudioSystem.For(boot.Engine).UseBackend(audio);
         EntityController door = Door(id);
         RotatingDoorLogicComponent logic = door.GetLogicComponent<RotatingDoorLogicComponent>()!;
+        Approach(boot, door);
         Transform[] leaves = door.ViewPart!.GetComponentsInChildren<InteractionViewLink>().Select(l => l.Transform).ToArray();
         Assert.NotEmpty(leaves);
 
@@ -95,6 +96,16 @@ public sealed class CampDoorTests
         Assert.Empty(boot.Errors);
     }
 
+    /// <summary>The player 2.5 m in front of the door, once the door's cluster has woken and its view is attached (the
+    /// grid looks where the player is every few seconds).</summary>
+    private static void Approach(GameBoot boot, EntityController door)
+    {
+        Vector3 stand = door.Transform.Position + (door.Transform.Forward * 2.5f);
+        PlayerRun.Teleport(Terrain.Active!.SurfacePoint(stand) + (Vector3.UnitY * 0.05f));
+        boot.RunUntil(() => door.ViewPart != null, "the door's view", 600);
+        boot.Tick(2);
+    }
+
     private static float Signed(float angle) => angle > 180f ? angle - 360f : angle;
 
     private static EntityController Door(string id) =>
@@ -104,10 +115,7 @@ public sealed class CampDoorTests
     /// height (or the point) aimed at.</summary>
     private static void Tap(GameBoot boot, EntityController door, float height, Vector3? aim = null)
     {
-        Vector3 stand = door.Transform.Position + (door.Transform.Forward * 2.5f);
-        PlayerRun.Teleport(Terrain.Active!.SurfacePoint(stand) + (Vector3.UnitY * 0.05f));
-        boot.RunUntil(() => door.ViewPart != null, "the door's view", 120);
-        boot.Tick(2);
+        Approach(boot, door);
         Vector3 eye = PlayerRun.Player.Transform.Position + (Vector3.UnitY * 1.6f);
         Vector3 target = aim ?? (door.Transform.Position + (Vector3.UnitY * height));
         Assert.True(PlayerRun.Player.RaycastWithoutSelf(new Ray(eye, Vector3.Normalize(target - eye)), out RaycastHit hit, 4f, true), "the ray meets nothing");
