@@ -7,19 +7,16 @@ namespace Driftisle.Tests.Pools;
 public sealed class ObjectPoolControllerTests : IDisposable
 {
     private readonly Utilities.BareEngine engine = new();
-    private readonly LogCapture log;
     private readonly ObjectPoolController pools;
 
     public ObjectPoolControllerTests()
     {
-        log = new LogCapture();
         pools = new GameObject("LevelManagerScripts").AddComponent<ObjectPoolController>();
         pools.CreatePoolRoot();
     }
 
     public void Dispose()
     {
-        log.Dispose();
         engine.Dispose();
     }
 
@@ -44,7 +41,7 @@ public sealed class ObjectPoolControllerTests : IDisposable
         Assert.Same(pools.PoolRoot!.Transform, a.Transform.Parent);
         Assert.Null(b.Transform.Parent);
         Assert.Equal(new[] { "a:pushed", "b:pushed", "b:popped", "a:popped" }, journal);
-        Assert.Empty(log.Errors);
+        Assert.Empty(engine.Log.Errors);
     }
 
     [Fact]
@@ -69,7 +66,7 @@ public sealed class ObjectPoolControllerTests : IDisposable
         Assert.True(a.GameObject.ActiveSelf);
         Assert.Null(a.Transform.Parent);
         Assert.Empty(a.Journal);
-        Assert.Equal(new[] { "Pop from pool failed, pooling disabled", "Push to pool failed, pooling disabled" }, log.Errors);
+        Assert.Equal(new[] { "Pop from pool failed, pooling disabled", "Push to pool failed, pooling disabled" }, engine.Log.Errors);
     }
 
     [Fact]

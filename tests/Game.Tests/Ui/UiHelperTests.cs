@@ -116,12 +116,11 @@ public sealed class UiHelperTests
     public void A_long_tap_controller_without_a_receiver_stays_inactive()
     {
         using var engine = new BareEngine();
-        using var log = new LogCapture();
         var controller = new GameObject("Lonely").AddComponent<UiLongTapController>();
         engine.Host.Tick();
 
         Assert.False(controller.IsActive);
-        Assert.Contains("UiLongTapController can't find ILongTap on Lonely gameObject", log.Messages);
+        Assert.Contains("UiLongTapController can't find ILongTap on Lonely gameObject", engine.Log.Messages);
     }
 
     [Fact]
