@@ -7,7 +7,7 @@ namespace Driftisle.Tests;
 /// <summary>Boots the real game headless with its packed content and a fresh data directory.</summary>
 public sealed class GameBoot : IDisposable
 {
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
     private readonly bool ownsDataDirectory;
 
     private GameBoot(string firstScene, string? contentRoot, string? dataDirectory)
@@ -15,7 +15,7 @@ public sealed class GameBoot : IDisposable
         TestReset.All();
         ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = contentRoot ?? ContentStore.DefaultRoot(),
@@ -33,18 +33,9 @@ public sealed class GameBoot : IDisposable
 
     public string DataDirectory { get; }
 
-    public IReadOnlyList<(string Message, LogType Type)> Log
-    {
-        get
-        {
-            lock (log)
-            {
-                return log.ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<(string Message, LogType Type)> Log => log.Entries;
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message);
+    public IEnumerable<string> Errors => log.ErrorsAndExceptions;
 
     /// <summary>Boots the first scene; nothing is ticked yet. A given data directory is kept at the end, for a restart.</summary>
     public static GameBoot Start(string firstScene = "CoreScene", string? contentRoot = null, string? dataDirectory = null) => new(firstScene, contentRoot, dataDirectory);
@@ -59,13 +50,7 @@ public sealed class GameBoot : IDisposable
 
     public void Tick(int frames = 1) => Host.Tick(frames);
 
-    public void ClearLog()
-    {
-        lock (log)
-        {
-            log.Clear();
-        }
-    }
+    public void ClearLog() => log.Clear();
 
     /// <summary>Runs frames until the condition holds, failing with the errors logged so far.</summary>
     public void RunUntil(Func<bool> condition, string what, int maxFrames = 600)
@@ -78,7 +63,7 @@ public sealed class GameBoot : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         TestReset.All();
         if (!ownsDataDirectory)
         {
@@ -91,14 +76,6 @@ public sealed class GameBoot : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (log)
-        {
-            log.Add((message, type));
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Driftisle.Tests;
 /// <summary>A headless engine over a fresh temporary content folder and data directory, recording the log.</summary>
 public sealed class TestEngine : IDisposable
 {
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
     private readonly string baseDirectory;
 
     public TestEngine(params (string Path, string Text)[] content)
@@ -25,7 +25,7 @@ public sealed class TestEngine : IDisposable
             Write(path, text);
         }
 
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = ContentRoot,
@@ -45,20 +45,11 @@ public sealed class TestEngine : IDisposable
 
     public string DataDirectory { get; }
 
-    public IReadOnlyList<(string Message, LogType Type)> Log
-    {
-        get
-        {
-            lock (log)
-            {
-                return log.ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<(string Message, LogType Type)> Log => log.Entries;
 
-    public IReadOnlyList<string> Errors => Log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToList();
+    public IReadOnlyList<string> Errors => log.ErrorsAndExceptions;
 
-    public IReadOnlyList<string> Exceptions => Log.Where(l => l.Type == LogType.Exception).Select(l => l.Message).ToList();
+    public IReadOnlyList<string> Exceptions => log.Exceptions;
 
     /// <summary>Writes a content file, e.g. ("Scenes/A.json", "{...}"); single quotes stand for double quotes.</summary>
     public void Write(string path, string text)
@@ -73,7 +64,7 @@ public sealed class TestEngine : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         Trace.Clear();
         try
         {
@@ -81,14 +72,6 @@ public sealed class TestEngine : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (log)
-        {
-            log.Add((message, type));
         }
     }
 }

@@ -4,7 +4,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.Saving;
-using Driftisle.Tests.Scenes;
 
 namespace Driftisle.Tests.GameClock;
 
@@ -230,7 +229,7 @@ public sealed class GameTimeControllerTests
     [InlineData("common_game_cycle_time", "0.5")]
     public void A_divisor_below_one_is_refused_with_an_error_and_the_clock_runs_on_its_default(string key, string value)
     {
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         var config = new WorldTimeData(JsonValue.Parse("{\"" + key + "\":" + value + "}"));
         using var fixture = new ClockFixture(config);
@@ -249,7 +248,7 @@ public sealed class GameTimeControllerTests
     public void A_second_clock_is_refused_and_the_first_stays()
     {
         using var fixture = new ClockFixture();
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         var second = new GameTimeController(ClockFixture.Config());
 
@@ -262,7 +261,7 @@ public sealed class GameTimeControllerTests
     public void An_event_without_listener_or_name_is_logged_and_carries_nothing()
     {
         using var fixture = new ClockFixture();
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         GameTimeEvent noListener = fixture.Clock.RegisterEvent(null, "shop", new(8, 0), new(20, 0));
         GameTimeEvent noName = fixture.Clock.RegisterEvent(_ => { }, "", new(8, 0), new(20, 0));

@@ -11,7 +11,7 @@ namespace Driftisle.Tests.Entities;
 internal sealed class EntityWorld : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("driftisle-entities-").FullName;
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
     private int nextId;
 
     public EntityWorld()
@@ -23,7 +23,7 @@ internal sealed class EntityWorld : IDisposable
             DataDirectory = Path.Combine(root, "data"),
             ConsoleLog = false,
         });
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
         TestSaveParts.Register();
     }
 
@@ -31,11 +31,11 @@ internal sealed class EntityWorld : IDisposable
 
     public FakeEntityOwner Owner { get; } = new();
 
-    public IEnumerable<string> Errors => log.Where(l => l.Type == LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => log.Errors;
 
-    public IEnumerable<string> Exceptions => log.Where(l => l.Type == LogType.Exception).Select(l => l.Message);
+    public IEnumerable<string> Exceptions => log.Exceptions;
 
-    public IEnumerable<string> Infos => log.Where(l => l.Type == LogType.Log).Select(l => l.Message);
+    public IEnumerable<string> Infos => log.Infos;
 
     public string[] CrashReports()
     {
@@ -83,11 +83,9 @@ internal sealed class EntityWorld : IDisposable
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         Host.Dispose();
         TestReset.All();
         Directory.Delete(root, recursive: true);
     }
-
-    private void OnLog(string message, string stackTrace, LogType type) => log.Add((message, type));
 }

@@ -27,26 +27,24 @@ internal sealed class TemplateData : IDisposable
             """,
     };
 
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public TemplateData()
     {
         TestReset.All();
         ItemBaseManager.LoadForTests(Items);
         GameDataRegistry.Load(Tables.GetValueOrDefault);
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
     }
 
     /// <summary>Errors and warnings since the data was loaded.</summary>
-    public IEnumerable<string> Problems => log.Where(l => l.Type is LogType.Error or LogType.Warning).Select(l => l.Message);
+    public IEnumerable<string> Problems => log.Of(LogType.Error, LogType.Warning);
 
     public void ClearLog() => log.Clear();
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         TestReset.All();
     }
-
-    private void OnLog(string message, string stackTrace, LogType type) => log.Add((message, type));
 }

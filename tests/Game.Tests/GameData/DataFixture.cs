@@ -9,19 +9,19 @@ namespace Driftisle.Tests.GameData;
 /// <summary>Loads the item registry and the game data registry from tables written in the test, recording the log.</summary>
 internal sealed class DataFixture : IDisposable
 {
-    private readonly List<(LogType Type, string Message)> log = new();
+    private readonly LogCapture log;
 
     private DataFixture()
     {
         TestReset.All();
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
     }
 
-    public IReadOnlyList<(LogType Type, string Message)> Log => log;
+    public IReadOnlyList<(string Message, LogType Type)> Log => log.Entries;
 
-    public IEnumerable<string> Errors => log.Where(l => l.Type == LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => log.Errors;
 
-    public IEnumerable<string> Warnings => log.Where(l => l.Type == LogType.Warning).Select(l => l.Message);
+    public IEnumerable<string> Warnings => log.Warnings;
 
     public ItemBaseManager Items => ItemBaseManager.GetInstance();
 
@@ -51,9 +51,7 @@ internal sealed class DataFixture : IDisposable
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         TestReset.All();
     }
-
-    private void OnLog(string message, string stackTrace, LogType type) => log.Add((type, message));
 }

@@ -2,7 +2,6 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
 using Driftisle.Platform;
-using Driftisle.Tests.Scenes;
 
 namespace Driftisle.Tests.Player;
 
@@ -47,7 +46,7 @@ public sealed class ActionCommandBusTests : IDisposable
     public void Duplicate_and_missing_catchers_are_logged_and_ignored()
     {
         var catcher = new Catcher("c", new List<string>());
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         ActionCommandBus.AddCatcher<ReloadCommand>(catcher);
         ActionCommandBus.AddCatcher<ReloadCommand>(catcher);

@@ -7,19 +7,16 @@ namespace Driftisle.Tests.Pools;
 public sealed class ObjectPoolControllerTests : IDisposable
 {
     private readonly Utilities.BareEngine engine = new();
-    private readonly List<string> log = new();
     private readonly ObjectPoolController pools;
 
     public ObjectPoolControllerTests()
     {
-        Application.LogMessageReceived += OnLog;
         pools = new GameObject("LevelManagerScripts").AddComponent<ObjectPoolController>();
         pools.CreatePoolRoot();
     }
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
         engine.Dispose();
     }
 
@@ -44,7 +41,7 @@ public sealed class ObjectPoolControllerTests : IDisposable
         Assert.Same(pools.PoolRoot!.Transform, a.Transform.Parent);
         Assert.Null(b.Transform.Parent);
         Assert.Equal(new[] { "a:pushed", "b:pushed", "b:popped", "a:popped" }, journal);
-        Assert.Empty(log);
+        Assert.Empty(engine.Log.Errors);
     }
 
     [Fact]
@@ -69,7 +66,7 @@ public sealed class ObjectPoolControllerTests : IDisposable
         Assert.True(a.GameObject.ActiveSelf);
         Assert.Null(a.Transform.Parent);
         Assert.Empty(a.Journal);
-        Assert.Equal(new[] { "Pop from pool failed, pooling disabled", "Push to pool failed, pooling disabled" }, log);
+        Assert.Equal(new[] { "Pop from pool failed, pooling disabled", "Push to pool failed, pooling disabled" }, engine.Log.Errors);
     }
 
     [Fact]
@@ -89,14 +86,6 @@ public sealed class ObjectPoolControllerTests : IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.Null(pools.Pop("fish_prefab"));
         Assert.Equal(0, pools.PoolRoot!.Transform.ChildCount);
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            log.Add(message);
-        }
     }
 
     /// <summary>A poolable object that notes when it is pushed and popped.</summary>

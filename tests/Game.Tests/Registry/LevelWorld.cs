@@ -15,7 +15,7 @@ namespace Driftisle.Tests.Registry;
 internal sealed class LevelWorld : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("driftisle-level-").FullName;
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public LevelWorld(string templatesJson, params (string Key, string Json)[] prefabs)
     {
@@ -37,7 +37,7 @@ internal sealed class LevelWorld : IDisposable
             DataDirectory = Path.Combine(root, "data"),
             ConsoleLog = false,
         });
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
         PlacedObjectTemplatesManager.LoadForTests(templatesJson);
         Space = GameSpaceManager.Create(null);
         Registry = new LevelObjectManager(Pool, Lod, Space);
@@ -53,7 +53,7 @@ internal sealed class LevelWorld : IDisposable
 
     public LevelObjectManager Registry { get; }
 
-    public IEnumerable<string> Errors => log.Where(l => l.Type == LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => log.Errors;
 
     public void ClearLog() => log.Clear();
 
@@ -66,11 +66,9 @@ internal sealed class LevelWorld : IDisposable
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         Host.Dispose();
         TestReset.All();
         Directory.Delete(root, recursive: true);
     }
-
-    private void OnLog(string message, string stackTrace, LogType type) => log.Add((message, type));
 }

@@ -34,17 +34,11 @@ public sealed class SaveSettingsTests
     public void An_override_of_the_right_shape_replaces_the_built_in_value_and_any_other_is_refused_unseen(string variable, string value, bool taken)
     {
         SaveSettings builtIn = SaveSettings.FromEnvironment(_ => null);
-        var log = new List<(string Message, LogType Type)>();
-        void OnLog(string message, string trace, LogType type) => log.Add((message, type));
-        Application.LogMessageReceived += OnLog;
+        var log = new LogCapture();
         SaveSettings settings;
-        try
+        using (log)
         {
             settings = SaveSettings.FromEnvironment(name => name == variable ? value : null);
-        }
-        finally
-        {
-            Application.LogMessageReceived -= OnLog;
         }
 
         string picked = variable switch
@@ -64,11 +58,11 @@ public sealed class SaveSettingsTests
         Assert.Equal(taken ? value : original, picked);
         if (taken)
         {
-            Assert.Empty(log);
+            Assert.Empty(log.Entries);
         }
         else
         {
-            var (message, type) = Assert.Single(log);
+            var (message, type) = Assert.Single(log.Entries);
             Assert.Equal(LogType.Warning, type);
             Assert.StartsWith(variable + " must be ", message, StringComparison.Ordinal);
             Assert.DoesNotContain(value, message, StringComparison.Ordinal);

@@ -12,7 +12,7 @@ internal sealed class StoreFixture : IDisposable
 {
     public const string Password = "pw-of-8c";
 
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public StoreFixture()
     {
@@ -20,23 +20,14 @@ internal sealed class StoreFixture : IDisposable
         MainThreadDispatcher.Create();
         Directory = System.IO.Directory.CreateTempSubdirectory("driftisle-saves-").FullName;
         Store = new SaveFileStore(Directory);
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
     }
 
     public string Directory { get; }
 
     public SaveFileStore Store { get; }
 
-    public IEnumerable<string> Errors
-    {
-        get
-        {
-            lock (log)
-            {
-                return log.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToArray();
-            }
-        }
-    }
+    public IEnumerable<string> Errors => log.ErrorsAndExceptions;
 
     public string PathOf(string entry) => Store.GetFilePath(entry);
 
@@ -70,17 +61,9 @@ internal sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         Store.Abandon();
         MainThreadDispatcher.ResetForTests();
         System.IO.Directory.Delete(Directory, recursive: true);
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (log)
-        {
-            log.Add((message, type));
-        }
     }
 }

@@ -151,25 +151,15 @@ public sealed class StoreSafetyTests
     {
         string data = Directory.CreateTempSubdirectory("driftisle-data-").FullName;
         File.WriteAllText(Path.Combine(data, "pFiles"), "a file in the way");
-        var warnings = new List<string>();
-        void OnLog(string message, string trace, LogType type)
-        {
-            if (type == LogType.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
-
-        Application.LogMessageReceived += OnLog;
         try
         {
+            using var log = new LogCapture();
             Assert.Equal(data, SaveFileStore.ResolveBaseDirectory(data));
-            string warning = Assert.Single(warnings);
+            string warning = Assert.Single(log.Warnings);
             Assert.Contains("IOException", warning, StringComparison.Ordinal);
         }
         finally
         {
-            Application.LogMessageReceived -= OnLog;
             Directory.Delete(data, recursive: true);
         }
     }

@@ -7,7 +7,7 @@ namespace Driftisle.Tests.Scenes;
 [Collection("Engine")]
 public sealed class SceneTextConversionTests : IDisposable
 {
-    private readonly ErrorLogRecorder log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose() => log.Dispose();
 

@@ -9,7 +9,7 @@ public sealed class TravelOptionTests : IDisposable
 {
     private const string FuelError = "Config format error. `RequiredFuelAmount` > 0 but `RequiredTransport` field is missing";
 
-    private readonly ErrorLogRecorder log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose() => log.Dispose();
 

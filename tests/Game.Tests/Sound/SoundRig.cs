@@ -14,7 +14,7 @@ internal sealed class SoundRig : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly string root = Directory.CreateTempSubdirectory("driftisle-sound-").FullName;
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public SoundRig(int perGroup = 2)
     {
@@ -28,7 +28,7 @@ internal sealed class SoundRig : IDisposable
         AssetResourcesManager.Sounds["hit"] = "Sounds/hit";
         AssetResourcesManager.Sounds["lost"] = "Sounds/lost";
 
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
         Host = new HeadlessHost(new HostOptions { ContentRoot = content, DataDirectory = Path.Combine(root, "data"), ConsoleLog = false });
         AudioSystem.For(Host.Engine).UseBackend(Recorder);
 
@@ -62,16 +62,7 @@ internal sealed class SoundRig : IDisposable
 
     public AudioMixer Mixer => AudioSystem.For(Host.Engine).Mixer;
 
-    public IReadOnlyList<string> Warnings
-    {
-        get
-        {
-            lock (log)
-            {
-                return log.Where(l => l.Type == LogType.Warning).Select(l => l.Message).ToList();
-            }
-        }
-    }
+    public IReadOnlyList<string> Warnings => log.Warnings;
 
     public void Tick(int frames = 1) => Host.Tick(frames);
 
@@ -80,7 +71,7 @@ internal sealed class SoundRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         TestReset.All();
         Directory.Delete(root, recursive: true);
     }
@@ -90,13 +81,5 @@ internal sealed class SoundRig : IDisposable
         string file = Path.Combine(content, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text.Replace('\'', '"'));
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (log)
-        {
-            log.Add((message, type));
-        }
     }
 }

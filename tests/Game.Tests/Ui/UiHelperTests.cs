@@ -116,21 +116,11 @@ public sealed class UiHelperTests
     public void A_long_tap_controller_without_a_receiver_stays_inactive()
     {
         using var engine = new BareEngine();
-        var errors = new List<string>();
-        void OnLog(string message, string stack, LogType type) => errors.Add(message);
-        Application.LogMessageReceived += OnLog;
-        try
-        {
-            var controller = new GameObject("Lonely").AddComponent<UiLongTapController>();
-            engine.Host.Tick();
+        var controller = new GameObject("Lonely").AddComponent<UiLongTapController>();
+        engine.Host.Tick();
 
-            Assert.False(controller.IsActive);
-            Assert.Contains("UiLongTapController can't find ILongTap on Lonely gameObject", errors);
-        }
-        finally
-        {
-            Application.LogMessageReceived -= OnLog;
-        }
+        Assert.False(controller.IsActive);
+        Assert.Contains("UiLongTapController can't find ILongTap on Lonely gameObject", engine.Log.Messages);
     }
 
     [Fact]

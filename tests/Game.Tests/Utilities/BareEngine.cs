@@ -16,13 +16,18 @@ internal sealed class BareEngine : IDisposable
             DataDirectory = Path.Combine(root, "data"),
             ConsoleLog = false,
         });
+        Log = new LogCapture();
     }
 
     public HeadlessHost Host => host;
 
+    /// <summary>What was logged since the engine started.</summary>
+    public LogCapture Log { get; }
+
     public void Dispose()
     {
         host.Dispose();
+        Log.Dispose();
         Directory.Delete(root, recursive: true);
     }
 

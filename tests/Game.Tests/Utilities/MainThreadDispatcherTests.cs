@@ -8,17 +8,18 @@ public sealed class MainThreadDispatcherTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public MainThreadDispatcherTests()
     {
         MainThreadDispatcher.ResetForTests();
-        Application.LogMessageReceived += OnLog;
+        // Tests of other collections may log at the same time; only lines logged on the dispatcher's thread count.
+        log = new LogCapture((_, _) => MainThreadDispatcher.IsMainThread());
     }
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         MainThreadDispatcher.ResetForTests();
     }
 
@@ -135,7 +136,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
         dispatcher.Pump(0f);
 
         Assert.Equal(new[] { "before", "after" }, ran);
-        Assert.Contains(Logged(), l => l.Type == LogType.Exception && l.Message.Contains("dispatcher test failure", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, l => l.Type == LogType.Exception && l.Message.Contains("dispatcher test failure", StringComparison.Ordinal));
         dispatcher.Pump(0f);
         Assert.Equal(2, ran.Count);
     }
@@ -171,7 +172,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
         dispatcher.Pump(0f);
 
         Assert.Equal(new[] { "real" }, ran);
-        Assert.DoesNotContain(Logged(), l => l.Type is LogType.Exception or LogType.Error);
+        Assert.DoesNotContain(log.Entries, l => l.Type is LogType.Exception or LogType.Error);
     }
 
     [Fact]
@@ -242,7 +243,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
         MainThreadDispatcher second = MainThreadDispatcher.Create();
 
         Assert.Same(first, second);
-        Assert.Contains(Logged(), l => l.Type == LogType.Error && l.Message == "Attempt to create second Dispatcher!");
+        Assert.Contains(log.Entries, l => l.Type == LogType.Error && l.Message == "Attempt to create second Dispatcher!");
         Assert.True(MainThreadDispatcher.IsMainThread());
     }
 
@@ -258,28 +259,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
         foreach (Thread thread in threads)
         {
             Assert.True(thread.Join(Patience));
-        }
-    }
-
-    private List<(string Message, LogType Type)> Logged()
-    {
-        lock (log)
-        {
-            return log.ToList();
-        }
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        // Tests of other collections may log at the same time; only lines logged on the dispatcher's thread count.
-        if (!MainThreadDispatcher.IsMainThread())
-        {
-            return;
-        }
-
-        lock (log)
-        {
-            log.Add((message, type));
         }
     }
 }

@@ -1,7 +1,6 @@
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.Platform.Json;
-using Driftisle.Tests.Scenes;
 
 namespace Driftisle.Tests.World;
 
@@ -29,7 +28,7 @@ public sealed class GlobalMapPlacesRegistryTests
     public void Only_static_and_domain_scenes_are_places_and_a_missing_one_is_logged(string scene, bool isPlace)
     {
         var places = new GlobalMapPlacesRegistry(World);
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         GlobalMapPlace? place = places.GetPlace(scene);
 
@@ -55,7 +54,7 @@ public sealed class GlobalMapPlacesRegistryTests
     {
         var places = new GlobalMapPlacesRegistry(World);
         GlobalMapPlace first = places.GetPlace("Island")!;
-        using var errors = new ErrorLogRecorder();
+        using var errors = new LogCapture();
 
         places.Build(World);
 

@@ -6,18 +6,18 @@ namespace Driftisle.Tests.Storage;
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string directory = Path.Combine(Path.GetTempPath(), "driftisle-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly List<(string Message, LogType Type)> log = new();
+    private readonly LogCapture log;
 
     public PreferencesTests()
     {
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture();
     }
 
     private string File => Path.Combine(directory, "nested", "preferences.json");
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         if (Directory.Exists(directory))
         {
             Directory.Delete(directory, true);
@@ -69,7 +69,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("say \"hi\"\nthen leave", again.GetString("quote"));
         Assert.False(again.HasKey("gone"));
         Assert.Equal(["preferences.json"], Directory.GetFiles(Path.GetDirectoryName(File)!).Select(Path.GetFileName));
-        Assert.Empty(log);
+        Assert.Empty(log.Entries);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class PreferencesTests : IDisposable
         var prefs = new Preferences(File);
 
         Assert.False(prefs.HasKey("coins"));
-        (string message, _) = Assert.Single(log, l => l.Type == LogType.Error);
+        (string message, _) = Assert.Single(log.Entries, l => l.Type == LogType.Error);
         Assert.Contains(File, message, StringComparison.Ordinal);
         Assert.False(System.IO.File.Exists(File));
         Assert.Equal(text.Replace('\'', '"'), System.IO.File.ReadAllText(File + ".broken"));
@@ -105,13 +105,5 @@ public sealed class PreferencesTests : IDisposable
         engine.Host.Dispose();
 
         Assert.Equal(4, new Preferences(Path.Combine(engine.DataDirectory, "preferences.json")).GetInt("level"));
-    }
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (log)
-        {
-            log.Add((message, type));
-        }
     }
 }

@@ -20,17 +20,17 @@ public sealed class SpriteAtlasTests : IDisposable
         """;
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "driftisle-atlas-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> errors = new();
+    private readonly LogCapture log;
 
     public SpriteAtlasTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "Atlases"));
-        Application.LogMessageReceived += OnLog;
+        log = new LogCapture((message, type) => type is LogType.Error or LogType.Exception && message.StartsWith("Atlas ", StringComparison.Ordinal));
     }
 
     public void Dispose()
     {
-        Application.LogMessageReceived -= OnLog;
+        log.Dispose();
         Directory.Delete(root, true);
     }
 
@@ -49,7 +49,7 @@ public sealed class SpriteAtlasTests : IDisposable
         Assert.Equal(new SpriteInfo("panel", new Rect(70, 2, 96, 48), new Vector4(10, 12, 14, 16), new Vector2(96, 48)), panel);
         Assert.True(atlas.TryGetSprite("dot", out SpriteInfo dot));
         Assert.Equal(Vector4.Zero, dot.Border);
-        Assert.Empty(errors);
+        Assert.Empty(log.Messages);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class SpriteAtlasTests : IDisposable
         Assert.False(atlas.TryGetSprite("bow", out SpriteInfo info));
         Assert.Equal(default, info);
         Assert.False(atlas.TryGetSprite("Axe", out _));
-        Assert.Empty(errors);
+        Assert.Empty(log.Messages);
     }
 
     [Fact]
@@ -98,17 +98,9 @@ public sealed class SpriteAtlasTests : IDisposable
 
         Assert.Null(SpriteAtlas.Load(store, "Broken"));
         Assert.Null(SpriteAtlas.Load(store, "Broken"));
-        string error = Assert.Single(errors);
+        string error = Assert.Single(log.Messages);
         Assert.StartsWith("Atlas Broken ", error, StringComparison.Ordinal);
     }
 
     private void Write(string atlas, string json) => File.WriteAllText(Path.Combine(root, "Atlases", atlas + ".json"), json);
-
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception && message.StartsWith("Atlas ", StringComparison.Ordinal))
-        {
-            errors.Add(message);
-        }
-    }
 }
