@@ -281,6 +281,12 @@ public sealed class UiInput : EngineSystem
         }
 
         var at = new Vector2(rect.Center.X, engine.Input.ScreenSize.Y - rect.Center.Y);
+        // A widget waiting off screen (a button before it slides in) is out of every finger's reach.
+        if (at.X < 0f || at.Y < 0f || at.X > engine.Input.ScreenSize.X || at.Y > engine.Input.ScreenSize.Y)
+        {
+            throw new InvalidOperationException(path + " is off the screen");
+        }
+
         GameObject? hit = render.HitTest(at);
         if (hit == null)
         {
