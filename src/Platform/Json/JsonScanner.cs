@@ -388,7 +388,8 @@ internal ref struct JsonScanner
         }
 
         _pos = pos + 1;
-        ref var row = ref _rows[AddRow(JsonRowKind.String, opening, _pos - opening)];
+        var index = AddRow(JsonRowKind.String, opening, _pos - opening);
+        ref var row = ref _rows[index];
         if (escaped)
         {
             row.Flags = JsonRowFlags.Escaped;

@@ -16,7 +16,10 @@ namespace Driftisle.Platform.Json;
 /// <item>Every value has all four scalar parts (<see cref="AsFloat"/>, <see cref="AsLong"/>, <see cref="AsBool"/>,
 /// <see cref="AsString"/>); a value of another kind reads as 0, false or null text.</item>
 /// </list>
-/// Not thread-safe; a document is read or written by one thread at a time.
+/// A parsed document makes its nodes one container at a time as it is looked into, and prints the parts never looked
+/// into straight from its text; a parsed part kept alive keeps that text alive.
+/// Not thread-safe, and since reading a parsed document makes nodes, even readers take turns: a document is read or
+/// written by one thread at a time (a <see cref="DeepClone"/> may go to another thread).
 /// </summary>
 public sealed class JsonValue
 {
