@@ -122,9 +122,9 @@ public class JsonBenchmarks
     [BenchmarkCategory("WriteBuilt")]
     public string JsonValueWriteBuilt() => _built.ToJson();
 
-    private static string Write(JsonDocument document)
+    private string Write(JsonDocument document)
     {
-        var buffer = new ArrayBufferWriter<byte>(1 << 20);
+        var buffer = new ArrayBufferWriter<byte>(_text.Length);
         using (var writer = new Utf8JsonWriter(buffer))
         {
             document.WriteTo(writer);

@@ -50,6 +50,77 @@ internal static class JsonFloatText
         return value;
     }
 
+    /// <summary>
+    /// Writes the shortest round-trip text of a finite float, exactly as the invariant formatter prints it, for floats
+    /// from 0.0001 to 10^7 that print with up to eleven decimals; false (nothing written) for any other, which the
+    /// formatter must print. <paramref name="destination"/> holds at least 32 characters.
+    /// </summary>
+    public static bool TryWriteShortest(float value, Span<char> destination, out int written)
+    {
+        written = 0;
+        var negative = BitConverter.SingleToInt32Bits(value) < 0;
+        var magnitude = Math.Abs(value);
+        if (magnitude == 0)
+        {
+            written = negative ? 2 : 1;
+            "-0".AsSpan(negative ? 0 : 1).CopyTo(destination);
+            return true;
+        }
+
+        if (!(magnitude >= 1e-4f && magnitude < 1e7f))
+        {
+            return false;
+        }
+
+        // Fewest decimals first: the nearest decimal with k decimals (or, beside a power of two, where the floats on
+        // either side are unequally far, its other neighbour) that reads back as this float is the shortest text.
+        for (var k = 0; k <= MaxFractionDigits; k++)
+        {
+            var power = PowersOfTen[k];
+            var scaled = magnitude * power;
+            var nearest = Math.Round(scaled, MidpointRounding.ToEven);
+            if (Math.Abs(scaled - nearest) == 0.5 || nearest >= MaxMantissa)
+            {
+                return false;
+            }
+
+            if ((float)(nearest / power) != magnitude)
+            {
+                nearest += scaled > nearest ? 1 : -1;
+                if ((float)(nearest / power) != magnitude)
+                {
+                    continue;
+                }
+            }
+
+            if (negative)
+            {
+                destination[written++] = '-';
+            }
+
+            var digits = (ulong)nearest;
+            var whole = digits / (ulong)power;
+            whole.TryFormat(destination.Slice(written), out var wholeLength, default, CultureInfo.InvariantCulture);
+            written += wholeLength;
+            if (k > 0)
+            {
+                destination[written++] = '.';
+                var fraction = digits - (whole * (ulong)power);
+                for (var d = written + k - 1; d >= written; d--)
+                {
+                    destination[d] = (char)('0' + (int)(fraction % 10));
+                    fraction /= 10;
+                }
+
+                written += k;
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+
     private static bool IsShortestPlainForm(ReadOnlySpan<char> token, bool negative, ulong mantissa, int fractionDigits, float magnitude)
     {
         // The writer's plain form: no trailing zero in the fraction, at most 8 integer digits, and for a number

@@ -191,7 +191,12 @@ internal static partial class JsonWriter
         if (float.IsFinite(number))
         {
             // The shortest text that reads back as the same float ("1.5", "0", "1E-05").
-            number.TryFormat(buffer.GetSpan(32), out written, default, CultureInfo.InvariantCulture);
+            var span = buffer.GetSpan(32);
+            if (!JsonFloatText.TryWriteShortest(number, span, out written))
+            {
+                number.TryFormat(span, out written, default, CultureInfo.InvariantCulture);
+            }
+
             buffer.Advance(written);
             return;
         }
@@ -203,9 +208,22 @@ internal static partial class JsonWriter
 
     private static void WriteString(ref JsonTextBuffer buffer, ReadOnlySpan<char> text, bool isValue)
     {
+        var special = isValue && text.Length is 3 or 8 or 11
+            && (text.SequenceEqual(NaNText) || text.SequenceEqual(PositiveInfinityText) || text.SequenceEqual(NegativeInfinityText));
+        if (!special && !text.ContainsAnyExcept(JsonScanner.PlainCharacters))
+        {
+            // Most texts and keys need no escape: one copy between the quotes.
+            var span = buffer.GetSpan(text.Length + 2);
+            span[0] = '"';
+            text.CopyTo(span.Slice(1));
+            span[text.Length + 1] = '"';
+            buffer.Advance(text.Length + 2);
+            return;
+        }
+
         buffer.Append('"');
         var rest = text;
-        if (isValue && text.Length is 3 or 8 or 11 && (text.SequenceEqual(NaNText) || text.SequenceEqual(PositiveInfinityText) || text.SequenceEqual(NegativeInfinityText)))
+        if (special)
         {
             // A text spelling a special number is written with its first letter escaped, so it reads back as text.
             AppendUnicodeEscape(ref buffer, rest[0]);
