@@ -67,30 +67,34 @@ internal static class JsonFloatText
             return true;
         }
 
-        if (!(magnitude >= 1e-4f && magnitude < 1e7f))
+        var bits = BitConverter.SingleToInt32Bits(magnitude);
+        if (!(magnitude >= 1e-4f && magnitude < 1e7f) || (bits & 0x7FFFFF) == 0)
         {
+            // Out of the plain range, or a power of two, whose neighbours below and above are unequally far.
             return false;
         }
 
-        // Fewest decimals first: the nearest decimal with k decimals (or, beside a power of two, where the floats on
-        // either side are unequally far, its other neighbour) that reads back as this float is the shortest text.
+        // Half the distance to the neighbouring floats: a decimal nearer than that reads back as this float.
+        var halfGap = BitConverter.Int64BitsToDouble((long)((bits >> 23) - 151 + 1023) << 52);
+
+        // Fewest decimals first: the nearest decimal with k decimals, if it reads back as this float, is the
+        // shortest text (all values here are exact in double arithmetic).
         for (var k = 0; k <= MaxFractionDigits; k++)
         {
             var power = PowersOfTen[k];
             var scaled = magnitude * power;
             var nearest = Math.Round(scaled, MidpointRounding.ToEven);
-            if (Math.Abs(scaled - nearest) == 0.5 || nearest >= MaxMantissa)
+            var distance = Math.Abs(scaled - nearest);
+            var reach = halfGap * power;
+            if (distance > reach)
             {
-                return false;
+                continue;
             }
 
-            if ((float)(nearest / power) != magnitude)
+            if (distance == reach || distance == 0.5 || nearest >= MaxMantissa)
             {
-                nearest += scaled > nearest ? 1 : -1;
-                if ((float)(nearest / power) != magnitude)
-                {
-                    continue;
-                }
+                // Ties, which the formatter settles its own way.
+                return false;
             }
 
             if (negative)
