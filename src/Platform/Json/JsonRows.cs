@@ -18,6 +18,10 @@ internal sealed class JsonRows
     private const int MaxCachedTextLength = 24;
     private const int MaxCachedEntries = 4096;
 
+    // Small containers (a vector, an item slot, a component record) are made with the container holding them: being
+    // looked into one at a time would cost them more than it saves.
+    private const int MaxEagerRows = 64;
+
     private Dictionary<string, string>? _keyCache;
     private Dictionary<string, string>? _textCache;
 
@@ -58,7 +62,11 @@ internal sealed class JsonRows
         return count;
     }
 
-    /// <summary>A node for the value at <paramref name="index"/>: complete for a scalar, still pending for a container.</summary>
+    /// <summary>The node of the whole document: a container is left to be looked into, however small.</summary>
+    public JsonValue Root() => Rows[0].IsContainer ? JsonValue.Pending(new JsonPending(this, 0)) : Node(0);
+
+    /// <summary>A node for the value at <paramref name="index"/>: complete for a scalar or a small container, still
+    /// pending for a larger container.</summary>
     public JsonValue Node(int index)
     {
         ref readonly var row = ref Rows[index];
@@ -73,6 +81,10 @@ internal sealed class JsonRows
                 return JsonValue.ParsedNumber(FloatPart(row), isInteger ? LongPart(row) : 0, isInteger);
             case JsonRowKind.String:
                 return JsonValue.ParsedString(ReadString(row, ref _textCache, MaxCachedTextLength));
+            case JsonRowKind.Object when row.Extra <= MaxEagerRows:
+                return JsonValue.ParsedObject(ReadObject(index));
+            case JsonRowKind.Array when row.Extra <= MaxEagerRows:
+                return JsonValue.ParsedArray(ReadArray(index));
             case JsonRowKind.Object:
             case JsonRowKind.Array:
                 return JsonValue.Pending(new JsonPending(this, index));

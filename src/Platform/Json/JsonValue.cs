@@ -90,6 +90,10 @@ public sealed class JsonValue
 
     internal static JsonValue ParsedBool(bool value) => new() { _kind = JsonKind.Bool, _bool = value };
 
+    internal static JsonValue ParsedObject(JsonFields fields) => new() { _kind = JsonKind.Object, _ref = fields };
+
+    internal static JsonValue ParsedArray(List<JsonValue> elements) => new() { _kind = JsonKind.Array, _ref = elements };
+
     /// <summary>A parsed object or array whose members are made into nodes when first looked into.</summary>
     internal static JsonValue Pending(JsonPending pending) =>
         new() { _kind = pending.IsObject ? JsonKind.Object : JsonKind.Array, _ref = pending };
@@ -564,7 +568,7 @@ public sealed class JsonValue
     /// </summary>
     /// <exception cref="JsonParseException">The text is not valid JSON; the exception tells where.</exception>
     public static JsonValue Parse(string? text) =>
-        text is not null && JsonScanner.Scan(text) is { } document ? document.Node(0) : new JsonValue();
+        text is not null && JsonScanner.Scan(text) is { } document ? document.Root() : new JsonValue();
 
     /// <inheritdoc cref="Parse(string?)"/>
     public static JsonValue Parse(ReadOnlySpan<char> text) => Parse(new string(text));

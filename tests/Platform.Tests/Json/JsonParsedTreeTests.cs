@@ -28,16 +28,18 @@ public sealed class JsonParsedTreeTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Random_documents_in_any_layout_print_alike_untouched_half_read_and_fully_read(int seed)
+    [InlineData(1, 5)]
+    [InlineData(2, 5)]
+    [InlineData(3, 5)]
+    [InlineData(4, 14)]
+    [InlineData(5, 14)]
+    public void Random_documents_in_any_layout_print_alike_untouched_half_read_and_fully_read(int seed, int width)
     {
         var random = new Random(seed);
         for (var i = 0; i < 300; i++)
         {
             var builder = new StringBuilder();
-            RandomText(random, builder, 0);
+            RandomText(random, builder, 0, width);
             var text = builder.ToString();
 
             var full = JsonValue.Parse(text);
@@ -160,7 +162,7 @@ public sealed class JsonParsedTreeTests
         }
     }
 
-    private static void RandomText(Random random, StringBuilder builder, int depth)
+    private static void RandomText(Random random, StringBuilder builder, int depth, int width)
     {
         switch (random.Next(depth >= 4 ? 4 : 6))
         {
@@ -178,9 +180,9 @@ public sealed class JsonParsedTreeTests
                 break;
             case 4:
                 builder.Append('[').Append(Space(random));
-                for (var n = random.Next(5); n > 0; n--)
+                for (var n = random.Next(width); n > 0; n--)
                 {
-                    RandomText(random, builder, depth + 1);
+                    RandomText(random, builder, depth + 1, width);
                     builder.Append(Space(random)).Append(n > 1 ? "," + Space(random) : string.Empty);
                 }
 
@@ -188,11 +190,11 @@ public sealed class JsonParsedTreeTests
                 break;
             default:
                 builder.Append('{').Append(Space(random));
-                for (var n = random.Next(5); n > 0; n--)
+                for (var n = random.Next(width); n > 0; n--)
                 {
                     builder.Append('"').Append(new[] { "a", "b", "a", "k\\u00e9", "\\/", "" }[random.Next(6)]).Append('"')
                         .Append(Space(random)).Append(':').Append(Space(random));
-                    RandomText(random, builder, depth + 1);
+                    RandomText(random, builder, depth + 1, width);
                     builder.Append(Space(random)).Append(n > 1 ? "," + Space(random) : string.Empty);
                 }
 
