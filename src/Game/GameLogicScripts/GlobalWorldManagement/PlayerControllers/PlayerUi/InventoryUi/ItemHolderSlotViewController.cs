@@ -20,9 +20,9 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     /// <summary>The touch machine shared by every slot view of the game.</summary>
     public static SlotInteractionController InteractionController { get; private set; } = new();
 
-    public UiItemHolderView? _itemHolderView { get; set; }
+    public UiItemHolderView? ItemHolderView { get; set; }
 
-    public UiSelectableSpriteView? _selectableView { get; set; }
+    public UiSelectableSpriteView? SelectableView { get; set; }
 
     public virtual ItemHolderSlot? GetSlot() => slot;
 
@@ -53,7 +53,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     }
 
     public virtual void ApplySelectionColours() =>
-        _selectableView?.SetColors(
+        SelectableView?.SetColors(
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderUnselected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSelected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotInactive));
@@ -81,8 +81,8 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
             return;
         }
 
-        _selectableView?.ShowState(slot.IsActive, slot.IsSelected);
-        _itemHolderView?.ShowHolder(slot.GetHolder());
+        SelectableView?.ShowState(slot.IsActive, slot.IsSelected);
+        ItemHolderView?.ShowHolder(slot.GetHolder());
     }
 
     public virtual void OnShown()
@@ -107,7 +107,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     protected override void OnInitialized()
     {
-        _itemHolderView?.InitWidget(this, null);
+        ItemHolderView?.InitWidget(this, null);
         ApplySelectionColours();
         OnShown();
         listener = UiEventListener.Get(GameObject);
