@@ -1,19 +1,23 @@
-using System.Globalization;
+using System.Buffers;
 using System.Text;
+using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using JsonArray = System.Text.Json.Nodes.JsonArray;
+using JsonKind = Driftisle.Platform.Json.JsonKind;
 using JsonNode = System.Text.Json.Nodes.JsonNode;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
 using JsonValue = Driftisle.Platform.Json.JsonValue;
+using StjValue = System.Text.Json.Nodes.JsonValue;
 
 namespace Driftisle.Bench;
 
 /// <summary>
-/// Parse and write of a ~5 MB document shaped like the game's data tables and save entries (arrays of objects with
-/// texts, integers, floats, vectors and nested records), our <see cref="JsonValue"/> against System.Text.Json's
-/// <see cref="JsonNode"/>. JsonNode builds its children lazily, so "ParseAndWalk" touches every node for a fair
-/// comparison of building the whole tree.
+/// Our <see cref="JsonValue"/> tree against System.Text.Json's <see cref="JsonNode"/> (the baseline of each group) and
+/// <see cref="JsonDocument"/> on the same ~5 MB world save entry (<see cref="WorldSaveDocument"/>). JsonNode and our
+/// tree both make their nodes when first looked into, so "Parse", "Write" (a parsed, untouched tree) and
+/// "ParseAndWrite" compare the lazy paths, "ParseAndWalk" touches every node, and "WriteBuilt" prints a tree made in
+/// code, as an autosave does.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -23,17 +27,32 @@ public class JsonBenchmarks
     private const int TargetLength = 5 * 1024 * 1024;
 
     private string _text = string.Empty;
-    private JsonValue _ours = new();
-    private JsonNode _node = new JsonObject();
+    private JsonValue _parsed = new();
+    private JsonValue _built = new();
+    private JsonNode _parsedNode = new JsonObject();
+    private JsonNode _builtNode = new JsonObject();
+    private JsonDocument? _document;
 
     [GlobalSetup]
     public void Setup()
     {
-        _text = MakeDocument(TargetLength);
-        _ours = JsonValue.Parse(_text);
-        _node = JsonNode.Parse(_text)!;
-        Walk(_node);
+        _built = WorldSaveDocument.Build(TargetLength);
+        _text = _built.ToJson();
+        _parsed = JsonValue.Parse(_text);
+        _parsedNode = JsonNode.Parse(_text)!;
+        _builtNode = ToNode(_built)!;
+        _document = JsonDocument.Parse(_text);
+        if (_builtNode.ToJsonString() != _text || _parsed.ToJson() != _text)
+        {
+            throw new InvalidOperationException("The documents do not print alike.");
+        }
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _document?.Dispose();
+
+    /// <summary>The save entry of <see cref="TargetLength"/> characters, also used by the save benchmarks.</summary>
+    internal static string MakeDocument(int targetLength) => WorldSaveDocument.Build(targetLength).ToJson();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Parse")]
@@ -41,7 +60,43 @@ public class JsonBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("Parse")]
+    public int JsonDocumentParse()
+    {
+        using var document = JsonDocument.Parse(_text);
+        return document.RootElement.GetPropertyCount();
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Parse")]
     public JsonValue JsonValueParse() => JsonValue.Parse(_text);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Write")]
+    public string JsonNodeWrite() => _parsedNode.ToJsonString();
+
+    [Benchmark]
+    [BenchmarkCategory("Write")]
+    public string JsonDocumentWrite() => Write(_document!);
+
+    [Benchmark]
+    [BenchmarkCategory("Write")]
+    public string JsonValueWrite() => _parsed.ToJson();
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("ParseAndWrite")]
+    public string JsonNodeParseAndWrite() => JsonNode.Parse(_text)!.ToJsonString();
+
+    [Benchmark]
+    [BenchmarkCategory("ParseAndWrite")]
+    public string JsonDocumentParseAndWrite()
+    {
+        using var document = JsonDocument.Parse(_text);
+        return Write(document);
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("ParseAndWrite")]
+    public string JsonValueParseAndWrite() => JsonValue.Parse(_text).ToJson();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("ParseAndWalk")]
@@ -49,97 +104,129 @@ public class JsonBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("ParseAndWalk")]
+    public int JsonDocumentParseAndWalk()
+    {
+        using var document = JsonDocument.Parse(_text);
+        return Walk(document.RootElement);
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("ParseAndWalk")]
     public int JsonValueParseAndWalk() => Walk(JsonValue.Parse(_text));
 
     [Benchmark(Baseline = true)]
-    [BenchmarkCategory("Write")]
-    public string JsonNodeWrite() => _node.ToJsonString();
+    [BenchmarkCategory("WriteBuilt")]
+    public string JsonNodeWriteBuilt() => _builtNode.ToJsonString();
 
     [Benchmark]
-    [BenchmarkCategory("Write")]
-    public string JsonValueWrite() => _ours.ToJson();
+    [BenchmarkCategory("WriteBuilt")]
+    public string JsonValueWriteBuilt() => _built.ToJson();
 
-    private static int Walk(JsonNode? node) => node switch
+    private string Write(JsonDocument document)
     {
-        JsonObject obj => 1 + obj.Sum(field => Walk(field.Value)),
-        JsonArray array => 1 + array.Sum(Walk),
-        _ => 1,
-    };
+        var buffer = new ArrayBufferWriter<byte>(_text.Length);
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            document.WriteTo(writer);
+        }
 
-    private static int Walk(JsonValue value)
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static int Walk(JsonNode? node)
     {
         var count = 1;
-        foreach (var child in value.Values)
+        switch (node)
         {
-            count += Walk(child);
+            case JsonObject obj:
+                foreach (var field in obj)
+                {
+                    count += Walk(field.Value);
+                }
+
+                break;
+            case JsonArray array:
+                foreach (var element in array)
+                {
+                    count += Walk(element);
+                }
+
+                break;
+            case StjValue value:
+                count += value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>().Length : 0;
+                break;
         }
 
         return count;
     }
 
-    /// <summary>A seeded document of at least <paramref name="targetLength"/> characters.</summary>
-    internal static string MakeDocument(int targetLength)
+    private static int Walk(JsonElement element)
     {
-        var random = new Random(42);
-        var items = JsonValue.NewArray();
-        var length = 0;
-        for (var i = 0; length < targetLength; i++)
+        var count = 1;
+        switch (element.ValueKind)
         {
-            var item = MakeItem(random, i);
-            length += item.ToJson().Length + 1;
-            items.Append(item);
+            case JsonValueKind.Object:
+                foreach (var field in element.EnumerateObject())
+                {
+                    count += Walk(field.Value);
+                }
+
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                {
+                    count += Walk(item);
+                }
+
+                break;
+            case JsonValueKind.String:
+                count += element.GetString()!.Length;
+                break;
         }
 
-        return JsonValue.NewObject().Add("version", 3).Add("items", items).ToJson();
+        return count;
     }
 
-    private static JsonValue MakeItem(Random random, int index)
+    private static int Walk(JsonValue value)
     {
-        var position = JsonValue.NewArray(
-            (float)(random.NextDouble() * 2000 - 1000),
-            (float)(random.NextDouble() * 100),
-            (float)(random.NextDouble() * 2000 - 1000));
-        var tags = JsonValue.NewArray();
-        for (var t = random.Next(1, 5); t > 0; t--)
+        var count = 1 + (value.AsString?.Length ?? 0);
+        var members = value.Values;
+        for (var i = 0; i < members.Count; i++)
         {
-            tags.Append(Word(random));
+            count += Walk(members[i]);
         }
 
-        var inventory = JsonValue.NewArray();
-        for (var s = random.Next(0, 6); s > 0; s--)
-        {
-            inventory.Append(JsonValue.NewObject()
-                .Add("ItemName", Word(random))
-                .Add("Amount", random.Next(1, 100))
-                .Add("ConditionProperty", JsonValue.NewObject().Add("condition", (float)random.NextDouble())));
-        }
-
-        return JsonValue.NewObject()
-            .Add("id", index)
-            .Add("template_name", "placed_object_" + index.ToString(CultureInfo.InvariantCulture))
-            .Add("localized_name", random.Next(8) == 0 ? "Остров «" + Word(random) + "» 🏝" : Word(random) + " " + Word(random))
-            .Add("is_looted", random.Next(2) == 0)
-            .Add("weight", (float)(random.NextDouble() * 50))
-            .Add("created", 638_700_000_000_000_000L + random.NextInt64(1_000_000_000_000L))
-            .Add("position", position)
-            .Add("rotation_y", random.Next(0, 360))
-            .Add("tags", tags)
-            .Add("components", JsonValue.NewObject()
-                .Add("type", "ConversionComponentSaveModel")
-                .Add("body", JsonValue.NewObject()
-                    .Add("state", "Working")
-                    .Add("time_left", (float)(random.NextDouble() * 600))
-                    .Add("inventory", inventory)));
+        return count;
     }
 
-    private static string Word(Random random)
+    private static JsonNode? ToNode(JsonValue value)
     {
-        var builder = new StringBuilder();
-        for (var n = random.Next(3, 10); n > 0; n--)
+        switch (value.Kind)
         {
-            builder.Append((char)('a' + random.Next(26)));
-        }
+            case JsonKind.Object:
+                var obj = new JsonObject();
+                foreach (var field in value.Fields)
+                {
+                    obj.Add(field.Key, ToNode(field.Value));
+                }
 
-        return builder.ToString();
+                return obj;
+            case JsonKind.Array:
+                var array = new JsonArray();
+                foreach (var element in value.Values)
+                {
+                    array.Add(ToNode(element));
+                }
+
+                return array;
+            case JsonKind.String:
+                return StjValue.Create(value.AsString);
+            case JsonKind.Bool:
+                return StjValue.Create(value.AsBool);
+            case JsonKind.Number:
+                return value.IsInteger ? StjValue.Create(value.AsLong) : StjValue.Create(value.AsFloat);
+            default:
+                return null;
+        }
     }
 }

@@ -16,7 +16,10 @@ namespace Driftisle.Platform.Json;
 /// <item>Every value has all four scalar parts (<see cref="AsFloat"/>, <see cref="AsLong"/>, <see cref="AsBool"/>,
 /// <see cref="AsString"/>); a value of another kind reads as 0, false or null text.</item>
 /// </list>
-/// Not thread-safe; a document is read or written by one thread at a time.
+/// A parsed document makes its nodes one container at a time as it is looked into, and prints the parts never looked
+/// into straight from its text; a parsed part kept alive keeps that text alive.
+/// Not thread-safe, and since reading a parsed document makes nodes, even readers take turns: a document is read or
+/// written by one thread at a time (a <see cref="DeepClone"/> may go to another thread).
 /// </summary>
 public sealed class JsonValue
 {
@@ -96,8 +99,30 @@ public sealed class JsonValue
 
     internal static JsonValue ParsedArray(List<JsonValue> elements) => new() { _kind = JsonKind.Array, _ref = elements };
 
+    /// <summary>A parsed object or array whose members are made into nodes when first looked into.</summary>
+    internal static JsonValue Pending(JsonPending pending) =>
+        new() { _kind = pending.IsObject ? JsonKind.Object : JsonKind.Array, _ref = pending };
+
     /// <summary>An object's fields, or null for any other kind.</summary>
-    internal JsonFields? ObjectFields => _kind == JsonKind.Object ? (JsonFields)_ref! : null;
+    internal JsonFields? ObjectFields
+    {
+        get
+        {
+            if (_kind != JsonKind.Object)
+            {
+                return null;
+            }
+
+            if (_ref is JsonPending pending)
+            {
+                var fields = pending.Rows.ReadObject(pending.Index);
+                _ref = fields;
+                return fields;
+            }
+
+            return (JsonFields)_ref!;
+        }
+    }
 
     /// <summary>True once the value was found by its key (<see cref="Get"/>, <see cref="ContainsKey"/>).</summary>
     internal bool WasLookedUp => _lookedUp;
@@ -106,12 +131,33 @@ public sealed class JsonValue
     internal bool WasListed => _listed;
 
     /// <summary>An array's elements, or null for any other kind.</summary>
-    internal List<JsonValue>? ArrayElements => _kind == JsonKind.Array ? (List<JsonValue>)_ref! : null;
+    internal List<JsonValue>? ArrayElements
+    {
+        get
+        {
+            if (_kind != JsonKind.Array)
+            {
+                return null;
+            }
+
+            if (_ref is JsonPending pending)
+            {
+                var elements = pending.Rows.ReadArray(pending.Index);
+                _ref = elements;
+                return elements;
+            }
+
+            return (List<JsonValue>)_ref!;
+        }
+    }
+
+    /// <summary>A parsed container not looked into yet, which the writer prints from its rows; else null.</summary>
+    internal JsonPending? PendingContainer => _ref as JsonPending;
 
     private JsonFields ListedFields()
     {
         _listed = true;
-        return (JsonFields)_ref!;
+        return ObjectFields!;
     }
 
     // ---- Kind and scalar parts ---------------------------------------------------------------
@@ -166,10 +212,10 @@ public sealed class JsonValue
     // ---- Containers ----------------------------------------------------------------------------
 
     /// <summary>Number of fields of an object or elements of an array; 0 for any other kind.</summary>
-    public int Count => _kind switch
+    public int Count => _ref is JsonPending pending ? pending.Rows.MemberCount(pending.Index) : _kind switch
     {
-        JsonKind.Object => ((JsonFields)_ref!).Count,
-        JsonKind.Array => ((List<JsonValue>)_ref!).Count,
+        JsonKind.Object => ObjectFields!.Count,
+        JsonKind.Array => ArrayElements!.Count,
         _ => 0,
     };
 
@@ -180,7 +226,7 @@ public sealed class JsonValue
     public IReadOnlyList<JsonValue> Values => _kind switch
     {
         JsonKind.Object => ListedFields(),
-        JsonKind.Array => (List<JsonValue>)_ref!,
+        JsonKind.Array => ArrayElements!,
         _ => Array.Empty<JsonValue>(),
     };
 
@@ -220,8 +266,8 @@ public sealed class JsonValue
     {
         get => _kind switch
         {
-            JsonKind.Object => ((JsonFields)_ref!)[index],
-            JsonKind.Array => ((List<JsonValue>)_ref!)[index],
+            JsonKind.Object => ObjectFields![index],
+            JsonKind.Array => ArrayElements![index],
             _ => throw new ArgumentOutOfRangeException(nameof(index), $"The value is {_kind} and has no elements."),
         };
         set
@@ -230,10 +276,10 @@ public sealed class JsonValue
             switch (_kind)
             {
                 case JsonKind.Object:
-                    ((JsonFields)_ref!).SetValueAt(index, value);
+                    ObjectFields!.SetValueAt(index, value);
                     break;
                 case JsonKind.Array:
-                    ((List<JsonValue>)_ref!)[index] = value;
+                    ArrayElements![index] = value;
                     break;
                 default:
                     throw new ArgumentOutOfRangeException(nameof(index), $"The value is {_kind} and has no elements.");
@@ -350,10 +396,10 @@ public sealed class JsonValue
         switch (_kind)
         {
             case JsonKind.Object:
-                ((JsonFields)_ref!).RemoveAt(index);
+                ObjectFields!.RemoveAt(index);
                 break;
             case JsonKind.Array:
-                ((List<JsonValue>)_ref!).RemoveAt(index);
+                ArrayElements!.RemoveAt(index);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(index), $"The value is {_kind} and has no elements.");
@@ -363,6 +409,12 @@ public sealed class JsonValue
     /// <summary>Removes every field or element; the kind stays.</summary>
     public void Clear()
     {
+        if (_ref is JsonPending)
+        {
+            _ref = _kind == JsonKind.Object ? new JsonFields() : new List<JsonValue>();
+            return;
+        }
+
         ObjectFields?.Clear();
         ArrayElements?.Clear();
     }
@@ -433,7 +485,12 @@ public sealed class JsonValue
             _long = _long,
             _ref = _ref as string,
         };
-        if (ObjectFields is { } fields)
+        if (_ref is JsonPending pending)
+        {
+            // Rows never change, so the copy shares them and makes its own nodes when looked into.
+            copy._ref = new JsonPending(pending.Rows.Fork(), pending.Index);
+        }
+        else if (ObjectFields is { } fields)
         {
             var entries = new JsonFields.Entry[fields.Count];
             var source = fields.Entries;
@@ -488,8 +545,8 @@ public sealed class JsonValue
                     ? a._long == b._long
                     : a._float.Equals(b._float);
             case JsonKind.Array:
-                var la = (List<JsonValue>)a._ref!;
-                var lb = (List<JsonValue>)b._ref!;
+                var la = a.ArrayElements!;
+                var lb = b.ArrayElements!;
                 if (la.Count != lb.Count)
                 {
                     return false;
@@ -505,8 +562,8 @@ public sealed class JsonValue
 
                 return true;
             case JsonKind.Object:
-                var fa = ((JsonFields)a._ref!).Entries;
-                var fb = ((JsonFields)b._ref!).Entries;
+                var fa = a.ObjectFields!.Entries;
+                var fb = b.ObjectFields!.Entries;
                 if (fa.Length != fb.Length)
                 {
                     return false;
@@ -535,10 +592,11 @@ public sealed class JsonValue
     /// Parses JSON text. Null, empty or blank text gives a JSON null value (a missing table reads as an empty document).
     /// </summary>
     /// <exception cref="JsonParseException">The text is not valid JSON; the exception tells where.</exception>
-    public static JsonValue Parse(string? text) => text is null ? new JsonValue() : Parse(text.AsSpan());
+    public static JsonValue Parse(string? text) =>
+        text is not null && JsonScanner.Scan(text) is { } document ? document.Root() : new JsonValue();
 
     /// <inheritdoc cref="Parse(string?)"/>
-    public static JsonValue Parse(ReadOnlySpan<char> text) => new JsonParser(text).ParseDocument();
+    public static JsonValue Parse(ReadOnlySpan<char> text) => Parse(new string(text));
 
     /// <summary>Parses JSON text without throwing; false for malformed text.</summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out JsonValue? value) => TryParse(text, out value, out _);

@@ -9,17 +9,13 @@ namespace Driftisle.Platform.Json;
 /// every character outside printable ASCII are escaped, so player-typed text survives any channel and never breaks
 /// the document around it.
 /// </summary>
-internal static class JsonWriter
+internal static partial class JsonWriter
 {
     internal const string NaNText = "NaN";
     internal const string PositiveInfinityText = "INFINITY";
     internal const string NegativeInfinityText = "NEGINFINITY";
 
     private const string HexDigits = "0123456789ABCDEF";
-
-    // Printable ASCII except the two characters that must be escaped.
-    private static readonly SearchValues<char> PlainCharacters = SearchValues.Create(
-        " !#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
 
     public static string ToJson(JsonValue value, bool indented)
     {
@@ -60,7 +56,7 @@ internal static class JsonWriter
                 buffer.Append(value.AsBool ? "true" : "false");
                 break;
             case JsonKind.Number:
-                WriteNumber(ref buffer, value);
+                WriteNumber(ref buffer, value.IsInteger, value.AsLong, value.AsFloat);
                 break;
             case JsonKind.String:
                 if (value.AsString is { } text)
@@ -73,8 +69,14 @@ internal static class JsonWriter
                 }
 
                 break;
+            case JsonKind.Object when value.PendingContainer is { } pending:
+                WriteRows(ref buffer, pending.Rows, pending.Index, indented, depth);
+                break;
             case JsonKind.Object:
                 WriteObject(ref buffer, value.ObjectFields!, indented, depth);
+                break;
+            case JsonKind.Array when value.PendingContainer is { } pending:
+                WriteRows(ref buffer, pending.Rows, pending.Index, indented, depth);
                 break;
             case JsonKind.Array:
                 WriteArray(ref buffer, value.ArrayElements!, indented, depth);
@@ -161,10 +163,10 @@ internal static class JsonWriter
 
     private static void CheckDepth(int depth)
     {
-        if (depth >= JsonParser.MaxDepth)
+        if (depth >= JsonScanner.MaxDepth)
         {
             throw new InvalidOperationException(
-                $"The JSON tree is nested deeper than {JsonParser.MaxDepth} levels (or contains itself) and cannot be written.");
+                $"The JSON tree is nested deeper than {JsonScanner.MaxDepth} levels (or contains itself) and cannot be written.");
         }
     }
 
@@ -176,21 +178,25 @@ internal static class JsonWriter
         buffer.Advance(1 + (2 * depth));
     }
 
-    private static void WriteNumber(ref JsonTextBuffer buffer, JsonValue value)
+    private static void WriteNumber(ref JsonTextBuffer buffer, bool isInteger, long integer, float number)
     {
         int written;
-        if (value.IsInteger)
+        if (isInteger)
         {
-            value.AsLong.TryFormat(buffer.GetSpan(20), out written, default, CultureInfo.InvariantCulture);
+            integer.TryFormat(buffer.GetSpan(20), out written, default, CultureInfo.InvariantCulture);
             buffer.Advance(written);
             return;
         }
 
-        var number = value.AsFloat;
         if (float.IsFinite(number))
         {
             // The shortest text that reads back as the same float ("1.5", "0", "1E-05").
-            number.TryFormat(buffer.GetSpan(32), out written, default, CultureInfo.InvariantCulture);
+            var span = buffer.GetSpan(32);
+            if (!JsonFloatText.TryWriteShortest(number, span, out written))
+            {
+                number.TryFormat(span, out written, default, CultureInfo.InvariantCulture);
+            }
+
             buffer.Advance(written);
             return;
         }
@@ -200,11 +206,24 @@ internal static class JsonWriter
         buffer.Append('"');
     }
 
-    private static void WriteString(ref JsonTextBuffer buffer, string text, bool isValue)
+    private static void WriteString(ref JsonTextBuffer buffer, ReadOnlySpan<char> text, bool isValue)
     {
+        var special = isValue && text.Length is 3 or 8 or 11
+            && (text.SequenceEqual(NaNText) || text.SequenceEqual(PositiveInfinityText) || text.SequenceEqual(NegativeInfinityText));
+        if (!special && !text.ContainsAnyExcept(JsonScanner.PlainCharacters))
+        {
+            // Most texts and keys need no escape: one copy between the quotes.
+            var span = buffer.GetSpan(text.Length + 2);
+            span[0] = '"';
+            text.CopyTo(span.Slice(1));
+            span[text.Length + 1] = '"';
+            buffer.Advance(text.Length + 2);
+            return;
+        }
+
         buffer.Append('"');
-        var rest = text.AsSpan();
-        if (isValue && text is NaNText or PositiveInfinityText or NegativeInfinityText)
+        var rest = text;
+        if (special)
         {
             // A text spelling a special number is written with its first letter escaped, so it reads back as text.
             AppendUnicodeEscape(ref buffer, rest[0]);
@@ -213,7 +232,7 @@ internal static class JsonWriter
 
         while (true)
         {
-            var plain = rest.IndexOfAnyExcept(PlainCharacters);
+            var plain = rest.IndexOfAnyExcept(JsonScanner.PlainCharacters);
             if (plain < 0)
             {
                 buffer.Append(rest);

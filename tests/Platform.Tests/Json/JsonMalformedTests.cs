@@ -30,6 +30,14 @@ public sealed class JsonMalformedTests
     [InlineData("{\n  \"a\": 1,\n  \"b\": ?\n}", 3, 8, "value")]
     [InlineData("'single'", 1, 1, "value")]
     [InlineData("[1]\0", 1, 4, "after the end")]
+    [InlineData("[\"a\",\"b]", 1, 6, "unterminated")]
+    [InlineData("\"ab\\", 1, 1, "unterminated")]
+    [InlineData("{\"a\":1 \"b\":2}", 1, 8, "','")]
+    [InlineData("[-]", 1, 3, "digit")]
+    [InlineData("{\"a\"", 1, 5, "':'")]
+    [InlineData("{\"a\":1}}", 1, 8, "after the end")]
+    [InlineData("[1,{\"a\":[true,fals]}]", 1, 15, "false")]
+    [InlineData("{\"a\":[1,{\"b\":{}}]}\n,", 2, 1, "after the end")]
     public void Malformed_text_gives_a_parse_error_with_its_position(string text, int line, int column, string reasonPart)
     {
         var error = Assert.Throws<JsonParseException>(() => JsonValue.Parse(text));
@@ -75,6 +83,17 @@ public sealed class JsonMalformedTests
         var error = Assert.Throws<JsonParseException>(() => JsonValue.Parse(text));
 
         Assert.Contains("nested deeper", error.Reason);
+    }
+
+    [Fact]
+    public void Deep_nesting_of_objects_is_refused_where_it_passes_the_limit()
+    {
+        var text = string.Concat(Enumerable.Repeat("{\"a\":", 600)) + "1" + new string('}', 600);
+
+        var error = Assert.Throws<JsonParseException>(() => JsonValue.Parse(text));
+
+        Assert.Contains("nested deeper", error.Reason);
+        Assert.Equal(512 * 5, error.Position);
     }
 
     [Fact]

@@ -79,6 +79,24 @@ public sealed class JsonNumberTests
     }
 
     [Fact]
+    public void Floats_print_as_the_invariant_formatter_prints_them()
+    {
+        var random = new Random(4321);
+        var values = new List<float> { 0f, -0f, 1e-4f, 9.999999e-5f, 1e7f, 9999999.5f, 0.99999994f, 16777216f };
+        for (var i = 0; i < 100_000; i++)
+        {
+            values.Add(BitConverter.Int32BitsToSingle(random.Next()));
+            values.Add((float)(random.NextDouble() * Math.Pow(10, random.Next(-6, 9))) * (random.Next(2) == 0 ? 1 : -1));
+            values.Add(random.Next(-100_000, 100_000) / 64f);
+        }
+
+        foreach (var value in values.Where(float.IsFinite))
+        {
+            Assert.Equal(value.ToString(CultureInfo.InvariantCulture), JsonValue.FromFloat(value).ToJson());
+        }
+    }
+
+    [Fact]
     public void The_printer_writes_the_integer_part_when_the_flag_is_set()
     {
         var value = JsonValue.FromLong(16777217);
