@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Driftisle.CoreScripts;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.Platform;
 
 namespace Driftisle.Bench;
@@ -21,7 +20,6 @@ public class BootBenchmarks
     public void Setup()
     {
         // Each boot starts from a clean process state, as the game's own start does.
-        TestReset.All();
         dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
     }
 
@@ -30,7 +28,6 @@ public class BootBenchmarks
     {
         host?.Dispose();
         host = null;
-        TestReset.All();
         if (Directory.Exists(dataDir))
         {
             Directory.Delete(dataDir, true);

@@ -111,9 +111,7 @@ public sealed class ContentReferencesTests
 
         // Built again from the packed archive, so the log holds what the tables themselves give rise to.
         boot.ClearLog();
-        ItemBaseManager.ResetForTests();
-        GameDataRegistry.ResetForTests();
-        ColorSchemesManager.ResetForTests();
+        boot.Engine.Services.Set<ItemBaseManager>(null);
         _ = new GameDataRegistry(archive);
         var problems = new List<string>();
         problems.AddRange(boot.Log.Where(l => l.Type != LogType.Log).Select(l => "logged while loading: " + l.Message));

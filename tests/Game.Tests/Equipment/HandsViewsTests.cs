@@ -1,4 +1,3 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
 using Driftisle.Platform;
 using Driftisle.Tests.Utilities;
@@ -11,12 +10,9 @@ public sealed class HandsViewsTests : IDisposable
 {
     private readonly BareEngine engine = new();
 
-    public HandsViewsTests() => TestReset.All();
-
     public void Dispose()
     {
         engine.Dispose();
-        TestReset.All();
     }
 
     [Theory]

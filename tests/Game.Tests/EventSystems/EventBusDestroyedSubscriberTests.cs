@@ -11,7 +11,6 @@ public sealed class EventBusDestroyedSubscriberTests : IDisposable
 
     public EventBusDestroyedSubscriberTests()
     {
-        EventBus.ResetForTests();
         host = new HeadlessHost(new HostOptions
         {
             ContentRoot = Path.Combine(root, "content"),
@@ -23,7 +22,6 @@ public sealed class EventBusDestroyedSubscriberTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        EventBus.ResetForTests();
         Directory.Delete(root, recursive: true);
     }
 

@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -13,7 +12,6 @@ internal sealed class DataFixture : IDisposable
 
     private DataFixture()
     {
-        TestReset.All();
         Application.LogMessageReceived += OnLog;
     }
 
@@ -52,7 +50,6 @@ internal sealed class DataFixture : IDisposable
     public void Dispose()
     {
         Application.LogMessageReceived -= OnLog;
-        TestReset.All();
     }
 
     private void OnLog(string message, string stackTrace, LogType type) => log.Add((type, message));

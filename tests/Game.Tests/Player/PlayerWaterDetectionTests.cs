@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.Saving;
@@ -19,7 +18,6 @@ public sealed class PlayerWaterDetectionTests : IDisposable
 
     public PlayerWaterDetectionTests()
     {
-        TestReset.All();
         var body = new GameObject("Body");
         detection = body.AddComponent<PlayerWaterDetectionController>();
         feet = new GameObject("Feet").AddComponent<WaterSensor>();
@@ -33,7 +31,6 @@ public sealed class PlayerWaterDetectionTests : IDisposable
     public void Dispose()
     {
         engine.Dispose();
-        TestReset.All();
     }
 
     [Theory]

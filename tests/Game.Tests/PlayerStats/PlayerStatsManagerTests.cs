@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
@@ -17,14 +16,12 @@ public sealed class PlayerStatsManagerTests : IDisposable
 
     public PlayerStatsManagerTests()
     {
-        TestReset.All();
         GameTimeController.OverrideUtcNowForTests(() => Now);
     }
 
     public void Dispose()
     {
         GameTimeController.OverrideUtcNowForTests(null);
-        TestReset.All();
     }
 
     [Fact]

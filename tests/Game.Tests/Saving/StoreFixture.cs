@@ -16,7 +16,6 @@ internal sealed class StoreFixture : IDisposable
 
     public StoreFixture()
     {
-        MainThreadDispatcher.ResetForTests();
         MainThreadDispatcher.Create();
         Directory = System.IO.Directory.CreateTempSubdirectory("driftisle-saves-").FullName;
         Store = new SaveFileStore(Directory);
@@ -72,7 +71,6 @@ internal sealed class StoreFixture : IDisposable
     {
         Application.LogMessageReceived -= OnLog;
         Store.Abandon();
-        MainThreadDispatcher.ResetForTests();
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 

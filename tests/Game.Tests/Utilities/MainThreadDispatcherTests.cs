@@ -12,14 +12,12 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        MainThreadDispatcher.ResetForTests();
         Application.LogMessageReceived += OnLog;
     }
 
     public void Dispose()
     {
         Application.LogMessageReceived -= OnLog;
-        MainThreadDispatcher.ResetForTests();
     }
 
     [Fact]

@@ -39,7 +39,11 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     private SavedGameData? savedGame;
     private Routine? autoSaveRoutine;
 
-    public static SaveLoadManager? Instance { get; private set; }
+    public static SaveLoadManager? Instance
+    {
+        get => ServiceTable.Current.Get<SaveLoadManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public bool IsInitialized { get; private set; }
 
@@ -304,8 +308,6 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     internal static string ComposeSlotEntryName(string savePrefix, int slot) =>
         slot is >= 0 and < SlotCount ? savePrefix + "_" + slot.ToString(CultureInfo.InvariantCulture) : savePrefix;
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void OnDestroy()
     {

@@ -35,7 +35,11 @@ public sealed class GlobalWorldController : Component
     private SceneChangeRequest? pendingSceneChange;
     private bool sceneChangeRunning;
 
-    public static GlobalWorldController? Instance { get; private set; }
+    public static GlobalWorldController? Instance
+    {
+        get => ServiceTable.Current.Get<GlobalWorldController>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public GameWorldDescription? WorldDescription { get; private set; }
 
@@ -298,8 +302,6 @@ public sealed class GlobalWorldController : Component
         WorldMap?.Hide();
         LevelManager?.PlayerView?.EnableControl();
     }
-
-    internal static void ResetForTests() => Instance = null;
 
     /// <summary>The player entity alone, for tests of features that reach the player's items without a whole world.</summary>
     internal GlobalPlayerController CreatePlayerForTests() => Player = new GlobalPlayerController(this);

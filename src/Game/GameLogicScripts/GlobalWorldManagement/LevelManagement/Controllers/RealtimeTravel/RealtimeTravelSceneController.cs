@@ -4,6 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 
@@ -24,7 +25,11 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
     private bool completed;
 
     /// <summary>True while a travel scene is loaded, from its Init to its Unload.</summary>
-    public static bool IsRunning { get; private set; }
+    public static bool IsRunning
+    {
+        get => ServiceTable.Current.Get<Running>() != null;
+        private set => ServiceTable.Current.Set(value ? new Running() : null);
+    }
 
     public bool IsCompleted => completed;
 
@@ -80,8 +85,6 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
             OnLocationLoaded();
         }
     }
-
-    internal static void ResetForTests() => IsRunning = false;
 
     protected override void OnDestroy() => EventBus.GetInstance().Unsubscribe(Topic.LocationLoading, this);
 
@@ -139,4 +142,9 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
 
     private static void HideInstantTravelPanel() =>
         DisplayManager.Instance?.CurrentScreen()?.FindPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME)?.Hide();
+
+    // Present in the running game's services while a realtime travel scene runs.
+    private sealed class Running
+    {
+    }
 }
