@@ -9,7 +9,6 @@ using Driftisle.Tests.Scenes;
 namespace Driftisle.Tests.GameClock;
 
 /// <summary>The world clock on a 30-day year of three months: roll-over, jumps, windows, sleep and offline catch-up.</summary>
-[Collection("Engine")]
 public sealed class GameTimeControllerTests
 {
     [Theory]

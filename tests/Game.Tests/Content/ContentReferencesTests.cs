@@ -13,7 +13,6 @@ namespace Driftisle.Tests.Content;
 /// somewhere: to an item, a weapon entry, a slot rule, a custom view, a shop item, a world or scene, or an asset key
 /// of "Paths.json". Every broken reference is listed at once.
 /// </summary>
-[Collection("Engine")]
 public sealed class ContentReferencesTests
 {
     // Paths into a table: a field name, "{a,b}" for several fields, "*" for every member value or element, "#keys"

@@ -7,7 +7,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.Tests.EntityTemplates;
 
-[Collection("Engine")]
 public sealed class PlacedObjectTemplateTests : IDisposable
 {
     private const string File = """

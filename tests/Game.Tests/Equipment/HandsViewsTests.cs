@@ -5,7 +5,6 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>The hands views drive their animator by their own trigger names only.</summary>
-[Collection("Engine")]
 public sealed class HandsViewsTests : IDisposable
 {
     private readonly BareEngine engine = new();

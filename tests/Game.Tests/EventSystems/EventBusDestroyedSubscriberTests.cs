@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EventSystems;
 
-[Collection("Engine")]
 public sealed class EventBusDestroyedSubscriberTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("driftisle-bus-").FullName;

@@ -4,7 +4,6 @@ using Driftisle.CoreScripts.Tools.LockedData;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class LockedIntTests
 {
     public LockedIntTests() => GameUtilitiesManager.DrawRandomOffset();

@@ -6,7 +6,6 @@ using Driftisle.Tests.Scenes;
 namespace Driftisle.Tests.Player;
 
 /// <summary>The typed button commands: payloads, the catchers' order and the logged misuse.</summary>
-[Collection("Engine")]
 public sealed class ActionCommandBusTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Player;
 
 /// <summary>The player's tick order, input routing, vehicles, danger checks, the pitch clamp, falls and the death camera.</summary>
-[Collection("Engine")]
 public sealed class PlayerViewControllerTests
 {
     [Fact]

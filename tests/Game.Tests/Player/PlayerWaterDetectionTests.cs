@@ -7,7 +7,6 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Player;
 
 /// <summary>Three body sensors make one water state, posted on change.</summary>
-[Collection("Engine")]
 public sealed class PlayerWaterDetectionTests : IDisposable
 {
     private readonly BareEngine engine = new();

@@ -8,7 +8,6 @@ using Driftisle.Tests.GameData;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>The stats tick: decay, air under water, the health drains and death.</summary>
-[Collection("Engine")]
 public sealed class PlayerMainStatsTests
 {
     private readonly DeathJournal owner = new();

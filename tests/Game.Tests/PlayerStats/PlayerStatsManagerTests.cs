@@ -8,7 +8,6 @@ using Driftisle.Tests.GameData;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>The world-level stats: ticking only while alive, unscaled damage, the loot budgets and the offline catch-up.</summary>
-[Collection("Engine")]
 public sealed class PlayerStatsManagerTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

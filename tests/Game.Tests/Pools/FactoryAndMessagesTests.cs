@@ -9,7 +9,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.Tests.Pools;
 
-[Collection("Engine")]
 public sealed class FactoryAndMessagesTests
 {
     [Fact]

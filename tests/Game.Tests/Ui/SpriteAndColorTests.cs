@@ -7,7 +7,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>Sprites by key from the packed atlases, and colours by key from the current scheme.</summary>
-[Collection("Engine")]
 public sealed class SpriteAndColorTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class LayerMaskTests : IDisposable
 {
     public LayerMaskTests() => LayerMask.ResetNames();
