@@ -19,6 +19,9 @@ public static class Application
         remove => LogListeners.Value -= value;
     }
 
+    /// <summary>How many log listeners this execution flow has.</summary>
+    internal static int LogListenerCount => LogListeners.Value?.GetInvocationList().Length ?? 0;
+
     public static string Version { get; } =
         Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "0.1.0";
 
