@@ -19,7 +19,7 @@ public class BootBenchmarks
     [IterationSetup]
     public void Setup()
     {
-        // Each boot starts from a clean process state, as the game's own start does.
+        // Each boot has a fresh data directory; its engine brings state of its own.
         dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
     }
 
