@@ -28,8 +28,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>
-    /// The engine running on this execution flow: the one made on it and not yet disposed. Work handed to another
-    /// thread takes the engine or service it needs along instead of looking it up there.
+    /// The engine running on this execution flow: the one last made or ticked on it, until disposed. Work handed to
+    /// another thread takes the engine or service it needs along instead of looking it up there.
     /// </summary>
     public static Engine? Current => ServiceTable.AmbientOrNull?.Engine;
 

@@ -41,7 +41,8 @@ public sealed class SaveFileStore : IDisposable
     /// <summary>Called with the temporary file once it is written and flushed, just before it replaces the entry.</summary>
     internal Action<string>? TemporaryFileWritten { get; set; }
 
-    public static SaveFileStore GetInstance() => ServiceTable.Current.GetOrAdd(static () => new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath)));
+    public static SaveFileStore GetInstance() =>
+        ServiceTable.Current.GetOrAdd(static () => new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath)));
 
     /// <summary>
     /// The private directory "pFiles" inside the data directory. The desktop has no Android activity to ask, so

@@ -32,7 +32,9 @@ public static class ColorSchemesManager
     public static void SetCurrentScheme(string name)
     {
         SchemeState state = State;
-        state.Current = state.Schemes.GetValueOrDefault(name) ?? state.Schemes.GetValueOrDefault(DefaultSchemeName) ?? EmptyDefault;
+        state.Current = state.Schemes.GetValueOrDefault(name)
+            ?? state.Schemes.GetValueOrDefault(DefaultSchemeName)
+            ?? EmptyDefault;
     }
 
     public static ColorScheme GetCurrentScheme() => State.Current;
