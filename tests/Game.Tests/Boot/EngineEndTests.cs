@@ -14,6 +14,8 @@ public sealed class EngineEndTests
     // The one writable static: the counter that gives each service type its slot, moved only by Interlocked.
     private static readonly string[] AllowedWritableStatics = { "ServiceTable.slotCount" };
 
+    private static readonly Type[] GamePieceTypes = { typeof(Component), typeof(GameObject), typeof(Engine), typeof(ServiceTable) };
+
     [Fact]
     public void A_game_played_and_disposed_leaves_no_handler_no_static_and_no_path()
     {
@@ -58,7 +60,7 @@ public sealed class EngineEndTests
     private static List<string> StaticsHoldingGameObjects()
     {
         var found = new List<string>();
-        foreach (FieldInfo field in StaticFields().Where(f => !f.IsLiteral && !f.DeclaringType!.ContainsGenericParameters))
+        foreach (FieldInfo field in StaticFields().Where(f => !f.IsLiteral && !f.DeclaringType!.ContainsGenericParameters && CanHoldGamePiece(f.FieldType)))
         {
             object? value = field.GetValue(null);
             IEnumerable items = value is IEnumerable e and not string ? e : new[] { value };
@@ -69,6 +71,22 @@ public sealed class EngineEndTests
         }
 
         return found;
+    }
+
+    // Caches of type facts (type to flags, name to type) are filled under their own locks and hold no game piece.
+    private static bool CanHoldGamePiece(Type type)
+    {
+        if (type == typeof(object) || type.IsInterface || GamePieceTypes.Any(p => p.IsAssignableFrom(type) || type.IsAssignableFrom(p)))
+        {
+            return true;
+        }
+
+        if (type.IsArray)
+        {
+            return CanHoldGamePiece(type.GetElementType()!);
+        }
+
+        return type.IsGenericType && type.GetGenericArguments().Any(CanHoldGamePiece);
     }
 
     private static bool IsGamePiece(object? item) => item switch
