@@ -42,7 +42,7 @@ public class EntityBenchmarks
             var go = new GameObject("crate " + i);
             go.Transform.Position = new Vector3(i % 100, 0, i / 100);
             EntityController entity = go.AddComponent<EntityController>();
-            entity._templateName = template.TemplateName!;
+            entity.SceneTemplateName = template.TemplateName!;
             go.AddComponent<CrateData>().Amount = i;
             go.AddComponent<Burner>();
             entity.BindSlot(new EntityInstanceData(i) { IsBusy = true, Entity = entity }, owner);

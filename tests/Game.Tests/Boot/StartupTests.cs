@@ -97,9 +97,9 @@ public sealed class StartupTests
         Assert.Single(UiRoot.List);
 
         var loader = DisplayManager.Instance!.LoadingScreen!;
-        Assert.True(loader._root!.ActiveSelf);
+        Assert.True(loader.Root!.ActiveSelf);
         boot.Host.RunSeconds(3.2f);
-        Assert.False(loader._root.ActiveSelf);
+        Assert.False(loader.Root.ActiveSelf);
         Assert.DoesNotContain(boot.Errors, e => e.Contains("Wrong scene", StringComparison.Ordinal));
     }
 

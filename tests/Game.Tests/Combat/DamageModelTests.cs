@@ -102,7 +102,7 @@ public sealed class DamageModelTests : IDisposable
         EntityController entity = Target(10f, inventories, go =>
         {
             go.AddComponent<InventoryDataComponent>();
-            go.AddComponent<SelfDestroyOnDeathLogicComponent>()._emitInventoryResourcesOnDeath = emit;
+            go.AddComponent<SelfDestroyOnDeathLogicComponent>().EmitInventoryResourcesOnDeath = emit;
         });
         InventoryDataComponent data = entity.GetDataComponent<InventoryDataComponent>()!;
         foreach (string name in new[] { "a", "b" })
@@ -125,7 +125,7 @@ public sealed class DamageModelTests : IDisposable
     [Fact]
     public void Without_inventories_a_dying_entity_is_only_removed()
     {
-        EntityController entity = Target(10f, more: go => go.AddComponent<SelfDestroyOnDeathLogicComponent>()._emitInventoryResourcesOnDeath = true);
+        EntityController entity = Target(10f, more: go => go.AddComponent<SelfDestroyOnDeathLogicComponent>().EmitInventoryResourcesOnDeath = true);
         var bus = new MessageRecorder(Topic.WorldItemEvents);
 
         entity.GetLogicComponent<HitableLogicComponent>()!.Hit(HitWith("club"));

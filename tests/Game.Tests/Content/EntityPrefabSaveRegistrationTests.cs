@@ -72,7 +72,7 @@ public sealed class EntityPrefabSaveRegistrationTests
     private static EntityController Build(LevelObjectManager registry, string path)
     {
         EntityController entity = Resources.LoadPrefab(path)!.Instantiate().GetComponent<EntityController>()!;
-        PlacedObjectTemplate? template = PlacedObjectTemplatesManager.GetInstance().GetTemplate(entity._templateName, entity._emptyTemplate);
+        PlacedObjectTemplate? template = PlacedObjectTemplatesManager.GetInstance().GetTemplate(entity.SceneTemplateName, entity.EmptyTemplate);
         Assert.True(template != null, path + " names no entity template");
         registry.BindSlot(entity, registry.TakeFreeSlot());
         entity.Init(template);

@@ -52,7 +52,7 @@ public sealed class EntityChildrenTests : IDisposable
     {
         EntityController shelf = EntityWorld.Make("shelf");
         var root = new GameObject("Slots", shelf.Transform).Transform;
-        shelf._childRoot = root;
+        shelf.ChildRoot = root;
         EntityController left = EntityWorld.Make("left");
         EntityController right = EntityWorld.Make("right");
         left.Transform.SetParent(root);

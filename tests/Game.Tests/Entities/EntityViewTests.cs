@@ -58,7 +58,7 @@ public sealed class EntityViewTests : IDisposable
     {
         EntityRootViewController view = MakeView("crate view", new List<string>());
         var collider = new GameObject("collider", view.Transform).AddComponent<EntityViewLink>();
-        collider._linkedRootView = view;
+        collider.LinkedRootView = view;
         world.Owner.Pool.Add(view);
         EntityController crate = world.Spawn("crate");
 
@@ -79,7 +79,7 @@ public sealed class EntityViewTests : IDisposable
         view.GameObject.SetActive(false);
         EntityRootViewController pooled = MakeView("spare view", new List<string>());
         world.Owner.Pool.Add(pooled);
-        EntityController chest = world.Spawn("chest", go => go.GetComponent<EntityController>()!._viewPart = view);
+        EntityController chest = world.Spawn("chest", go => go.GetComponent<EntityController>()!.StaticViewPart = view);
 
         Assert.Same(view, chest.ViewPart);
         Assert.True(view.GameObject.ActiveInHierarchy);

@@ -45,8 +45,8 @@ internal sealed class EntityWorld : IDisposable
     public static EntityController Make(string name, Action<GameObject>? build = null, string uniqueId = "")
     {
         var entity = new GameObject(name).AddComponent<EntityController>();
-        entity._templateName = "test_template";
-        entity._uniqueId = uniqueId;
+        entity.SceneTemplateName = "test_template";
+        entity.UniqueId = uniqueId;
         build?.Invoke(entity.GameObject);
         return entity;
     }

@@ -227,8 +227,8 @@ public sealed class DoorTests : IDisposable
         EntityController door = Door();
         var root = new GameObject("view").AddComponent<EntityRootViewController>();
         var view = root.GameObject.AddComponent<RotatedDoorViewComponent>();
-        view._leftToRight = leftToRight;
-        view._inversedForward = inversed;
+        view.LeftToRight = leftToRight;
+        view.InversedForward = inversed;
         root.Collect();
         root.Attach(door);
 
@@ -242,16 +242,16 @@ public sealed class DoorTests : IDisposable
         Tap(door);
         var root = new GameObject("view").AddComponent<EntityRootViewController>();
         var view = root.GameObject.AddComponent<RotatedDoorViewComponent>();
-        view._doorLeaf = new GameObject("leaf", root.Transform).Transform;
+        view.DoorLeaf = new GameObject("leaf", root.Transform).Transform;
         root.Collect();
 
         root.Attach(door);
-        float shown = view._doorLeaf.LocalEulerAngles.Y;
+        float shown = view.DoorLeaf.LocalEulerAngles.Y;
         Tap(door);
         world.Tick(60);
 
         Assert.Equal(90f, shown, 0.01f);
-        Assert.Equal(0f, view._doorLeaf.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(0f, view.DoorLeaf.LocalEulerAngles.Y, 0.01f);
     }
 
     [Fact]

@@ -74,12 +74,12 @@ public sealed class InteractionPointTests : IDisposable
             case "InteractionLogicComponent": target.GetLogicComponent<InteractionLogicComponent>()!.Interact(player); break;
             case "InteractionPointReference":
                 var reference = Link<InteractionPointReference>();
-                reference._interactionLogicComponent = target.GetLogicComponent<InteractionLogicComponent>();
+                reference.InteractionLogicComponent = target.GetLogicComponent<InteractionLogicComponent>();
                 reference.Interact(player);
                 break;
             case "InteractionPoint":
                 var point = Link<InteractionPoint>();
-                point._targetEntity = target;
+                point.TargetEntity = target;
                 point.Interact(player);
                 break;
             case "InteractionViewComponent": AttachedView<InteractionViewComponent>(target).Interact(player); break;
@@ -99,7 +99,7 @@ public sealed class InteractionPointTests : IDisposable
             case "LongTapInteractionViewLink":
                 var longLink = Link<LongTapInteractionViewLink>();
                 longLink.LinkId = "lid";
-                longLink._targetViewComponent = AttachedView<LongTapInteractionViewComponent>(target);
+                longLink.TargetViewComponent = AttachedView<LongTapInteractionViewComponent>(target);
                 longLink.LongTapInteract(player);
                 break;
             case "ContinuousInteractionViewComponent":
@@ -110,7 +110,7 @@ public sealed class InteractionPointTests : IDisposable
             default:
                 var continuousLink = Link<ContinuousInteractionViewLink>();
                 continuousLink.LinkId = "lid";
-                continuousLink._targetViewComponent = AttachedView<ContinuousInteractionViewComponent>(target);
+                continuousLink.TargetViewComponent = AttachedView<ContinuousInteractionViewComponent>(target);
                 continuousLink.StartContinuousInteraction(player);
                 continuousLink.FinishContinuousInteraction(player);
                 break;
@@ -139,8 +139,8 @@ public sealed class InteractionPointTests : IDisposable
     {
         var point = Link<LongTapInteractionPoint>();
         var view = Link<LongTapInteractionViewLink>();
-        point._useOnClickEnabled = useOnClick;
-        view._useOnClickEnabled = useOnClick;
+        point.UseOnClickEnabled = useOnClick;
+        view.UseOnClickEnabled = useOnClick;
 
         Assert.Equal(useOnClick, point.IsLongTapAvailable());
         Assert.Equal(useOnClick, view.IsLongTapAvailable());
@@ -180,7 +180,7 @@ public sealed class InteractionPointTests : IDisposable
         }
 
         var link = Link<LongTapInteractionEntityLink>();
-        link._entityController = target;
+        link.EntityController = target;
 
         link.OnLongTap();
 
@@ -194,7 +194,7 @@ public sealed class InteractionPointTests : IDisposable
         EntityController target = Target();
         var collider = new GameObject("point").AddComponent<BoxCollider>();
         collider.Size = Vector3.One;
-        collider.GameObject.AddComponent<InteractionPoint>()._targetEntity = target;
+        collider.GameObject.AddComponent<InteractionPoint>().TargetEntity = target;
         world.Tick();
 
         Assert.True(Physics.Raycast(new Vector3(0, 0, -3), Vector3.UnitZ, out RaycastHit hit, 5f, ~(1 << 2), QueryTriggerInteraction.Ignore));

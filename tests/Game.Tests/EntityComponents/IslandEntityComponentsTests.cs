@@ -61,7 +61,7 @@ public sealed class IslandEntityComponentsTests
         boot.Tick(60);
 
         Assert.True(door.GetLogicComponent<DoorLogicComponent>()!.IsOpen);
-        Transform leaf = door.ViewPart!.GetComponent<RotatedDoorViewComponent>()!._doorLeaf!;
+        Transform leaf = door.ViewPart!.GetComponent<RotatedDoorViewComponent>()!.DoorLeaf!;
         Assert.Equal(90f, MathF.Abs(leaf.LocalEulerAngles.Y > 180f ? leaf.LocalEulerAngles.Y - 360f : leaf.LocalEulerAngles.Y), 1f);
         Assert.Empty(boot.Errors);
     }

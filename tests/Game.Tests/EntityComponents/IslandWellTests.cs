@@ -9,7 +9,7 @@ public sealed class IslandWellTests
 {
     private DateTime now = DateTime.UtcNow;
 
-    private static RenewableResource Water() => Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e._uniqueId == "well@79"))
+    private static RenewableResource Water() => Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e.UniqueId == "well@79"))
         .GetDataComponent<RenewableResourceDataComponent>()!.GetResource("water")!;
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class RotatingDoorTests : IDisposable
         var leaf = new GameObject("leaf", root.Transform);
         BoxCollider collider = leaf.AddComponent<BoxCollider>();
         var view = root.GameObject.AddComponent<RotatingDoorViewComponent>();
-        view._doorTransform = leaf.Transform;
+        view.DoorTransform = leaf.Transform;
         root.Collect();
         root.Attach(door);
 
@@ -81,8 +81,8 @@ public sealed class RotatingDoorTests : IDisposable
         var left = new GameObject("left", root.Transform);
         var right = new GameObject("right", root.Transform);
         var view = root.GameObject.AddComponent<DoubleRotatingDoorViewComponent>();
-        view._leftDoorTransform = left.Transform;
-        view._rightDoorTransform = right.Transform;
+        view.LeftDoorTransform = left.Transform;
+        view.RightDoorTransform = right.Transform;
         root.Collect();
         root.Attach(door);
 

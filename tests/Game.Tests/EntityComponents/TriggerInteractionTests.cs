@@ -70,8 +70,8 @@ public sealed class TriggerInteractionTests : IDisposable
         var targets = new List<EntityController> { Target("first"), Target("second"), Target("third") };
         var point = Point<SharedTriggerInteractionPoint>(p =>
         {
-            p._linkId = "shared";
-            p._targetEntities = targets;
+            p.LinkId = "shared";
+            p.TargetEntities = targets;
         });
 
         point.OnTriggerEnter(Other());
@@ -100,8 +100,8 @@ public sealed class TriggerInteractionTests : IDisposable
     public void Points_that_found_no_collider_of_their_own_ignore_contacts()
     {
         EntityController target = Target();
-        var point = Point<TriggerInteractionPoint>(p => p._targetEntityController = target, withCollider: false);
-        var shared = Point<SharedTriggerInteractionPoint>(p => p._targetEntities = new List<EntityController> { target }, withCollider: false);
+        var point = Point<TriggerInteractionPoint>(p => p.TargetEntityController = target, withCollider: false);
+        var shared = Point<SharedTriggerInteractionPoint>(p => p.TargetEntities = new List<EntityController> { target }, withCollider: false);
 
         point.OnTriggerEnter(Other());
         shared.OnTriggerEnter(Other());

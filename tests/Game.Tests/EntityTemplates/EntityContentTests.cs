@@ -25,7 +25,7 @@ public sealed class EntityContentTests
             GameObject? made = AssetResourcesManager.InstantiateObject(template.GetWorldObjectKey(), null, false);
             EntityController? entity = made?.GetComponent<EntityController>();
             LodDataComponent? lod = made?.GetComponent<LodDataComponent>();
-            if (entity == null || entity._templateName != name)
+            if (entity == null || entity.SceneTemplateName != name)
             {
                 problems.Add(name + ": its object has no entity of that template");
             }

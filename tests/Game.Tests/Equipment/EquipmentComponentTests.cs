@@ -32,7 +32,7 @@ public sealed class EquipmentComponentTests
             },
             root.GetComponents<ItemEquipmentManagerBase>().Select(m => m.GetType()));
         Assert.IsType<EmptyHandsItemEquipmentManager>(PlayerEquipment.CurrentManager);
-        Assert.All(PlayerEquipment.HandsViews!._handsViews, v => Assert.False(v.GameObject.ActiveSelf));
+        Assert.All(PlayerEquipment.HandsViews!.HandsViews, v => Assert.False(v.GameObject.ActiveSelf));
     }
 
     [Theory]

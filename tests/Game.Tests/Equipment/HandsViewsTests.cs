@@ -67,7 +67,7 @@ public sealed class HandsViewsTests : IDisposable
     {
         var views = new GameObject("Player").AddComponent<PlayerHandsViewsController>();
         var pistol = (PistolHandsController)Make(typeof(PistolHandsController));
-        views._handsViews.Add(pistol);
+        views.HandsViews.Add(pistol);
 
         Assert.Same(pistol, views.FindView<PistolHandsController>());
         Assert.Null(views.FindView(typeof(FireWeaponHandsController)));

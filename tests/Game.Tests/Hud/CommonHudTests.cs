@@ -212,20 +212,20 @@ public sealed class CommonHudTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         UiCommonHudPanel panel = Panel();
-        var level = Widget<UiXpLevelWidget>(panel, (w, l) => w._levelLabel = l);
-        var points = Widget<UiXpPointsWidget>(panel, (w, l) => w._xpPointsLabel = l);
+        var level = Widget<UiXpLevelWidget>(panel, (w, l) => w.LevelLabel = l);
+        var points = Widget<UiXpPointsWidget>(panel, (w, l) => w.XpPointsLabel = l);
         var coins = Widget<UiSoftCoinsAmountHudView>(panel, (w, l) => w.SoftCoinsAmountLabel = l);
         var skills = GlobalWorldController.Instance!.Player!.Skills;
-        Assert.Equal("1", level._levelLabel!.Text);
-        Assert.Equal(skills.FreeSkillPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), points._xpPointsLabel!.Text);
+        Assert.Equal("1", level.LevelLabel!.Text);
+        Assert.Equal(skills.FreeSkillPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), points.XpPointsLabel!.Text);
 
         skills.AddExperience(skills.CurrentLevel.Divider);
         panel.UpdateView(0.016f);
         SoftCoinWallet.GetInstance().SetAmount(42, 42);
 
-        Assert.Equal("2", level._levelLabel.Text);
+        Assert.Equal("2", level.LevelLabel.Text);
         Assert.Equal(skills.FreeSkillPoints, points.ShownPoints);
-        Assert.Equal(skills.FreeSkillPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), points._xpPointsLabel.Text);
+        Assert.Equal(skills.FreeSkillPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), points.XpPointsLabel.Text);
         Assert.Equal("42", coins.SoftCoinsAmountLabel!.Text);
 
         coins.DestroyWidget();

@@ -27,10 +27,10 @@ public sealed class HudModeTests
         Assert.True(hud.IsShown());
         Assert.NotNull(ui.CommonHudPanel);
         Assert.NotNull(ui.ScreenEffectsController);
-        Assert.True(hud._emptyHandsViewHud!.IsShown());
-        Assert.False(hud._meleeWeaponViewHud!.IsShown());
-        Assert.Equal(CrosshairMode.Circle, hud._crosshairView!.Mode);
-        Assert.Same(hud._screenJoystick, InputManager.Instance!.GetTouch()!.Receiver);
+        Assert.True(hud.EmptyHandsViewHud!.IsShown());
+        Assert.False(hud.MeleeWeaponViewHud!.IsShown());
+        Assert.Equal(CrosshairMode.Circle, hud.CrosshairView!.Mode);
+        Assert.Same(hud.ScreenJoystick, InputManager.Instance!.GetTouch()!.Receiver);
         Assert.Empty(boot.Errors);
     }
 
@@ -52,30 +52,30 @@ public sealed class HudModeTests
 
         var sets = new Dictionary<string, bool>
         {
-            ["empty"] = hud._emptyHandsViewHud!.IsShown(),
-            ["melee"] = hud._meleeWeaponViewHud!.IsShown(),
-            ["weapon"] = hud._weaponViewHud!.IsShown(),
-            ["sniper"] = hud._sniperRifleAimView!.IsShown(),
-            ["construction"] = hud._constructionButtons!.IsShown(),
+            ["empty"] = hud.EmptyHandsViewHud!.IsShown(),
+            ["melee"] = hud.MeleeWeaponViewHud!.IsShown(),
+            ["weapon"] = hud.WeaponViewHud!.IsShown(),
+            ["sniper"] = hud.SniperRifleAimView!.IsShown(),
+            ["construction"] = hud.ConstructionButtons!.IsShown(),
         };
         Assert.Equal(new[] { shown }, sets.Where(s => s.Value).Select(s => s.Key));
-        Assert.Equal(crosshair, hud._crosshairView!.Mode);
-        Assert.Equal(crosshair == CrosshairMode.Circle, hud._crosshairView._circleCrosshairView!.IsShown());
-        Assert.Equal(crosshair == CrosshairMode.FireWeapon, hud._crosshairView._fireWeaponCrosshairView!.IsShown());
+        Assert.Equal(crosshair, hud.CrosshairView!.Mode);
+        Assert.Equal(crosshair == CrosshairMode.Circle, hud.CrosshairView.CircleCrosshairView!.IsShown());
+        Assert.Equal(crosshair == CrosshairMode.FireWeapon, hud.CrosshairView.FireWeaponCrosshairView!.IsShown());
         if (shown == "weapon")
         {
-            Assert.Equal(aimButton, hud._weaponViewHud._aimButton!.GameObject.ActiveSelf);
+            Assert.Equal(aimButton, hud.WeaponViewHud.AimButton!.GameObject.ActiveSelf);
         }
 
-        Assert.True(hud._screenJoystick!.IsShown());
-        Assert.True(hud._playerHudButtons!.IsShown());
+        Assert.True(hud.ScreenJoystick!.IsShown());
+        Assert.True(hud.PlayerHudButtons!.IsShown());
     }
 
     [Fact]
     public void Placeable_mode_shows_the_grid_and_swipe_panel_and_construction_mode_the_height_buttons()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiConstructionButtonsView buttons = PlayerRun.HudPanel._constructionButtons!;
+        UiConstructionButtonsView buttons = PlayerRun.HudPanel.ConstructionButtons!;
 
         PlayerRun.Player.UiComponent!.SetHudMode(PlayerHudMode.Placeable);
         Assert.True(buttons.GridButton!.GameObject.ActiveSelf);
@@ -115,7 +115,7 @@ public sealed class HudModeTests
         PlayerRun.Player.UiComponent!.SetHudMode(PlayerHudMode.Placeable);
         boot.Tick();
         var caught = new CommandJournal().Listen<PlacementGridCommand>();
-        UiConstructionButtonsView buttons = PlayerRun.HudPanel._constructionButtons!;
+        UiConstructionButtonsView buttons = PlayerRun.HudPanel.ConstructionButtons!;
         Assert.True(buttons.GridOn);
 
         UiInput.Tap(boot.Engine, HudRun.PanelPath + "/Construction/GridButton");
@@ -134,7 +134,7 @@ public sealed class HudModeTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         var caught = new CommandJournal().Listen<PlacementSwipeRotateCommand>();
-        TouchPanelWidget panel = PlayerRun.HudPanel._constructionButtons!.TouchPanelWidget!;
+        TouchPanelWidget panel = PlayerRun.HudPanel.ConstructionButtons!.TouchPanelWidget!;
 
         panel.OnDrag(panel.GameObject, new Vector2(dx, 5f));
 

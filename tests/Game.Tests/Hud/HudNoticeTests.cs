@@ -15,22 +15,22 @@ public sealed class HudNoticeTests
     public void An_item_notice_shows_icon_signed_amount_and_name_and_a_text_notice_after_it_shows_the_text_alone()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiResourceIncomeWidget widget = PlayerRun.HudPanel._resourceIncomeWidget!;
+        UiResourceIncomeWidget widget = PlayerRun.HudPanel.ResourceIncomeWidget!;
         ItemBase wood = ItemBaseManager.GetInstance().GetItem("wood");
 
         Post(ResourceIncomeNotification.FromItem(wood, 5, true));
         Assert.True(widget.IsShown());
-        Assert.True(widget._resourceIcon!.GameObject.ActiveSelf);
-        Assert.Equal("wood", widget._resourceIcon.SpriteName);
-        Assert.Equal("+5", widget._resChangedAmount!.Text);
-        Assert.Equal(Localization.Get(wood.CommonProperties.LocalizedName), widget._resourceNameLabel!.Text);
-        Assert.Equal(string.Empty, widget._commonTextLabel!.Text);
+        Assert.True(widget.ResourceIcon!.GameObject.ActiveSelf);
+        Assert.Equal("wood", widget.ResourceIcon.SpriteName);
+        Assert.Equal("+5", widget.ResChangedAmount!.Text);
+        Assert.Equal(Localization.Get(wood.CommonProperties.LocalizedName), widget.ResourceNameLabel!.Text);
+        Assert.Equal(string.Empty, widget.CommonTextLabel!.Text);
 
         Post(ResourceIncomeNotification.FromText("The door is locked."));
-        Assert.False(widget._resourceIcon.GameObject.ActiveSelf);
-        Assert.Equal(string.Empty, widget._resChangedAmount.Text);
-        Assert.Equal(string.Empty, widget._resourceNameLabel.Text);
-        Assert.Equal("The door is locked.", widget._commonTextLabel.Text);
+        Assert.False(widget.ResourceIcon.GameObject.ActiveSelf);
+        Assert.Equal(string.Empty, widget.ResChangedAmount.Text);
+        Assert.Equal(string.Empty, widget.ResourceNameLabel.Text);
+        Assert.Equal("The door is locked.", widget.CommonTextLabel.Text);
         Assert.Empty(boot.Errors);
     }
 
@@ -38,7 +38,7 @@ public sealed class HudNoticeTests
     public void A_burst_of_notices_shows_only_the_last_and_hides_two_seconds_after_it()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiResourceIncomeWidget widget = PlayerRun.HudPanel._resourceIncomeWidget!;
+        UiResourceIncomeWidget widget = PlayerRun.HudPanel.ResourceIncomeWidget!;
 
         Post(ResourceIncomeNotification.FromText("one"));
         HudRun.Wait(boot, 0.4f);
@@ -48,7 +48,7 @@ public sealed class HudNoticeTests
 
         HudRun.Wait(boot, 1.85f);
         Assert.True(widget.IsShown());
-        Assert.Equal("three", widget._commonTextLabel!.Text);
+        Assert.Equal("three", widget.CommonTextLabel!.Text);
         Assert.Equal(Vector3.One, widget.Transform.LocalScale);
         HudRun.Wait(boot, 0.3f);
         Assert.False(widget.IsShown());
@@ -59,7 +59,7 @@ public sealed class HudNoticeTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         var ui = PlayerRun.Player.UiComponent!;
-        UiResourceIncomeWidget widget = PlayerRun.HudPanel._resourceIncomeWidget!;
+        UiResourceIncomeWidget widget = PlayerRun.HudPanel.ResourceIncomeWidget!;
         Post(ResourceIncomeNotification.FromText("before"));
 
         ui.HideHud();
@@ -69,7 +69,7 @@ public sealed class HudNoticeTests
         boot.Tick();
 
         Assert.False(widget.IsShown());
-        Assert.Equal("before", widget._commonTextLabel!.Text);
+        Assert.Equal("before", widget.CommonTextLabel!.Text);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class HudNoticeTests
     public void Progress_fades_the_ring_in_with_its_fill_clamped(float progress, float fill)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiInteractionIndicatorView ring = PlayerRun.HudPanel._interactionIndicatorView!;
+        UiInteractionIndicatorView ring = PlayerRun.HudPanel.InteractionIndicatorView!;
         var widget = ring.GetComponent<UiWidget>()!;
         Assert.Equal(0f, widget.Alpha);
 
@@ -88,19 +88,19 @@ public sealed class HudNoticeTests
 
         Assert.True(ring.Visible);
         Assert.Equal(1f, widget.Alpha, 3);
-        Assert.Equal(fill, ring._foregroundSprite!.FillAmount, 3);
+        Assert.Equal(fill, ring.ForegroundSprite!.FillAmount, 3);
     }
 
     [Fact]
     public void Renovation_messages_drive_the_ring_and_hiding_twice_fades_once()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiInteractionIndicatorView ring = PlayerRun.HudPanel._interactionIndicatorView!;
+        UiInteractionIndicatorView ring = PlayerRun.HudPanel.InteractionIndicatorView!;
         var widget = ring.GetComponent<UiWidget>()!;
 
         EventBus.GetInstance().Post(new EventBusMessage(Topic.ConstructionEvents, UiPlayerHudPanel.SurfaceRenovationProgressName, 1.2f));
         HudRun.Wait(boot, 0.3f);
-        Assert.Equal(1f, ring._foregroundSprite!.FillAmount, 3);
+        Assert.Equal(1f, ring.ForegroundSprite!.FillAmount, 3);
 
         ring.Hide(false);
         HudRun.Wait(boot, 0.1f);
@@ -121,15 +121,15 @@ public sealed class HudNoticeTests
     public void A_hit_event_flashes_the_marker_which_fades_out_a_third_of_a_second_later()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiHitIndicatorView marker = PlayerRun.HudPanel._crosshairView!._hitIndicatorView!;
+        UiHitIndicatorView marker = PlayerRun.HudPanel.CrosshairView!.HitIndicatorView!;
 
         UiEventDispatcher.GetInstance().Post(UiEventType.CrosshairEvents, new UiEvent(UiEventType.CrosshairEvents, UiEvent.ShowHitIndicatorName, null));
         HudRun.Wait(boot, 0.1f);
-        Assert.Equal(1f, marker._triangle1!.Alpha, 3);
+        Assert.Equal(1f, marker.Triangle1!.Alpha, 3);
 
         HudRun.Wait(boot, 0.3f);
-        Assert.Equal(0f, marker._triangle1.Alpha, 3);
-        Assert.Equal(new Vector3(-18f, 18f, 0f), marker._triangle1.Transform.LocalPosition);
+        Assert.Equal(0f, marker.Triangle1.Alpha, 3);
+        Assert.Equal(new Vector3(-18f, 18f, 0f), marker.Triangle1.Transform.LocalPosition);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ScreenJoystickTests
     public void Lifting_the_move_finger_stops_the_player_and_hides_the_stick()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiJoystickView stick = PlayerRun.HudPanel._screenJoystick!._uiJoystickView!;
+        UiJoystickView stick = PlayerRun.HudPanel.ScreenJoystick!.UiJoystickView!;
         var start = new Vector2(300f, 450f);
 
         HudRun.MouseDown(boot, start);
@@ -41,7 +41,7 @@ public sealed class ScreenJoystickTests
         HudRun.MouseMove(boot, start + new Vector2(500f, 0f));
 
         // The thumb stays within 100 UI units of the base, whatever the finger does.
-        Assert.Equal(UiJoystickView.Radius, new Vector2(stick._thumbSpriteTransform!.LocalPosition.X, stick._thumbSpriteTransform.LocalPosition.Y).Length(), 2);
+        Assert.Equal(UiJoystickView.Radius, new Vector2(stick.ThumbSpriteTransform!.LocalPosition.X, stick.ThumbSpriteTransform.LocalPosition.Y).Length(), 2);
         HudRun.MouseUp(boot);
 
         Assert.Equal(Vector2.Zero, HudRun.MoveInput());
@@ -69,8 +69,8 @@ public sealed class ScreenJoystickTests
     public void A_second_finger_on_the_left_takes_over_the_stick_which_keeps_its_base()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
-        UiJoystickView stick = joystick._uiJoystickView!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
+        UiJoystickView stick = joystick.UiJoystickView!;
         Finger(boot, 1, new Vector2(300f, 400f), TouchPhase.Began);
         Vector3 basePosition = stick.Transform.LocalPosition;
 
@@ -79,7 +79,7 @@ public sealed class ScreenJoystickTests
 
         Assert.Equal(new Vector2(230f, 300f), joystick.MoveTouch!.CurrentPosition);
         Assert.Equal(basePosition, stick.Transform.LocalPosition);
-        Assert.True(stick._thumbSpriteTransform!.LocalPosition.X < 0f, "the thumb points at the new finger, left of the base");
+        Assert.True(stick.ThumbSpriteTransform!.LocalPosition.X < 0f, "the thumb points at the new finger, left of the base");
         Assert.Equal(new Vector2(0.2f, 0f), HudRun.MoveInput());
     }
 
@@ -91,7 +91,7 @@ public sealed class ScreenJoystickTests
     public void Where_a_touch_starts_decides_whether_it_moves_turns_or_is_ignored(float x, float y, string role)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
 
         HudRun.MouseDown(boot, new Vector2(x, y));
 
@@ -107,7 +107,7 @@ public sealed class ScreenJoystickTests
     public void A_finger_that_lands_on_a_hud_button_neither_moves_nor_turns_the_player(string button)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         var player = PlayerRun.Player;
         float yaw = player.Transform.LocalEulerAngles.Y;
         Vector2 at = HudRun.ScreenPointOf(boot, button);
@@ -132,7 +132,7 @@ public sealed class ScreenJoystickTests
     public void The_look_divider_follows_saved_settings_and_never_divides_by_zero(float sensitivity, float dpi, float divider)
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         boot.Engine.Input.ScreenDpi = dpi;
 
         SettingsManager.GetSettings().ControlSensitivity = sensitivity;
@@ -146,7 +146,7 @@ public sealed class ScreenJoystickTests
     public void Aiming_makes_the_look_ten_times_slower_until_it_ends()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        UiScreenJoystick joystick = PlayerRun.HudPanel._screenJoystick!;
+        UiScreenJoystick joystick = PlayerRun.HudPanel.ScreenJoystick!;
         float normal = joystick.LookDivider;
 
         UiScreenJoystick.AdditionalSensitivity = 0.1f;
@@ -173,7 +173,7 @@ public sealed class ScreenJoystickTests
         HudRun.MouseUp(boot);
 
         ui.ShowHud();
-        Assert.Same(PlayerRun.HudPanel._screenJoystick, touch.Receiver);
+        Assert.Same(PlayerRun.HudPanel.ScreenJoystick, touch.Receiver);
     }
 
     private static void Finger(GameBoot boot, int id, Vector2 at, TouchPhase phase)

@@ -28,8 +28,8 @@ public sealed class MainMenuFlowTests
         MainMenuPanelView panel = Panel;
         Assert.Same(panel, DisplayManager.Instance!.CurrentScreen()!.FindPanel(MainMenuController.MAIN_MENU_PANEL_NAME));
         Assert.True(panel.IsShown());
-        Assert.Equal(0f, panel._cover!.Alpha);
-        Assert.False(DisplayManager.Instance.LoadingScreen!._root!.ActiveSelf);
+        Assert.Equal(0f, panel.Cover!.Alpha);
+        Assert.False(DisplayManager.Instance.LoadingScreen!.Root!.ActiveSelf);
         SoundSourcesManager sources = SoundManager.Instance!.SourcesManager!;
         SoundSourceController music = Assert.Single(sources.MusicSources, s => s.Key == MainMenuController.MENU_MUSIC_KEY);
         SoundSourceController shore = Assert.Single(sources.AtmosphereSources, s => s.Key == MainMenuController.MENU_ATMOSPHERE_KEY);
@@ -49,7 +49,7 @@ public sealed class MainMenuFlowTests
         Assert.False(World.HasWorld);
         boot.Host.RunSeconds(MainMenuController.START_GAME_DELAY);
         Assert.True(World.HasWorld);
-        Assert.True(DisplayManager.Instance!.LoadingScreen!._root!.ActiveSelf);
+        Assert.True(DisplayManager.Instance!.LoadingScreen!.Root!.ActiveSelf);
         Assert.NotNull(DisplayManager.Instance.LoadingScreen.Operation);
         WaitForLevel(boot);
         Assert.Null(Controller.MainMenuPanel);
@@ -139,8 +139,8 @@ public sealed class MainMenuFlowTests
                 Assert.Equal((GraphicsPresets.Ultra, 3, 1f, 1f), (settings.GraphicsSettings.Preset, settings.GraphicsSettings.GetShadows(), settings.GraphicsSettings.DrawDistance, settings.GraphicsSettings.GrassAmount));
                 Tap(again, SettingsButton);
                 var options = (UiMainMenuOptionsDialogView)DisplayManager.Instance!.CurrentScreen()!.DialogViews.Single(d => d.ViewName == UiMainMenuOptionsDialogView.DIALOG_NAME);
-                Assert.Equal((false, true, 3), (options._musicToggleButton!.IsOn, options._soundToggleButton!.IsOn, options._graphicsSettings!.GetLevel()));
-                Assert.Equal("Русский", options._languageSelectorWidget!._languageLabel!.Text);
+                Assert.Equal((false, true, 3), (options.MusicToggleButton!.IsOn, options.SoundToggleButton!.IsOn, options.GraphicsSettings!.GetLevel()));
+                Assert.Equal("Русский", options.LanguageSelectorWidget!.LanguageLabel!.Text);
                 Assert.Empty(again.Errors);
             }
         }

@@ -28,8 +28,8 @@ public sealed class MainMenuPanelTests
 
         var panel = Assert.IsType<MainMenuPanelView>(DisplayManager.Instance!.OpenPanel(MainMenuController.MAIN_MENU_PANEL_NAME, null));
 
-        Assert.Equal(enabled, panel._storyModeButton!.ActiveSelf);
-        Assert.True(panel._sandboxModeButton!.ActiveSelf);
+        Assert.Equal(enabled, panel.StoryModeButton!.ActiveSelf);
+        Assert.True(panel.SandboxModeButton!.ActiveSelf);
     }
 
     [Fact]
@@ -68,14 +68,14 @@ public sealed class MainMenuPanelTests
         using GameBoot boot = GameBoot.ToMainMenu();
         boot.RunUntil(() => Controller.MainMenuPanel != null, "the menu panel opening");
         MainMenuPanelView panel = Panel;
-        Transform settings = panel._settingsButton!.Transform;
-        Transform sandbox = panel._sandboxModeButton!.Transform;
+        Transform settings = panel.SettingsButton!.Transform;
+        Transform sandbox = panel.SandboxModeButton!.Transform;
         Vector3 settingsHome = settings.LocalPosition + new Vector3(MainMenuPanelView.BUTTON_OFFSET, 0f, 0f);
         Vector3 sandboxHome = sandbox.LocalPosition + new Vector3(MainMenuPanelView.BUTTON_OFFSET, 0f, 0f);
-        Assert.Equal(1f, panel._cover!.Alpha);
+        Assert.Equal(1f, panel.Cover!.Alpha);
 
         boot.Host.RunSeconds(2.9f);
-        Assert.True(panel._cover.Alpha < 0.01f);
+        Assert.True(panel.Cover.Alpha < 0.01f);
         Assert.True(settings.LocalPosition.X > settingsHome.X - MainMenuPanelView.BUTTON_OFFSET, "the settings button has set off");
         Assert.Equal(sandboxHome.X - MainMenuPanelView.BUTTON_OFFSET, sandbox.LocalPosition.X);
 
@@ -89,13 +89,13 @@ public sealed class MainMenuPanelTests
     {
         using GameBoot boot = BootToMenu();
         MainMenuPanelView panel = Panel;
-        float home = panel._settingsButton!.Transform.LocalPosition.X;
+        float home = panel.SettingsButton!.Transform.LocalPosition.X;
 
         Controller.StartNewGame(GameMode.Sandbox);
         boot.Host.RunSeconds(1.2f);
 
-        Assert.Equal(home - MainMenuPanelView.BUTTON_OFFSET, panel._settingsButton.Transform.LocalPosition.X);
-        Assert.True(panel._cover!.Alpha > 0.5f, "cover alpha " + panel._cover.Alpha);
+        Assert.Equal(home - MainMenuPanelView.BUTTON_OFFSET, panel.SettingsButton.Transform.LocalPosition.X);
+        Assert.True(panel.Cover!.Alpha > 0.5f, "cover alpha " + panel.Cover.Alpha);
         boot.Host.RunSeconds(0.2f);
         Assert.True(panel.IsReleased);
     }

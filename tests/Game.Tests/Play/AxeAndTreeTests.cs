@@ -31,7 +31,7 @@ public sealed class AxeAndTreeTests
 
     private static PlayerSkillsController Skills => GlobalWorldController.Instance!.Player!.Skills;
 
-    private static UiResourceIncomeWidget Notice => PlayerRun.HudPanel._resourceIncomeWidget!;
+    private static UiResourceIncomeWidget Notice => PlayerRun.HudPanel.ResourceIncomeWidget!;
 
     [Fact]
     public void The_quick_slot_axe_swung_at_the_start_tree_brings_wood_the_notice_experience_and_wear_in_order()
@@ -82,7 +82,7 @@ public sealed class AxeAndTreeTests
         Assert.Equal(6, Assert.IsType<ResourceMiningMessage>(journal.Messages[1]).Amount);
         Assert.Equal(experienceBefore + 9f, Skills.Experience);
         Assert.True(Notice.IsDisplaying);
-        Assert.Equal(("+6", "Wood", true), (Notice._resChangedAmount!.Text, Notice._resourceNameLabel!.Text, Notice._resourceIcon!.GameObject.ActiveInHierarchy));
+        Assert.Equal(("+6", "Wood", true), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveInHierarchy));
         Assert.Equal(1f - (1f / 120f), axe.GetConditionState().GetValue(), 5);
         Assert.Contains("axe_hit_wood", audio.Voices.Select(v => v.Clip.Name));
 
@@ -107,15 +107,15 @@ public sealed class AxeAndTreeTests
         SwingWithQuickSlot(boot, 2);
         // The machete only wears; the inventory tells of that, nothing is mined.
         Assert.Equal(new[] { "NotificationEvents " + ResourceMiningRules.WRONG_MINING_INSTRUMENT_MESSAGE_NAME }, journal.Entries.Where(e => !e.StartsWith("Inventory ", StringComparison.Ordinal)));
-        Assert.Equal(("This tool can't mine it.", false), (Notice._commonTextLabel!.Text, Notice._resourceIcon!.GameObject.ActiveSelf));
+        Assert.Equal(("This tool can't mine it.", false), (Notice.CommonTextLabel!.Text, Notice.ResourceIcon!.GameObject.ActiveSelf));
         Assert.Equal(10, stone.GetRemainingResources()["stone"]);
 
         journal.Clear();
         SwingWithQuickSlot(boot, 0);
         // 0.5 × 5 = 2.5 goes to the even 2.
         Assert.Equal(8, stone.GetRemainingResources()["stone"]);
-        Assert.Equal(("+2", "Stone"), (Notice._resChangedAmount!.Text, Notice._resourceNameLabel!.Text));
-        Assert.Equal("", Notice._commonTextLabel.Text);
+        Assert.Equal(("+2", "Stone"), (Notice.ResChangedAmount!.Text, Notice.ResourceNameLabel!.Text));
+        Assert.Equal("", Notice.CommonTextLabel.Text);
         Assert.Empty(boot.Errors);
     }
 

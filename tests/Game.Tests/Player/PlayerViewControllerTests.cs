@@ -85,7 +85,7 @@ public sealed class PlayerViewControllerTests
 
         Drag(boot, new Vector2(900f, 360f), new Vector2(100f, 0f));
         boot.Tick(30);
-        float expected = MathHelperWrap(yaw + (100f / PlayerRun.HudPanel._screenJoystick!.LookDivider * 360f * 0.3f));
+        float expected = MathHelperWrap(yaw + (100f / PlayerRun.HudPanel.ScreenJoystick!.LookDivider * 360f * 0.3f));
         Assert.Equal(expected, MathHelperWrap(player.Transform.LocalEulerAngles.Y), 0);
     }
 

@@ -34,7 +34,7 @@ public sealed class IslandEntitiesTests
 
         Assert.Equal(Enumerable.Range(0, entityCount), entities.Select(e => e.InstanceData!.InstanceId));
         Assert.All(entities, e => Assert.True(e.InstanceData!.IsRestored && !e.IsDisabled, e.Name));
-        Assert.Equal(entityCount, entities.Select(e => e._uniqueId).Distinct().Count());
+        Assert.Equal(entityCount, entities.Select(e => e.UniqueId).Distinct().Count());
         Assert.All(entities, e => Assert.InRange(e.Transform.Position.Y - terrain.SurfacePoint(e.Transform.Position).Y, -0.3f, 0.3f));
         Assert.All(entities, e => Assert.True(e.Transform.Position.Y > 0.5f, e.Name + " stands in the sea"));
         Assert.Equal(0, shownFarAway);

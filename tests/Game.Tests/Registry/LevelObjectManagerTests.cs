@@ -201,10 +201,10 @@ public sealed class LevelObjectManagerTests : IDisposable
     public void A_scene_entity_whose_template_is_missing_is_disabled_and_an_empty_template_entity_is_registered()
     {
         EntityController broken = RegistryFixtures.SceneEntity("broken", "broken@1");
-        broken._templateName = "no_such_template";
+        broken.SceneTemplateName = "no_such_template";
         EntityController marker = RegistryFixtures.SceneEntity("marker", "marker@2");
-        marker._templateName = "marker";
-        marker._emptyTemplate = true;
+        marker.SceneTemplateName = "marker";
+        marker.EmptyTemplate = true;
 
         world.Registry.RestoreEntities(new SceneSaveModel());
 

@@ -35,8 +35,8 @@ internal static class RegistryFixtures
     {
         var go = new GameObject(name, parent);
         EntityController entity = go.AddComponent<EntityController>();
-        entity._templateName = "crate";
-        entity._uniqueId = uniqueId;
+        entity.SceneTemplateName = "crate";
+        entity.UniqueId = uniqueId;
         go.AddComponent<LayerProbe>().Layer = LogicRestoreOrder.Default;
         go.AddComponent<OtherLayerProbe>().Layer = LogicRestoreOrder.PreDefault;
         return entity;

@@ -16,20 +16,20 @@ public sealed class CameraRigEffectsTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         CameraShakingAdvanced shake = PlayerRun.Player.CamerasComponent!.MainCameraShaking!;
-        Transform camera = shake._cameraToShake!.Transform;
+        Transform camera = shake.CameraToShake!.Transform;
         Assert.Equal(camera.LocalPosition, shake.RestPosition);
-        shake._shakeCurve = new AnimationCurve { Keys = { new Vector2(0f, 0f), new Vector2(0.5f, 0.2f), new Vector2(1f, 0.1f) } };
-        shake._shakeTime = 0.5f;
-        shake._shakeSpeed = 2f;
-        shake._looped = looped;
-        shake._isShaking = true;
+        shake.ShakeCurve = new AnimationCurve { Keys = { new Vector2(0f, 0f), new Vector2(0.5f, 0.2f), new Vector2(1f, 0.1f) } };
+        shake.ShakeTime = 0.5f;
+        shake.ShakeSpeed = 2f;
+        shake.Looped = looped;
+        shake.IsShaking = true;
 
         boot.Host.RunSeconds(0.125f);
         Assert.InRange(camera.LocalPosition.Y - shake.RestPosition.Y, 0.15f, 0.2f);
         Assert.Equal(shake.RestPosition.X, camera.LocalPosition.X);
 
         boot.Host.RunSeconds(0.15f);
-        Assert.Equal(looped, shake._isShaking);
+        Assert.Equal(looped, shake.IsShaking);
         if (!looped)
         {
             // The last offset stays.
@@ -41,7 +41,7 @@ public sealed class CameraRigEffectsTests
         else
         {
             boot.Host.RunSeconds(0.1f);
-            Assert.True(shake._isShaking);
+            Assert.True(shake.IsShaking);
             Assert.InRange(shake.ShakeTimeElapsed, 0.01f, 0.5f);
         }
     }
@@ -51,7 +51,7 @@ public sealed class CameraRigEffectsTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         var shake = new GameObject("Loose").AddComponent<CameraShakingAdvanced>();
-        shake._isShaking = true;
+        shake.IsShaking = true;
 
         shake.Init();
         shake.Tick(0.1f);
@@ -65,7 +65,7 @@ public sealed class CameraRigEffectsTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         ScreenEffectsController effects = PlayerRun.Player.CamerasComponent!.ScreenEffects!;
-        TeleportEffectController teleport = effects._teleportEffectController!;
+        TeleportEffectController teleport = effects.TeleportEffectController!;
         int completed = 0;
 
         effects.StartTeleportEffect(0.5f, 1f, () => completed++);
@@ -96,7 +96,7 @@ public sealed class CameraRigEffectsTests
         ParticleSystem? tracer = cameras.GetBulletTracer();
 
         Assert.NotNull(tracer);
-        Assert.Same(cameras.ScreenEffects!._bulletTracer, tracer);
+        Assert.Same(cameras.ScreenEffects!.BulletTracer, tracer);
         Assert.Same(cameras, cameras.ScreenEffects.Cameras);
     }
 }

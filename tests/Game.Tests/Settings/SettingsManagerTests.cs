@@ -199,7 +199,7 @@ public sealed class SettingsManagerTests : IDisposable
         terrain.TerrainData = new TerrainData(2, new System.Numerics.Vector3(10f, 1f, 10f)) { DetailDensity = 7f };
         if (withMarker)
         {
-            go.AddComponent<TerrainControllerMarker>()._maxDetailDensity = 4f;
+            go.AddComponent<TerrainControllerMarker>().MaxDetailDensity = 4f;
         }
 
         boot.Tick();

@@ -89,7 +89,7 @@ public sealed class ButtonTests
         UiLabel label = panel.Button!.GetElement<UiLabel>(ButtonElementType.MainLabel)!;
         var go = new GameObject("Odd");
         var button = go.AddComponent<UiButtonCustom>();
-        button._buttonElements = new List<ButtonElement>
+        button.ButtonElements = new List<ButtonElement>
         {
             new() { ElementType = ButtonElementType.IconSprite, Widget = label },
             new() { ElementType = ButtonElementType.IconSprite, Widget = panel.Button.GetElement<UiSprite>(ButtonElementType.BackgroundSprite) },
@@ -114,19 +114,19 @@ public sealed class ButtonTests
         using var ui = new UiBoot();
         RecordingButton custom = ui.OpenPanel().Button!;
         var button = custom.GameObject.AddComponent<UiBackgroundAndLabelButton>();
-        button._backgroundSprite = custom.GetElement<UiSprite>(ButtonElementType.BackgroundSprite);
+        button.BackgroundSprite = custom.GetElement<UiSprite>(ButtonElementType.BackgroundSprite);
         int clicked = 0;
         custom.SetClickAction(() => clicked++);
 
         button.SetErrorState();
-        Assert.Equal(ColorSchemesManager.GetColor("button_line_error"), button._backgroundSprite!.Color);
+        Assert.Equal(ColorSchemesManager.GetColor("button_line_error"), button.BackgroundSprite!.Color);
         Assert.Throws<InvalidOperationException>(() => UiInput.Tap(ui.Engine, ButtonPath));
 
         button.SetSafeActionState();
         UiInput.Tap(ui.Engine, ButtonPath);
         ui.Boot.Tick(3);
 
-        Assert.Equal(ColorSchemesManager.GetColor("button_line_safe_action"), button._backgroundSprite.Color);
+        Assert.Equal(ColorSchemesManager.GetColor("button_line_safe_action"), button.BackgroundSprite.Color);
         Assert.Equal(1, clicked);
     }
 

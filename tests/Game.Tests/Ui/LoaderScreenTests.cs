@@ -17,15 +17,15 @@ public sealed class LoaderScreenTests
         boot.RunUntilReady();
         LoaderScreen loader = DisplayManager.Instance!.LoadingScreen!;
 
-        Assert.True(loader._root!.ActiveSelf);
-        Assert.True(loader._loaderContent!.ActiveSelf);
+        Assert.True(loader.Root!.ActiveSelf);
+        Assert.True(loader.LoaderContent!.ActiveSelf);
         Assert.Equal("Loader", loader.GameObject.Name);
         Assert.Same(DisplayManager.Instance.UiRoot!.Transform, loader.Transform.Parent);
 
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "loading the main menu");
         boot.Tick();
-        Assert.False(loader._loaderContent.ActiveSelf);
-        Assert.False(loader._loadingBar!.IsShown());
+        Assert.False(loader.LoaderContent.ActiveSelf);
+        Assert.False(loader.LoadingBar!.IsShown());
         Assert.Null(loader.Operation);
     }
 
@@ -35,13 +35,13 @@ public sealed class LoaderScreenTests
         using var boot = GameBoot.Start();
         var placeholder = GameObject.FindObjectOfType<StartGamePlaceholderScreen>()!;
         boot.Host.RunSeconds(0.45f);
-        Assert.True(placeholder._root!.ActiveSelf);
+        Assert.True(placeholder.Root!.ActiveSelf);
         Assert.Null(GameManager.Instance);
 
         boot.RunUntilReady();
 
-        Assert.False(placeholder._root.ActiveSelf);
-        Assert.Same(placeholder._gameManager, GameManager.Instance);
+        Assert.False(placeholder.Root.ActiveSelf);
+        Assert.Same(placeholder.GameManager, GameManager.Instance);
     }
 
     [Fact]
@@ -50,9 +50,9 @@ public sealed class LoaderScreenTests
         using var ui = new UiBoot();
         ui.Boot.Host.RunSeconds(3.5f);
         LoaderScreen loader = ui.Display.LoadingScreen!;
-        UiWidget root = loader._root!.GetComponent<UiWidget>()!;
+        UiWidget root = loader.Root!.GetComponent<UiWidget>()!;
         loader.Show(null);
-        Assert.True(loader._root.ActiveSelf);
+        Assert.True(loader.Root.ActiveSelf);
         Assert.Equal(1f, root.Alpha);
 
         loader.Hide();
@@ -61,10 +61,10 @@ public sealed class LoaderScreenTests
 
         ui.Boot.Host.RunSeconds(1.05f);
         Assert.InRange(root.Alpha, 0.45f, 0.55f);
-        Assert.True(loader._root.ActiveSelf);
+        Assert.True(loader.Root.ActiveSelf);
 
         ui.Boot.Host.RunSeconds(1.1f);
-        Assert.False(loader._root.ActiveSelf);
+        Assert.False(loader.Root.ActiveSelf);
     }
 
     [Fact]
@@ -75,10 +75,10 @@ public sealed class LoaderScreenTests
         ui.Boot.Host.RunSeconds(1.5f);
 
         loader.Show(null);
-        Assert.Equal(1f, loader._root!.GetComponent<UiWidget>()!.Alpha);
+        Assert.Equal(1f, loader.Root!.GetComponent<UiWidget>()!.Alpha);
         ui.Boot.Host.RunSeconds(2f);
 
-        Assert.False(loader._root.ActiveSelf);
+        Assert.False(loader.Root.ActiveSelf);
     }
 
     [Fact]
@@ -100,15 +100,15 @@ public sealed class LoaderScreenTests
             ui.Boot.Tick();
             if (!operation.IsDone)
             {
-                Assert.True(loader._loadingBar!.IsShown());
-                Assert.Contains(loader._loadingBar.FillAmount, new[] { before, operation.Progress });
-                seen.Add(loader._loadingBar.FillAmount);
+                Assert.True(loader.LoadingBar!.IsShown());
+                Assert.Contains(loader.LoadingBar.FillAmount, new[] { before, operation.Progress });
+                seen.Add(loader.LoadingBar.FillAmount);
             }
         }
 
         Assert.Contains(seen, f => f > 0f);
         ui.Display.HideLoader();
-        Assert.False(loader._loadingBar!.IsShown());
+        Assert.False(loader.LoadingBar!.IsShown());
         Assert.Null(loader.Operation);
     }
 
@@ -119,7 +119,7 @@ public sealed class LoaderScreenTests
     public void The_bar_is_set_at_once_and_clamped(float value, float fill)
     {
         using var ui = new UiBoot();
-        UiProgressBarController bar = ui.Display.LoadingScreen!._loadingBar!;
+        UiProgressBarController bar = ui.Display.LoadingScreen!.LoadingBar!;
         bar.Hide();
 
         bar.SetProgress(value, 0f);
@@ -132,9 +132,9 @@ public sealed class LoaderScreenTests
     public void A_tweened_bar_moves_over_one_second_and_a_label_shows_its_text()
     {
         using var ui = new UiBoot();
-        UiProgressBarController bar = ui.Display.LoadingScreen!._loadingBar!;
+        UiProgressBarController bar = ui.Display.LoadingScreen!.LoadingBar!;
         bar.SetProgress(0f, 0f);
-        Assert.False(bar._progressBarLabel!.Enabled);
+        Assert.False(bar.ProgressBarLabel!.Enabled);
 
         bar.SetProgressWithLabel(0.8f, "tip_text_3", 0.2f, false);
         ui.Boot.Host.RunSeconds(0.5f);
@@ -142,10 +142,10 @@ public sealed class LoaderScreenTests
         ui.Boot.Host.RunSeconds(0.6f);
 
         Assert.Equal(0.8f, bar.FillAmount, 4);
-        Assert.True(bar._progressBarLabel.Enabled);
-        Assert.Equal(Localization.Get("tip_text_3"), bar._progressBarLabel.Text);
+        Assert.True(bar.ProgressBarLabel.Enabled);
+        Assert.Equal(Localization.Get("tip_text_3"), bar.ProgressBarLabel.Text);
         bar.SetProgressWithLabel(0.8f, "tip_text_3", 0f, true);
-        Assert.Equal("tip_text_3", bar._progressBarLabel.Text);
+        Assert.Equal("tip_text_3", bar.ProgressBarLabel.Text);
     }
 
     [Fact]
@@ -153,15 +153,15 @@ public sealed class LoaderScreenTests
     {
         using var ui = new UiBoot();
         LoaderScreen loader = ui.Display.LoadingScreen!;
-        UiLabel tip = loader._root!.GetComponentInChildren<TipTextController>(true)!.TipText!;
+        UiLabel tip = loader.Root!.GetComponentInChildren<TipTextController>(true)!.TipText!;
         string[] tips = Enumerable.Range(0, 10).Select(i => Localization.Get("tip_text_" + i)).ToArray();
         Assert.All(tips, t => Assert.False(t.StartsWith("tip_text_", StringComparison.Ordinal)));
         var shown = new HashSet<string>();
 
         for (int i = 0; i < 40; i++)
         {
-            loader._root.SetActive(false);
-            loader._root.SetActive(true);
+            loader.Root.SetActive(false);
+            loader.Root.SetActive(true);
             string text = tip.Text;
             Assert.Contains(text, tips);
             ui.Boot.Tick(2);
@@ -185,7 +185,7 @@ public sealed class LoaderScreenTests
     public void The_loader_takes_its_colours_from_the_current_scheme()
     {
         using var ui = new UiBoot();
-        UiSprite fill = ui.Display.LoadingScreen!._loadingBar!._fillSprite!;
+        UiSprite fill = ui.Display.LoadingScreen!.LoadingBar!.FillSprite!;
 
         Assert.Equal("light_blue", ColorSchemesManager.GetCurrentScheme().Name);
         Assert.Equal(ColorSchemesManager.GetColor("button_toggle_enabled_color"), fill.Color);

@@ -30,11 +30,11 @@ public sealed class QuickSlotsWidgetTests
         QuickSlots[1].SetHolder(axe);
         QuickSlotsWidget widget = Place(boot);
 
-        Assert.Equal(QuickSlots, widget._quickSlotViews.Select(v => v.GetSlot()!));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => "QuickSlot_" + i), widget._quickSlotViews.Select(v => v.GameObject.Name));
-        QuickSlotViewController cell = widget._quickSlotViews[1];
-        Assert.Equal("axe", cell._itemHolderView!._itemIcon!.SpriteName);
-        Assert.False(widget._quickSlotViews[0]._itemHolderView!.IsShown());
+        Assert.Equal(QuickSlots, widget.QuickSlotViews.Select(v => v.GetSlot()!));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => "QuickSlot_" + i), widget.QuickSlotViews.Select(v => v.GameObject.Name));
+        QuickSlotViewController cell = widget.QuickSlotViews[1];
+        Assert.Equal("axe", cell.ItemHolderView!.ItemIcon!.SpriteName);
+        Assert.False(widget.QuickSlotViews[0].ItemHolderView!.IsShown());
 
         for (int tap = 0; tap < 2; tap++)
         {
@@ -44,7 +44,7 @@ public sealed class QuickSlotsWidgetTests
             Assert.True(QuickSlots[1].IsSelected);
         }
 
-        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.QuickslotSelected), cell._selectableView!._sprite!.Color);
+        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.QuickslotSelected), cell.SelectableView!.Sprite!.Color);
         Assert.Empty(boot.Errors);
     }
 
@@ -66,7 +66,7 @@ public sealed class QuickSlotsWidgetTests
         Assert.Equal(4, QuickSlots[2].GetHolder().GetAmount());
         Assert.Equal(ItemHolderSlotViewStateName.Idle, ItemHolderSlotViewController.InteractionController.CurrentState.Name);
         Assert.False(ItemHolderSlot.GetTransferController().IsInProgress());
-        Assert.Equal("4", widget._quickSlotViews[2]._itemHolderView!._itemAmountLabel!.Text);
+        Assert.Equal("4", widget.QuickSlotViews[2].ItemHolderView!.ItemAmountLabel!.Text);
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public sealed class QuickSlotsWidgetTests
         QuickSlots[0].SetHolder(pistol);
         QuickSlots[3].SetHolder(ItemHolderFactory.GetInstance().CreateByName("pistol_ammo", 20));
         QuickSlotsWidget widget = Place(boot);
-        UiLabel ammo = widget._quickSlotViews[0]._ammoView!._ammoAmountLabel!;
+        UiLabel ammo = widget.QuickSlotViews[0].AmmoView!.AmmoAmountLabel!;
         Assert.Equal("7/20", ammo.Text);
-        Assert.False(widget._quickSlotViews[3]._ammoView!._ammoAmountLabel!.GameObject.ActiveSelf);
+        Assert.False(widget.QuickSlotViews[3].AmmoView!.AmmoAmountLabel!.GameObject.ActiveSelf);
 
         QuickSlots[4].SetHolder(ItemHolderFactory.GetInstance().CreateByName("pistol_ammo", 5));
         Assert.Equal("7/25", ammo.Text);
@@ -108,17 +108,17 @@ public sealed class QuickSlotsWidgetTests
         var grid = new GameObject("Grid").AddComponent<UiGrid>();
         grid.Transform.SetParent(host.Transform, false);
         InventorySlotsPanel panel = grid.GameObject.AddComponent<InventorySlotsPanel>();
-        panel._slotsGrid = grid;
+        panel.SlotsGrid = grid;
 
         panel.InitWidget(host, new Dictionary<string, object> { [InventorySlotsPanel.INVENTORY_PARAMETER_NAME] = inventory });
 
         Assert.Equal(new[] { "Slot_0", "Slot_1", "Slot_2" }, panel.SlotViews.Select(v => v.GameObject.Name));
-        Assert.Equal(new[] { "1", string.Empty }, panel.SlotViews.Take(2).Select(v => v._itemHolderView!._itemAmountLabel!.Text));
-        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotInactive), panel.SlotViews[2]._selectableView!._sprite!.Color);
-        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderUnselected), panel.SlotViews[0]._selectableView!._sprite!.Color);
+        Assert.Equal(new[] { "1", string.Empty }, panel.SlotViews.Take(2).Select(v => v.ItemHolderView!.ItemAmountLabel!.Text));
+        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotInactive), panel.SlotViews[2].SelectableView!.Sprite!.Color);
+        Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderUnselected), panel.SlotViews[0].SelectableView!.Sprite!.Color);
 
         slots[0].SetHolder(ItemHolderNull.Instance);
-        Assert.False(panel.SlotViews[0]._itemHolderView!.IsShown());
+        Assert.False(panel.SlotViews[0].ItemHolderView!.IsShown());
         Assert.Empty(boot.Errors);
     }
 
@@ -131,7 +131,7 @@ public sealed class QuickSlotsWidgetTests
         HostView host = HostView.Create();
         InventorySlotsPanel panel = host.GameObject.AddComponent<InventorySlotsPanel>();
         panel.InitWidget(host, new Dictionary<string, object> { [InventorySlotsPanel.INVENTORY_PARAMETER_NAME] = inventory });
-        UiSprite[] icons = panel.SlotViews.Select(v => v.GetComponent<UiItemHolderSlotRequirementView>()!._requirementIcon!).ToArray();
+        UiSprite[] icons = panel.SlotViews.Select(v => v.GetComponent<UiItemHolderSlotRequirementView>()!.RequirementIcon!).ToArray();
 
         Assert.Equal((false, true, "hat"), (icons[0].Enabled, icons[1].Enabled, icons[1].SpriteName));
         inventory.GetSlots()[1].SetHolder(ItemHolderFactory.GetInstance().CreateByName("straw_hat", 1));
@@ -154,8 +154,8 @@ public sealed class QuickSlotsWidgetTests
         list.Transform.SetParent(scroll.Transform, false);
         EndlessScrollListWrapper wrapper = list.AddComponent<EndlessScrollListWrapper>();
         ScrollableInventorySlotsPanel panel = scroll.AddComponent<ScrollableInventorySlotsPanel>();
-        panel._scrollView = scrollView;
-        panel._scrollListWrapper = wrapper;
+        panel.ScrollView = scrollView;
+        panel.ScrollListWrapper = wrapper;
 
         panel.InitWidget(host, new Dictionary<string, object>
         {
@@ -166,7 +166,7 @@ public sealed class QuickSlotsWidgetTests
 
         Assert.Equal(inventory.GetSlots(), wrapper.Cells.Select(c => c.GameObject.GetComponent<ItemHolderSlotViewController>()!.GetSlot()!));
         Assert.Same(scrollView, wrapper.Cells[0].GameObject.GetComponent<ItemHolderSlotViewController>()!.GetScrollView());
-        Assert.Equal("2", wrapper.Cells[3].GameObject.GetComponent<ItemHolderSlotViewController>()!._itemHolderView!._itemAmountLabel!.Text);
+        Assert.Equal("2", wrapper.Cells[3].GameObject.GetComponent<ItemHolderSlotViewController>()!.ItemHolderView!.ItemAmountLabel!.Text);
         Assert.Empty(boot.Errors);
     }
 

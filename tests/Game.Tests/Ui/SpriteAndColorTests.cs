@@ -129,11 +129,11 @@ public sealed class SpriteAndColorTests
         var widget = new GameObject("Tinted").AddComponent<UiRectangle>();
         widget.Color = Color.Black;
         var known = widget.GameObject.AddComponent<UiColorSchemeSetter>();
-        known._widgetType = "button_line_error";
+        known.WidgetType = "button_line_error";
         var unknownWidget = new GameObject("Unknown").AddComponent<UiRectangle>();
         unknownWidget.Color = Color.Black;
         var unknown = unknownWidget.GameObject.AddComponent<UiColorSchemeSetter>();
-        unknown._widgetType = "no_such_colour";
+        unknown.WidgetType = "no_such_colour";
 
         ColorSchemesManager.SetCurrentScheme("default");
         known.Apply();

@@ -58,7 +58,7 @@ public sealed class UiHelperTests
         }
 
         var round = parent.GameObject.AddComponent<UiRoundArrangeChildrenWidgets>();
-        round._offsetFromSideInPixels = 10;
+        round.OffsetFromSideInPixels = 10;
         round.Relayout();
 
         float[] angles = { 0f, 1.57f, 3.14f, 4.71f };

@@ -16,7 +16,7 @@ public sealed class ScenePortalTests
     private DateTime now = DateTime.UtcNow;
 
     private static EntityController Portal(string uniqueId) =>
-        Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e._uniqueId == uniqueId));
+        Assert.Single(CurrentLevel.ObjectManager!.FindEntityList(e => e.UniqueId == uniqueId));
 
     /// <summary>Steps up to the portal and taps it, then waits out the short travel.</summary>
     private void WalkThrough(GameBoot boot, string uniqueId, string destination)

@@ -51,7 +51,7 @@ public sealed class WorldFlowTests
         Assert.True(saved["PlayerSaveModel"]!.ContainsKey(PlayerSaveModel.GameTimeKey));
 
         boot.Host.RunSeconds(3.5f);
-        Assert.False(DisplayManager.Instance!.LoadingScreen!._root!.ActiveSelf);
+        Assert.False(DisplayManager.Instance!.LoadingScreen!.Root!.ActiveSelf);
         Assert.Empty(boot.Errors);
     }
 

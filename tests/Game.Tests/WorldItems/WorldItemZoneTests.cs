@@ -24,7 +24,7 @@ public sealed class WorldItemZoneTests : IDisposable
 
     private EntityController Zone(int count, float chance, EntitySaveModel? model = null) => world.Spawn("{}", go =>
     {
-        go.AddComponent<TerrainLevelZone>()._bounds = new Vector3(50f, 1f, 50f);
+        go.AddComponent<TerrainLevelZone>().Bounds = new Vector3(50f, 1f, 50f);
         WorldItemsSpawnZoneDataComponent data = go.AddComponent<WorldItemsSpawnZoneDataComponent>();
         data.CooldownHours = 24f;
         data.SpawnList = new List<SerializedWorldItemSpawnType> { new() { ItemName = "stone", Count = count, Chance = chance } };

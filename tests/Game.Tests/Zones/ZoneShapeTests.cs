@@ -48,7 +48,7 @@ public sealed class ZoneShapeTests : IDisposable
         go.Transform.Position = position;
         go.Transform.EulerAngles = new Vector3(0, yaw, 0);
         T zone = go.AddComponent<T>();
-        zone._bounds = bounds;
+        zone.Bounds = bounds;
         zone.Random = new Random(7);
         return zone;
     }

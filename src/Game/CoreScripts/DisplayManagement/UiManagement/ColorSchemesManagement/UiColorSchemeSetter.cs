@@ -6,7 +6,7 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManag
 public sealed class UiColorSchemeSetter : Component
 {
     /// <summary>The colour key.</summary>
-    public string _widgetType { get; set; } = string.Empty;
+    public string WidgetType { get; set; } = string.Empty;
 
     /// <summary>Under the "default" scheme the widget keeps its asset's colour.</summary>
     public void Apply()
@@ -19,7 +19,7 @@ public sealed class UiColorSchemeSetter : Component
         UiWidget? widget = GetComponent<UiWidget>();
         if (widget != null)
         {
-            widget.Color = ColorSchemesManager.GetColor(_widgetType);
+            widget.Color = ColorSchemesManager.GetColor(WidgetType);
         }
     }
 }

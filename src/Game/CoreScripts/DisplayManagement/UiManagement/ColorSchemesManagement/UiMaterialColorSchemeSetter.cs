@@ -6,7 +6,7 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManag
 public sealed class UiMaterialColorSchemeSetter : Component
 {
     /// <summary>The colour key.</summary>
-    public string _widgetType { get; set; } = string.Empty;
+    public string WidgetType { get; set; } = string.Empty;
 
     public void Apply()
     {
@@ -18,7 +18,7 @@ public sealed class UiMaterialColorSchemeSetter : Component
         MeshRenderer? renderer = GetComponent<MeshRenderer>();
         if (renderer != null)
         {
-            renderer.Material.Color = ColorSchemesManager.GetColor(_widgetType);
+            renderer.Material.Color = ColorSchemesManager.GetColor(WidgetType);
         }
     }
 

@@ -4,11 +4,11 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers
 
 public sealed class UiBackgroundAndIconButton : UiBaseButtonController
 {
-    public UiSprite? _backgroundSprite { get; set; }
+    public UiSprite? BackgroundSprite { get; set; }
 
-    public UiSprite? _iconSprite { get; set; }
+    public UiSprite? IconSprite { get; set; }
 
-    public override UiSprite? GetBackgroundSprite() => _backgroundSprite;
+    public override UiSprite? GetBackgroundSprite() => BackgroundSprite;
 
-    public override UiSprite? GetIconSprite() => _iconSprite;
+    public override UiSprite? GetIconSprite() => IconSprite;
 }

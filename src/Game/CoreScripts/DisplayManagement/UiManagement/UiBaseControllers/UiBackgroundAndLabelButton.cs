@@ -8,19 +8,19 @@ public sealed class UiBackgroundAndLabelButton : UiBaseButtonController
 {
     private UiCollider? buttonCollider;
 
-    public UiLabel? _mainLabel { get; set; }
+    public UiLabel? MainLabel { get; set; }
 
-    public UiSprite? _backgroundSprite { get; set; }
+    public UiSprite? BackgroundSprite { get; set; }
 
-    public override UiSprite? GetBackgroundSprite() => _backgroundSprite;
+    public override UiSprite? GetBackgroundSprite() => BackgroundSprite;
 
-    public override UiLabel? GetMainLabel() => _mainLabel;
+    public override UiLabel? GetMainLabel() => MainLabel;
 
     public void SetSafeActionState()
     {
-        if (_backgroundSprite != null)
+        if (BackgroundSprite != null)
         {
-            _backgroundSprite.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ButtonLineSafeAction);
+            BackgroundSprite.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ButtonLineSafeAction);
         }
 
         if (buttonCollider != null)
@@ -31,9 +31,9 @@ public sealed class UiBackgroundAndLabelButton : UiBaseButtonController
 
     public void SetErrorState()
     {
-        if (_backgroundSprite != null)
+        if (BackgroundSprite != null)
         {
-            _backgroundSprite.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ButtonLineError);
+            BackgroundSprite.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ButtonLineError);
         }
 
         if (buttonCollider != null)

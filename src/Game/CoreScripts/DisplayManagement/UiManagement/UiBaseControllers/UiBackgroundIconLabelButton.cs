@@ -5,28 +5,28 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers
 /// <summary>A background, icon and label button; remembers its collider and its background colour when activated.</summary>
 public sealed class UiBackgroundIconLabelButton : UiBaseButtonController
 {
-    public UiLabel? _mainLabel { get; set; }
+    public UiLabel? MainLabel { get; set; }
 
-    public UiSprite? _iconSprite { get; set; }
+    public UiSprite? IconSprite { get; set; }
 
-    public UiSprite? _backgroundSprite { get; set; }
+    public UiSprite? BackgroundSprite { get; set; }
 
     public UiCollider? ButtonCollider { get; private set; }
 
     /// <summary>The background colour at the last activation.</summary>
     public Color DefaultBackgroundColor { get; private set; } = Color.White;
 
-    public override UiSprite? GetBackgroundSprite() => _backgroundSprite;
+    public override UiSprite? GetBackgroundSprite() => BackgroundSprite;
 
-    public override UiLabel? GetMainLabel() => _mainLabel;
+    public override UiLabel? GetMainLabel() => MainLabel;
 
-    public override UiSprite? GetIconSprite() => _iconSprite;
+    public override UiSprite? GetIconSprite() => IconSprite;
 
     protected override void OnEnable()
     {
-        if (_backgroundSprite != null)
+        if (BackgroundSprite != null)
         {
-            DefaultBackgroundColor = _backgroundSprite.Color;
+            DefaultBackgroundColor = BackgroundSprite.Color;
         }
 
         ButtonCollider = GetComponent<UiCollider>();

@@ -5,12 +5,12 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers
 /// <summary>A button widget whose sprites and labels are named by element type in the asset.</summary>
 public class UiButtonCustom : UiBaseButtonView
 {
-    public List<ButtonElement> _buttonElements { get; set; } = new();
+    public List<ButtonElement> ButtonElements { get; set; } = new();
 
     /// <summary>Reports every element whose widget is missing or of the wrong kind for its type; changes nothing.</summary>
     public void ValidateElements()
     {
-        foreach (ButtonElement element in _buttonElements)
+        foreach (ButtonElement element in ButtonElements)
         {
             bool fits = IsSpriteType(element.ElementType) ? element.Widget is UiSprite : element.Widget is UiLabel;
             if (!fits)
@@ -24,7 +24,7 @@ public class UiButtonCustom : UiBaseButtonView
     public T? GetElement<T>(ButtonElementType type)
         where T : UiWidget
     {
-        ButtonElement? element = _buttonElements.Find(e => e.ElementType == type);
+        ButtonElement? element = ButtonElements.Find(e => e.ElementType == type);
         if (element == null)
         {
             Debug.LogError("No button elements of type " + type + " on " + GameObject.Name);

@@ -14,11 +14,11 @@ public sealed class EndlessScrollListWrapper : Component
     private UiScrollView? scrollView;
 
     /// <summary>Cells per row.</summary>
-    public int _maxPerLine { get; set; } = 1;
+    public int MaxPerLine { get; set; } = 1;
 
-    public float _cellWidth { get; set; } = 100f;
+    public float CellWidth { get; set; } = 100f;
 
-    public float _cellHeight { get; set; } = 100f;
+    public float CellHeight { get; set; } = 100f;
 
     public int ActiveCount { get; private set; }
 
@@ -60,7 +60,7 @@ public sealed class EndlessScrollListWrapper : Component
         }
 
         ActiveCount = Math.Min(count, cells.Count);
-        int perLine = Math.Max(1, _maxPerLine);
+        int perLine = Math.Max(1, MaxPerLine);
         for (int i = 0; i < cells.Count; i++)
         {
             if (i >= ActiveCount)
@@ -69,7 +69,7 @@ public sealed class EndlessScrollListWrapper : Component
                 continue;
             }
 
-            cells[i].LocalPosition = new Vector3(_cellWidth * (i % perLine), -_cellHeight * (i / perLine), 0f);
+            cells[i].LocalPosition = new Vector3(CellWidth * (i % perLine), -CellHeight * (i / perLine), 0f);
             adapter.ShowCell(cells[i]);
             adapter.BindCell(cells[i], i);
         }

@@ -11,11 +11,11 @@ public sealed class UiProgressBarController : UiBaseWidgetView
 
     private Tween? fillTween;
 
-    public UiSprite? _fillSprite { get; set; }
+    public UiSprite? FillSprite { get; set; }
 
-    public UiLabel? _progressBarLabel { get; set; }
+    public UiLabel? ProgressBarLabel { get; set; }
 
-    public float FillAmount => _fillSprite?.FillAmount ?? 0f;
+    public float FillAmount => FillSprite?.FillAmount ?? 0f;
 
     /// <summary>Shows the bar if hidden; a tween above 0 moves the fill over a second, else it is set at once.</summary>
     public void SetProgress(float value, float tween)
@@ -28,18 +28,18 @@ public sealed class UiProgressBarController : UiBaseWidgetView
         float target = Math.Clamp(value, 0f, 1f);
         fillTween?.Kill();
         fillTween = null;
-        if (_fillSprite == null)
+        if (FillSprite == null)
         {
             return;
         }
 
         if (tween <= 0f)
         {
-            _fillSprite.FillAmount = target;
+            FillSprite.FillAmount = target;
             return;
         }
 
-        UiSprite fill = _fillSprite;
+        UiSprite fill = FillSprite;
         fillTween = Tween.To(() => fill.FillAmount, v => fill.FillAmount = v, target, FillTweenDuration).SetEase(Ease.Linear).SetTarget(fill);
     }
 
@@ -47,25 +47,25 @@ public sealed class UiProgressBarController : UiBaseWidgetView
     public void SetProgressWithLabel(float value, string text, float tween, bool textIsFinal)
     {
         SetProgress(value, tween);
-        if (_progressBarLabel == null)
+        if (ProgressBarLabel == null)
         {
             return;
         }
 
-        _progressBarLabel.Enabled = true;
-        _progressBarLabel.Text = textIsFinal ? text : Localization.Get(text);
+        ProgressBarLabel.Enabled = true;
+        ProgressBarLabel.Text = textIsFinal ? text : Localization.Get(text);
     }
 
     protected override void OnInitialized()
     {
-        if (_fillSprite != null)
+        if (FillSprite != null)
         {
-            _fillSprite.FillAmount = 0f;
+            FillSprite.FillAmount = 0f;
         }
 
-        if (_progressBarLabel != null)
+        if (ProgressBarLabel != null)
         {
-            _progressBarLabel.Enabled = false;
+            ProgressBarLabel.Enabled = false;
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class UiRoundArrangeChildrenWidgets : Component
 
     private readonly List<UiWidget> children = new();
 
-    public int _offsetFromSideInPixels { get; set; }
+    public int OffsetFromSideInPixels { get; set; }
 
     public void Relayout()
     {
@@ -32,7 +32,7 @@ public sealed class UiRoundArrangeChildrenWidgets : Component
         }
 
         Vector2 centre = own.LocalRect.Center;
-        float radius = (MathF.Min(own.Width, own.Height) / 2f) + _offsetFromSideInPixels;
+        float radius = (MathF.Min(own.Width, own.Height) / 2f) + OffsetFromSideInPixels;
         float step = FullTurn / children.Count;
         for (int i = 0; i < children.Count; i++)
         {

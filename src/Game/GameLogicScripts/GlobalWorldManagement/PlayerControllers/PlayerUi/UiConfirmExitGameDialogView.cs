@@ -11,9 +11,9 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "ConfirmExitGameDialog";
 
-    public GameObject? _acceptButton { get; set; }
+    public GameObject? AcceptButton { get; set; }
 
-    public GameObject? _cancelButton { get; set; }
+    public GameObject? CancelButton { get; set; }
 
     public ConfirmExitGameViewState State { get; private set; }
 
@@ -43,14 +43,14 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 
     protected override void OnInitialized()
     {
-        if (_acceptButton != null)
+        if (AcceptButton != null)
         {
-            UiEventListener.Get(_acceptButton).Click += _ => ExitGame();
+            UiEventListener.Get(AcceptButton).Click += _ => ExitGame();
         }
 
-        if (_cancelButton != null)
+        if (CancelButton != null)
         {
-            UiEventListener.Get(_cancelButton).Click += _ => ReturnToGame();
+            UiEventListener.Get(CancelButton).Click += _ => ReturnToGame();
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class UiPlayerNameView : UiBaseWidgetView, ITextInputReceiver
 
     private string lastShownName = string.Empty;
 
-    public UiLabel? _playerNameLabel { get; set; }
+    public UiLabel? PlayerNameLabel { get; set; }
 
     public PlayerAppearanceController? Appearance { get; set; }
 
@@ -71,9 +71,9 @@ public sealed class UiPlayerNameView : UiBaseWidgetView, ITextInputReceiver
     private void Refresh()
     {
         lastShownName = Appearance?.PlayerName ?? string.Empty;
-        if (_playerNameLabel != null)
+        if (PlayerNameLabel != null)
         {
-            _playerNameLabel.Text = lastShownName;
+            PlayerNameLabel.Text = lastShownName;
         }
     }
 }

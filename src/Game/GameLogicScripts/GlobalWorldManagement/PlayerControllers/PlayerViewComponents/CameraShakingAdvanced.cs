@@ -12,20 +12,20 @@ public sealed class CameraShakingAdvanced : Component
     private Vector3 restPosition;
     private float time;
 
-    public Camera? _cameraToShake { get; set; }
+    public Camera? CameraToShake { get; set; }
 
     /// <summary>Vertical offset over normalised time 0..1.</summary>
-    public AnimationCurve _shakeCurve { get; set; } = new();
+    public AnimationCurve ShakeCurve { get; set; } = new();
 
     /// <summary>Length of one shake in curve time.</summary>
-    public float _shakeTime { get; set; } = 1f;
+    public float ShakeTime { get; set; } = 1f;
 
     /// <summary>Curve time per second.</summary>
-    public float _shakeSpeed { get; set; } = 1f;
+    public float ShakeSpeed { get; set; } = 1f;
 
-    public bool _isShaking { get; set; }
+    public bool IsShaking { get; set; }
 
-    public bool _looped { get; set; }
+    public bool Looped { get; set; }
 
     public Vector3 RestPosition => restPosition;
 
@@ -33,34 +33,34 @@ public sealed class CameraShakingAdvanced : Component
 
     public void Init()
     {
-        if (_cameraToShake == null)
+        if (CameraToShake == null)
         {
             Debug.LogWarning("Shaking Camera wasnt defined!");
             return;
         }
 
-        restPosition = _cameraToShake.Transform.LocalPosition;
+        restPosition = CameraToShake.Transform.LocalPosition;
     }
 
     /// <summary>The frame time of the engine drives the shake; the given one is not used.</summary>
     public void Tick(float dt)
     {
-        if (_cameraToShake == null || !_isShaking)
+        if (CameraToShake == null || !IsShaking)
         {
             return;
         }
 
-        if (time < _shakeTime)
+        if (time < ShakeTime)
         {
-            time += GameObject.Engine.Time.DeltaTime * _shakeSpeed;
-            float offset = _shakeCurve.Evaluate(_shakeTime > 0f ? time / _shakeTime : 1f);
-            _cameraToShake.Transform.LocalPosition = new Vector3(restPosition.X, restPosition.Y + offset, restPosition.Z);
+            time += GameObject.Engine.Time.DeltaTime * ShakeSpeed;
+            float offset = ShakeCurve.Evaluate(ShakeTime > 0f ? time / ShakeTime : 1f);
+            CameraToShake.Transform.LocalPosition = new Vector3(restPosition.X, restPosition.Y + offset, restPosition.Z);
             return;
         }
 
-        if (!_looped)
+        if (!Looped)
         {
-            _isShaking = false;
+            IsShaking = false;
         }
 
         time = 0f;

@@ -6,46 +6,46 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The effects of the player's camera rig: the teleport dissolve, the blur overlay and the bullet tracer particles.</summary>
 public sealed class ScreenEffectsController : Component
 {
-    public BlurEffectController? _blurEffectController { get; set; }
+    public BlurEffectController? BlurEffectController { get; set; }
 
-    public TeleportEffectController? _teleportEffectController { get; set; }
+    public TeleportEffectController? TeleportEffectController { get; set; }
 
-    public ParticleSystem? _bulletTracer { get; set; }
+    public ParticleSystem? BulletTracer { get; set; }
 
     public PlayerViewCamerasComponent? Cameras { get; private set; }
 
     public void Init(PlayerViewCamerasComponent cameras)
     {
         Cameras = cameras;
-        _blurEffectController?.Init();
-        _teleportEffectController?.Init();
+        BlurEffectController?.Init();
+        TeleportEffectController?.Init();
     }
 
     /// <summary>The fire weapons emit their tracers with it.</summary>
-    public ParticleSystem? GetBulletTracer() => _bulletTracer;
+    public ParticleSystem? GetBulletTracer() => BulletTracer;
 
     /// <summary>The screen dissolves in: "_DissolvePower" goes to 1 over the duration after the delay.</summary>
     public void StartTeleportEffect(float duration, float delay, Action? onComplete)
     {
-        if (_teleportEffectController == null)
+        if (TeleportEffectController == null)
         {
             CompleteWithoutEffect(onComplete);
             return;
         }
 
-        _teleportEffectController.DissolveIn(duration, delay, onComplete);
+        TeleportEffectController.DissolveIn(duration, delay, onComplete);
     }
 
     /// <summary>The screen clears again: "_DissolvePower" goes to -0.5.</summary>
     public void EndTeleportEffect(float duration, float delay, Action? onComplete)
     {
-        if (_teleportEffectController == null)
+        if (TeleportEffectController == null)
         {
             CompleteWithoutEffect(onComplete);
             return;
         }
 
-        _teleportEffectController.DissolveOut(duration, delay, onComplete);
+        TeleportEffectController.DissolveOut(duration, delay, onComplete);
     }
 
     // A teleport waits for the effect's end; without the overlay it must still go on.

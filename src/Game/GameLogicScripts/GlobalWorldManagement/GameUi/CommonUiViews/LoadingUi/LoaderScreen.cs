@@ -14,12 +14,12 @@ public sealed class LoaderScreen : Component
     private AsyncOperation? operation;
 
     /// <summary>The whole loading screen, carrying the widget whose alpha fades; activated and deactivated.</summary>
-    public GameObject? _root { get; set; }
+    public GameObject? Root { get; set; }
 
     /// <summary>Content shown only during the first load of the run: every hide deactivates it, nothing activates it.</summary>
-    public GameObject? _loaderContent { get; set; }
+    public GameObject? LoaderContent { get; set; }
 
-    public UiProgressBarController? _loadingBar { get; set; }
+    public UiProgressBarController? LoadingBar { get; set; }
 
     /// <summary>The load the bar follows, or none.</summary>
     public AsyncOperation? Operation => operation;
@@ -27,9 +27,9 @@ public sealed class LoaderScreen : Component
     public void Init()
     {
         // The bar has no parent view to initialise it.
-        _loadingBar?.Init(null);
+        LoadingBar?.Init(null);
         ApplyColorSchemes();
-        _root?.SetActive(false);
+        Root?.SetActive(false);
     }
 
     /// <summary>Every colour-scheme setter of the loading screen, inactive ones included, in scene order.</summary>
@@ -44,13 +44,13 @@ public sealed class LoaderScreen : Component
     public void Show(AsyncOperation? loadOperation)
     {
         operation = loadOperation;
-        if (_root == null)
+        if (Root == null)
         {
             return;
         }
 
-        _root.SetActive(true);
-        UiWidget? widget = _root.GetComponent<UiWidget>();
+        Root.SetActive(true);
+        UiWidget? widget = Root.GetComponent<UiWidget>();
         if (widget != null)
         {
             widget.Alpha = 1f;
@@ -61,31 +61,31 @@ public sealed class LoaderScreen : Component
     public void Hide()
     {
         StartRoutine(FadeOutRoutine());
-        _loaderContent?.SetActive(false);
-        _loadingBar?.Hide();
+        LoaderContent?.SetActive(false);
+        LoadingBar?.Hide();
         operation = null;
     }
 
     public void Tick(float dt)
     {
-        if (operation == null || operation.IsDone || _loadingBar == null)
+        if (operation == null || operation.IsDone || LoadingBar == null)
         {
             return;
         }
 
-        _loadingBar.SetProgress(operation.Progress, 0f);
+        LoadingBar.SetProgress(operation.Progress, 0f);
     }
 
     private IEnumerator FadeOutRoutine()
     {
         yield return new WaitForSeconds(FadeDelay);
         float remaining = FadeDuration;
-        UiWidget? widget = _root?.GetComponent<UiWidget>();
+        UiWidget? widget = Root?.GetComponent<UiWidget>();
         while (true)
         {
             if (remaining <= 0f)
             {
-                _root?.SetActive(false);
+                Root?.SetActive(false);
                 yield break;
             }
 

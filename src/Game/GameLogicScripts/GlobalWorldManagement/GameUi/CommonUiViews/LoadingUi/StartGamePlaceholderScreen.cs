@@ -10,15 +10,15 @@ public sealed class StartGamePlaceholderScreen : Component
 {
     public const float StartDelay = 0.5f;
 
-    public GameManager? _gameManager { get; set; }
+    public GameManager? GameManager { get; set; }
 
     /// <summary>The placeholder's own visuals; hidden once the game has started.</summary>
-    public GameObject? _root { get; set; }
+    public GameObject? Root { get; set; }
 
     public void StartGame()
     {
-        _gameManager?.Init();
-        _root?.SetActive(false);
+        GameManager?.Init();
+        Root?.SetActive(false);
     }
 
     protected override void Start() => StartRoutine(StartRoutine());

@@ -28,15 +28,15 @@ public sealed class LanguageSelector : UiBaseWidgetView
         ["Japanese"] = "日本語",
     };
 
-    public GameObject? _prevLanguageButton { get; set; }
+    public GameObject? PrevLanguageButton { get; set; }
 
-    public GameObject? _nextLanguageButton { get; set; }
+    public GameObject? NextLanguageButton { get; set; }
 
     public Action<string>? OnLanguageChanged { get; set; }
 
-    public UiSprite? _flagSprite { get; set; }
+    public UiSprite? FlagSprite { get; set; }
 
-    public UiLabel? _languageLabel { get; set; }
+    public UiLabel? LanguageLabel { get; set; }
 
     /// <summary>A language outside the game's list shows its own name and no flag.</summary>
     public static string ShownNameOf(string language) => ShownNames.TryGetValue(language, out string? shown) ? shown : language;
@@ -56,14 +56,14 @@ public sealed class LanguageSelector : UiBaseWidgetView
 
     protected override void OnInitialized()
     {
-        if (_prevLanguageButton != null)
+        if (PrevLanguageButton != null)
         {
-            UiEventListener.Get(_prevLanguageButton).Click += _ => ShowPrevious();
+            UiEventListener.Get(PrevLanguageButton).Click += _ => ShowPrevious();
         }
 
-        if (_nextLanguageButton != null)
+        if (NextLanguageButton != null)
         {
-            UiEventListener.Get(_nextLanguageButton).Click += _ => ShowNext();
+            UiEventListener.Get(NextLanguageButton).Click += _ => ShowNext();
         }
 
         Refresh();
@@ -84,14 +84,14 @@ public sealed class LanguageSelector : UiBaseWidgetView
 
     private void Show(string language)
     {
-        if (_flagSprite != null)
+        if (FlagSprite != null)
         {
-            _flagSprite.SpriteName = ShownNames.ContainsKey(language) ? language : null;
+            FlagSprite.SpriteName = ShownNames.ContainsKey(language) ? language : null;
         }
 
-        if (_languageLabel != null)
+        if (LanguageLabel != null)
         {
-            _languageLabel.Text = ShownNameOf(language);
+            LanguageLabel.Text = ShownNameOf(language);
         }
     }
 }

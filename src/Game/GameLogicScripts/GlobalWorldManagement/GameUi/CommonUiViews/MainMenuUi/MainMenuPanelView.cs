@@ -29,16 +29,16 @@ public sealed class MainMenuPanelView : UiBasePanelView
     private readonly Dictionary<Transform, Vector3> homePositions = new();
     private Routine? animation;
 
-    public GameObject? _storyModeButton { get; set; }
+    public GameObject? StoryModeButton { get; set; }
 
-    public GameObject? _sandboxModeButton { get; set; }
+    public GameObject? SandboxModeButton { get; set; }
 
-    public GameObject? _signInButton { get; set; }
+    public GameObject? SignInButton { get; set; }
 
-    public GameObject? _settingsButton { get; set; }
+    public GameObject? SettingsButton { get; set; }
 
     /// <summary>A full-screen widget whose alpha fades the menu in and out.</summary>
-    public UiWidget? _cover { get; set; }
+    public UiWidget? Cover { get; set; }
 
     public MainMenuPanelState State { get; private set; }
 
@@ -52,13 +52,13 @@ public sealed class MainMenuPanelView : UiBasePanelView
 
     protected override void OnInitialized()
     {
-        Connect(_storyModeButton, OpenStoryModeDialog);
-        Connect(_sandboxModeButton, OpenSandboxDialog);
-        Connect(_signInButton, OpenLoginDialog);
-        Connect(_settingsButton, OpenSettingsDialog);
+        Connect(StoryModeButton, OpenStoryModeDialog);
+        Connect(SandboxModeButton, OpenSandboxDialog);
+        Connect(SignInButton, OpenLoginDialog);
+        Connect(SettingsButton, OpenSettingsDialog);
         MainMenuController = GameManager.Instance?.MainMenuController;
         SetCoverAlpha(1f);
-        _storyModeButton?.SetActive(IsStoryModeEnabled());
+        StoryModeButton?.SetActive(IsStoryModeEnabled());
 
         // Where the asset places them: a show that starts while the buttons are still away must not take that as home.
         foreach (Transform button in Buttons())
@@ -82,9 +82,9 @@ public sealed class MainMenuPanelView : UiBasePanelView
             Tween.Kill(button);
         }
 
-        if (_cover != null)
+        if (Cover != null)
         {
-            Tween.Kill(_cover);
+            Tween.Kill(Cover);
         }
     }
 
@@ -140,7 +140,7 @@ public sealed class MainMenuPanelView : UiBasePanelView
     /// <summary>The slide order of both animations: from the bottom button to the top one.</summary>
     private IEnumerable<Transform> Buttons()
     {
-        foreach (GameObject? button in new[] { _settingsButton, _signInButton, _sandboxModeButton, _storyModeButton })
+        foreach (GameObject? button in new[] { SettingsButton, SignInButton, SandboxModeButton, StoryModeButton })
         {
             if (button != null)
             {
@@ -151,18 +151,18 @@ public sealed class MainMenuPanelView : UiBasePanelView
 
     private void SetCoverAlpha(float alpha)
     {
-        if (_cover != null)
+        if (Cover != null)
         {
-            Tween.Kill(_cover);
-            _cover.Alpha = alpha;
+            Tween.Kill(Cover);
+            Cover.Alpha = alpha;
         }
     }
 
     private void FadeCover(float alpha, float duration)
     {
-        if (_cover != null)
+        if (Cover != null)
         {
-            Tween.Alpha(_cover, alpha, duration);
+            Tween.Alpha(Cover, alpha, duration);
         }
     }
 

@@ -8,10 +8,10 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 /// <summary>"AcceptPrivacyPolicyDialog": the loading pause waits here until the player accepts the privacy policy.</summary>
 public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
 {
-    public GameObject? _acceptButton { get; set; }
+    public GameObject? AcceptButton { get; set; }
 
     /// <summary>Opens the policy page in the system browser; the dialog stays open.</summary>
-    public GameObject? _privacyPolicyButton { get; set; }
+    public GameObject? PrivacyPolicyButton { get; set; }
 
     public PauseLoadingController? PauseLoadingController { get; private set; }
 
@@ -30,14 +30,14 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
         PauseLoadingController = parameters != null && parameters.TryGetValue(PauseLoadingController.PAUSE_LOADING_CONTROLLER_PARAMETER_NAME, out object? value)
             ? value as PauseLoadingController
             : null;
-        if (_acceptButton != null)
+        if (AcceptButton != null)
         {
-            UiEventListener.Get(_acceptButton).Click += _ => Accept();
+            UiEventListener.Get(AcceptButton).Click += _ => Accept();
         }
 
-        if (_privacyPolicyButton != null)
+        if (PrivacyPolicyButton != null)
         {
-            UiEventListener.Get(_privacyPolicyButton).Click += _ => OpenPrivacyPolicy();
+            UiEventListener.Get(PrivacyPolicyButton).Click += _ => OpenPrivacyPolicy();
         }
     }
 }

@@ -12,22 +12,22 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
     /// <summary>Called with true for accept and false for cancel, after the dialog has closed.</summary>
     public Action<bool>? OnResultAction { get; set; }
 
-    public GameObject? _acceptButton { get; set; }
+    public GameObject? AcceptButton { get; set; }
 
-    public GameObject? _cancelButton { get; set; }
+    public GameObject? CancelButton { get; set; }
 
     public ConfirmStartNewGameViewState State { get; private set; }
 
     protected override void OnInitialized()
     {
-        if (_acceptButton != null)
+        if (AcceptButton != null)
         {
-            UiEventListener.Get(_acceptButton).Click += _ => Answer(ConfirmStartNewGameViewState.Confirm, true);
+            UiEventListener.Get(AcceptButton).Click += _ => Answer(ConfirmStartNewGameViewState.Confirm, true);
         }
 
-        if (_cancelButton != null)
+        if (CancelButton != null)
         {
-            UiEventListener.Get(_cancelButton).Click += _ => Answer(ConfirmStartNewGameViewState.Cancel, false);
+            UiEventListener.Get(CancelButton).Click += _ => Answer(ConfirmStartNewGameViewState.Cancel, false);
         }
     }
 

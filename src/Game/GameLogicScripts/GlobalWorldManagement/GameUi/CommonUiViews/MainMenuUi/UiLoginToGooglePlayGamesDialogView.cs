@@ -11,13 +11,13 @@ public sealed class UiLoginToGooglePlayGamesDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "LoginToGooglePlayGamesDialog";
 
-    public GameObject? _fadeBackground { get; set; }
+    public GameObject? FadeBackground { get; set; }
 
-    public GameObject? _closeButton { get; set; }
+    public GameObject? CloseButton { get; set; }
 
     protected override void OnInitialized()
     {
-        foreach (GameObject? target in new[] { _fadeBackground, _closeButton })
+        foreach (GameObject? target in new[] { FadeBackground, CloseButton })
         {
             if (target != null)
             {

@@ -16,20 +16,20 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 {
     public const string PANEL_NAME = "MainLoadingPausePanel";
 
-    public GameObject? _tapArea { get; set; }
+    public GameObject? TapArea { get; set; }
 
     /// <summary>Parent of the three buttons, hidden until a tap stops the countdown.</summary>
-    public GameObject? _buttonsRoot { get; set; }
+    public GameObject? ButtonsRoot { get; set; }
 
-    public GameObject? _continueButton { get; set; }
+    public GameObject? ContinueButton { get; set; }
 
-    public GameObject? _newGameButton { get; set; }
+    public GameObject? NewGameButton { get; set; }
 
-    public GameObject? _resetSettingsButton { get; set; }
+    public GameObject? ResetSettingsButton { get; set; }
 
     public PauseLoadingController? PauseLoadingController { get; private set; }
 
-    public bool AreButtonsShown => _buttonsRoot?.ActiveSelf == true;
+    public bool AreButtonsShown => ButtonsRoot?.ActiveSelf == true;
 
     public void ContinueGame()
     {
@@ -55,17 +55,17 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
     {
         if (PauseLoadingController?.StopCountdown() == true)
         {
-            _buttonsRoot?.SetActive(true);
+            ButtonsRoot?.SetActive(true);
         }
     }
 
     protected override void OnInitialized()
     {
-        _buttonsRoot?.SetActive(false);
-        Connect(_tapArea, OnTap);
-        Connect(_continueButton, ContinueGame);
-        Connect(_newGameButton, StartNewGame);
-        Connect(_resetSettingsButton, ResetSettingsAndContinue);
+        ButtonsRoot?.SetActive(false);
+        Connect(TapArea, OnTap);
+        Connect(ContinueButton, ContinueGame);
+        Connect(NewGameButton, StartNewGame);
+        Connect(ResetSettingsButton, ResetSettingsAndContinue);
         PauseLoadingController = GameObject.AddComponent<PauseLoadingController>();
         PauseLoadingController.Init(this);
     }

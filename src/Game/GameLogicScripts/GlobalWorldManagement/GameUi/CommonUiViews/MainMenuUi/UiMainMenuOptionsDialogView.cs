@@ -32,21 +32,21 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     private float grassAmount;
     private TweenSequence? pressAnimation;
 
-    public UiMenuButton? _saveButton { get; set; }
+    public UiMenuButton? SaveButton { get; set; }
 
-    public UiMenuButton? _backButton { get; set; }
+    public UiMenuButton? BackButton { get; set; }
 
-    public GameObject? _closeButton { get; set; }
+    public GameObject? CloseButton { get; set; }
 
-    public UiMenuNotification? _notificationWidget { get; set; }
+    public UiMenuNotification? NotificationWidget { get; set; }
 
-    public LanguageSelector? _languageSelectorWidget { get; set; }
+    public LanguageSelector? LanguageSelectorWidget { get; set; }
 
-    public UiToggleButton? _musicToggleButton { get; set; }
+    public UiToggleButton? MusicToggleButton { get; set; }
 
-    public UiToggleButton? _soundToggleButton { get; set; }
+    public UiToggleButton? SoundToggleButton { get; set; }
 
-    public UiMenuSlider? _graphicsSettings { get; set; }
+    public UiMenuSlider? GraphicsSettings { get; set; }
 
     public MainMenuOptionsDialogState State { get; private set; }
 
@@ -55,12 +55,12 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         GameSettingsModel settings = SettingsManager.GetSettings();
         GraphicsSettings graphics = settings.GraphicsSettings;
         rememberedPreset = graphics.Preset;
-        _graphicsSettings?.SetLevel((int)graphics.Preset);
+        GraphicsSettings?.SetLevel((int)graphics.Preset);
         shadowLevel = graphics.GetShadows();
         drawDistance = graphics.DrawDistance;
         grassAmount = graphics.GrassAmount;
-        _musicToggleButton?.SetState(!settings.MuteMusic, false);
-        _soundToggleButton?.SetState(!settings.MuteSounds, false);
+        MusicToggleButton?.SetState(!settings.MuteMusic, false);
+        SoundToggleButton?.SetState(!settings.MuteSounds, false);
     }
 
     public void OnSaveClicked()
@@ -71,7 +71,7 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         }
 
         State = MainMenuOptionsDialogState.SaveSettings;
-        _notificationWidget?.Show(Localization.Get(SAVED_NOTIFICATION_KEY), 1f);
+        NotificationWidget?.Show(Localization.Get(SAVED_NOTIFICATION_KEY), 1f);
         PlaySaveButtonPress();
         ApplyAndSave();
     }
@@ -80,23 +80,23 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         GameSettingsModel settings = SettingsManager.GetSettings();
         GraphicsSettings graphics = settings.GraphicsSettings;
-        if (_graphicsSettings != null)
+        if (GraphicsSettings != null)
         {
-            rememberedPreset = (GraphicsPresets)Math.Clamp(_graphicsSettings.GetLevel(), 0, 3);
+            rememberedPreset = (GraphicsPresets)Math.Clamp(GraphicsSettings.GetLevel(), 0, 3);
         }
 
         graphics.ApplyPreset(rememberedPreset);
         graphics.SetShadows(shadowLevel);
         graphics.DrawDistance = drawDistance;
         graphics.GrassAmount = grassAmount;
-        if (_musicToggleButton != null)
+        if (MusicToggleButton != null)
         {
-            settings.MuteMusic = !_musicToggleButton.IsOn;
+            settings.MuteMusic = !MusicToggleButton.IsOn;
         }
 
-        if (_soundToggleButton != null)
+        if (SoundToggleButton != null)
         {
-            settings.MuteSounds = !_soundToggleButton.IsOn;
+            settings.MuteSounds = !SoundToggleButton.IsOn;
         }
 
         SettingsManager? manager = GameManager.Instance?.DataManager?.GameResourcesManager?.SettingsManager;
@@ -106,13 +106,13 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     public void PlaySaveButtonPress()
     {
-        if (_saveButton == null)
+        if (SaveButton == null)
         {
             return;
         }
 
         pressAnimation?.Kill();
-        Transform button = _saveButton.Transform;
+        Transform button = SaveButton.Transform;
         pressAnimation = Tween.Sequence()
             .Append(Tween.ScaleLocal(button, Vector3.One * 0.9f, 0.1f))
             .Append(Tween.ScaleLocal(button, Vector3.One, 0.1f));
@@ -121,12 +121,12 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     /// <summary>A preset level other than the remembered one sets the shadow, draw-distance and grass levels it stands for.</summary>
     public void OnPresetSliderChanged(float barValue)
     {
-        if (_graphicsSettings == null)
+        if (GraphicsSettings == null)
         {
             return;
         }
 
-        int level = Math.Clamp(_graphicsSettings.GetLevel(), 0, PresetCoupling.Length - 1);
+        int level = Math.Clamp(GraphicsSettings.GetLevel(), 0, PresetCoupling.Length - 1);
         if ((GraphicsPresets)level == rememberedPreset)
         {
             return;
@@ -141,12 +141,12 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
-        if (_saveButton != null)
+        if (SaveButton != null)
         {
-            UiEventListener.Get(_saveButton.RootObject).Click += _ => OnSaveClicked();
+            UiEventListener.Get(SaveButton.RootObject).Click += _ => OnSaveClicked();
         }
 
-        foreach (GameObject? close in new[] { _backButton?.RootObject, _closeButton })
+        foreach (GameObject? close in new[] { BackButton?.RootObject, CloseButton })
         {
             if (close != null)
             {
@@ -154,24 +154,24 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
             }
         }
 
-        _notificationWidget?.InitWidget(this, null);
-        _languageSelectorWidget?.InitWidget(this, null);
-        _musicToggleButton?.InitWidget(this, null);
-        _soundToggleButton?.InitWidget(this, null);
-        if (_graphicsSettings != null)
+        NotificationWidget?.InitWidget(this, null);
+        LanguageSelectorWidget?.InitWidget(this, null);
+        MusicToggleButton?.InitWidget(this, null);
+        SoundToggleButton?.InitWidget(this, null);
+        if (GraphicsSettings != null)
         {
-            if (_graphicsSettings.Title != null)
+            if (GraphicsSettings.Title != null)
             {
-                _graphicsSettings.Title.Key = GRAPHICS_SETTINGS_TITLE_KEY;
+                GraphicsSettings.Title.Key = GRAPHICS_SETTINGS_TITLE_KEY;
             }
 
-            _graphicsSettings.MaxLevel = 3;
-            if (_graphicsSettings.ScrollBar != null)
+            GraphicsSettings.MaxLevel = 3;
+            if (GraphicsSettings.ScrollBar != null)
             {
-                _graphicsSettings.ScrollBar.Steps = 4;
+                GraphicsSettings.ScrollBar.Steps = 4;
             }
 
-            _graphicsSettings.OnSliderValueChange += OnPresetSliderChanged;
+            GraphicsSettings.OnSliderValueChange += OnPresetSliderChanged;
         }
 
         FillFromSettings();

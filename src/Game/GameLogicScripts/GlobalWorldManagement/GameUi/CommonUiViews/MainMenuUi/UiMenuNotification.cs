@@ -9,21 +9,21 @@ public sealed class UiMenuNotification : UiBaseWidgetView
 {
     private TweenSequence? sequence;
 
-    public UiLabel? _mainLabel { get; set; }
+    public UiLabel? MainLabel { get; set; }
 
     /// <summary>The widget whose alpha fades; the root's own widget when not set.</summary>
-    public UiWidget? _fadeWidget { get; set; }
+    public UiWidget? FadeWidget { get; set; }
 
     public void Show(string text, float seconds)
     {
-        if (_mainLabel != null)
+        if (MainLabel != null)
         {
-            _mainLabel.Text = text;
+            MainLabel.Text = text;
         }
 
         sequence?.Kill();
         GameObject root = RootObject;
-        UiWidget? fade = _fadeWidget ?? root.GetComponent<UiWidget>();
+        UiWidget? fade = FadeWidget ?? root.GetComponent<UiWidget>();
         root.SetActive(true);
         root.Transform.LocalScale = Vector3.One * 0.9f;
         sequence = Tween.Sequence();

@@ -11,12 +11,12 @@ public sealed class UiPlayGameStoryModeDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "PlayGameStoryModeDialog";
 
-    public GameObject? _loadGameButton { get; set; }
+    public GameObject? LoadGameButton { get; set; }
 
-    public GameObject? _newGameButton { get; set; }
+    public GameObject? NewGameButton { get; set; }
 
     /// <summary>Closes the dialog; not a start button.</summary>
-    public GameObject? _closeButton { get; set; }
+    public GameObject? CloseButton { get; set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
@@ -41,9 +41,9 @@ public sealed class UiPlayGameStoryModeDialogView : UiBaseDialogView
             ? value as MainMenuController
             : null;
         SaveLoadManager.Instance?.SetActiveSlot(0, GameMode.Story);
-        Connect(_loadGameButton, LoadGame);
-        Connect(_newGameButton, NewGame);
-        Connect(_closeButton, Close);
+        Connect(LoadGameButton, LoadGame);
+        Connect(NewGameButton, NewGame);
+        Connect(CloseButton, Close);
     }
 
     private static void Connect(GameObject? button, Action handler)

@@ -22,13 +22,13 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     public const string EMPTY_SLOT_KEY = "ui-save_slot_empty";
     public const string CORRUPTED_SLOT_KEY = "ui-corrupted_save_data";
 
-    public List<UiButtonCustom> _slotButtons { get; set; } = new();
+    public List<UiButtonCustom> SlotButtons { get; set; } = new();
 
-    public UiButtonCustom? _continueGameButton { get; set; }
+    public UiButtonCustom? ContinueGameButton { get; set; }
 
-    public UiButtonCustom? _newGameButton { get; set; }
+    public UiButtonCustom? NewGameButton { get; set; }
 
-    public GameObject? _backButton { get; set; }
+    public GameObject? BackButton { get; set; }
 
     public MainMenuController? MainMenuController { get; private set; }
 
@@ -37,9 +37,9 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
     /// <summary>Selects the slot whose button root is the object, and colours every slot's outline.</summary>
     public void SelectSlot(GameObject clicked)
     {
-        for (int i = 0; i < _slotButtons.Count; i++)
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             bool selected = button.GetRootObject() == clicked;
             SetColor(button.GetElement<UiSprite>(ButtonElementType.OutlineSprite), selected ? ColorSchemeKeys.SaveSlotOutlineSelected : ColorSchemeKeys.SaveSlotOutlineUnselected);
             if (selected)
@@ -125,15 +125,15 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             : null;
         SaveLoadManager? saves = SaveLoadManager.Instance;
         int count = saves?.GetSlotCount() ?? 0;
-        if (count != _slotButtons.Count)
+        if (count != SlotButtons.Count)
         {
             Debug.LogError("Mismatch of SaveLoadManager saveSlotsAmount and views count in SelectSaveGameSlotToLoadGameDialogView");
-            count = Math.Min(count, _slotButtons.Count);
+            count = Math.Min(count, SlotButtons.Count);
         }
 
-        for (int i = 0; i < _slotButtons.Count; i++)
+        for (int i = 0; i < SlotButtons.Count; i++)
         {
-            UiButtonCustom button = _slotButtons[i];
+            UiButtonCustom button = SlotButtons[i];
             if (i >= count || saves == null)
             {
                 button.GameObject.SetActive(false);
@@ -146,18 +146,18 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
             ShowSlotState(button, saves, i);
         }
 
-        _continueGameButton?.InitWidget(this, null);
-        _continueGameButton?.SetClickAction(ContinueSelected);
-        _newGameButton?.InitWidget(this, null);
-        _newGameButton?.SetClickAction(NewGameInSelected);
-        if (_backButton != null)
+        ContinueGameButton?.InitWidget(this, null);
+        ContinueGameButton?.SetClickAction(ContinueSelected);
+        NewGameButton?.InitWidget(this, null);
+        NewGameButton?.SetClickAction(NewGameInSelected);
+        if (BackButton != null)
         {
-            UiEventListener.Get(_backButton).Click += _ => Back();
+            UiEventListener.Get(BackButton).Click += _ => Back();
         }
 
-        if (_slotButtons.Count > 0)
+        if (SlotButtons.Count > 0)
         {
-            SelectSlot(_slotButtons[0].GetRootObject());
+            SelectSlot(SlotButtons[0].GetRootObject());
         }
     }
 

@@ -9,9 +9,9 @@ public sealed class UiToggleButton : UiBaseWidgetView
 {
     public Action<bool>? OnStateChanged { get; set; }
 
-    public UiSprite? _buttonIcon { get; set; }
+    public UiSprite? ButtonIcon { get; set; }
 
-    public UiSprite? _buttonBackground { get; set; }
+    public UiSprite? ButtonBackground { get; set; }
 
     public bool IsOn { get; private set; }
 
@@ -34,9 +34,9 @@ public sealed class UiToggleButton : UiBaseWidgetView
 
     public void RefreshColor()
     {
-        if (_buttonIcon != null)
+        if (ButtonIcon != null)
         {
-            _buttonIcon.Color = ColorSchemesManager.GetColor(IsOn ? ColorSchemeKeys.ButtonToggleEnabledColor : ColorSchemeKeys.ButtonToggleDisabledColor);
+            ButtonIcon.Color = ColorSchemesManager.GetColor(IsOn ? ColorSchemeKeys.ButtonToggleEnabledColor : ColorSchemeKeys.ButtonToggleDisabledColor);
         }
     }
 

@@ -19,13 +19,13 @@ public sealed class UiResourceIncomeWidget : UiBaseWidgetView
 
     private Routine? displayRoutine;
 
-    public UiSprite? _resourceIcon { get; set; }
+    public UiSprite? ResourceIcon { get; set; }
 
-    public UiLabel? _resourceNameLabel { get; set; }
+    public UiLabel? ResourceNameLabel { get; set; }
 
-    public UiLabel? _resChangedAmount { get; set; }
+    public UiLabel? ResChangedAmount { get; set; }
 
-    public UiLabel? _commonTextLabel { get; set; }
+    public UiLabel? CommonTextLabel { get; set; }
 
     public bool IsDisplaying => displayRoutine is { IsRunning: true };
 
@@ -49,29 +49,29 @@ public sealed class UiResourceIncomeWidget : UiBaseWidgetView
     public void ShowText(string text)
     {
         StopDisplay();
-        _resourceIcon?.GameObject.SetActive(false);
-        SetText(_resourceNameLabel, string.Empty);
-        SetText(_resChangedAmount, string.Empty);
-        SetText(_commonTextLabel, text);
+        ResourceIcon?.GameObject.SetActive(false);
+        SetText(ResourceNameLabel, string.Empty);
+        SetText(ResChangedAmount, string.Empty);
+        SetText(CommonTextLabel, text);
         StartDisplay();
     }
 
     public void ShowItem(string iconKey, string amountText, string name)
     {
         StopDisplay();
-        SetText(_commonTextLabel, string.Empty);
-        if (_resourceIcon != null)
+        SetText(CommonTextLabel, string.Empty);
+        if (ResourceIcon != null)
         {
             bool hasIcon = !string.IsNullOrEmpty(iconKey);
-            _resourceIcon.GameObject.SetActive(hasIcon);
+            ResourceIcon.GameObject.SetActive(hasIcon);
             if (hasIcon)
             {
-                SpriteHelpers.SetSprite(_resourceIcon, iconKey);
+                SpriteHelpers.SetSprite(ResourceIcon, iconKey);
             }
         }
 
-        SetText(_resourceNameLabel, name);
-        SetText(_resChangedAmount, amountText);
+        SetText(ResourceNameLabel, name);
+        SetText(ResChangedAmount, amountText);
         StartDisplay();
     }
 

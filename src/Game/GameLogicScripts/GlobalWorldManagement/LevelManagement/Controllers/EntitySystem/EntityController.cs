@@ -32,25 +32,27 @@ public sealed class EntityController : Component, IUpdatable
     private bool needsCompaction;
 
     /// <summary>The static view part, set in the object template; empty when the view comes from the pool.</summary>
-    public EntityRootViewController? _viewPart { get; set; }
+    [ContentKey("_viewPart")]
+    public EntityRootViewController? StaticViewPart { get; set; }
 
     /// <summary>Where child entities hang; made on demand when the object template sets none.</summary>
-    public Transform? _childRoot { get; set; }
+    public Transform? ChildRoot { get; set; }
 
     /// <summary>The template name written into a fresh save model.</summary>
-    public string _templateName { get; set; } = string.Empty;
+    [ContentKey("_templateName")]
+    public string SceneTemplateName { get; set; } = string.Empty;
 
     /// <summary>Key of a scene entity's save data ("name@counter"); empty for placed entities.</summary>
-    public string _uniqueId { get; set; } = string.Empty;
+    public string UniqueId { get; set; } = string.Empty;
 
     /// <summary>A scene entity with this flag gets an empty template when the data has none.</summary>
-    public bool _emptyTemplate { get; set; }
+    public bool EmptyTemplate { get; set; }
 
     public Transform CachedTransform => cachedTransform ??= Transform;
 
     public PlacedObjectTemplate? Template { get; private set; }
 
-    public string TemplateName => Template?.TemplateName ?? _templateName;
+    public string TemplateName => Template?.TemplateName ?? SceneTemplateName;
 
     public EntitySaveModel? SaveModel { get; private set; }
 
@@ -61,7 +63,7 @@ public sealed class EntityController : Component, IUpdatable
 
     public bool IsRegisteredForSave => registeredForSave;
 
-    public bool IsPreplaced => !string.IsNullOrEmpty(_uniqueId);
+    public bool IsPreplaced => !string.IsNullOrEmpty(UniqueId);
 
     public EntityInstanceData? InstanceData { get; private set; }
 
@@ -73,7 +75,7 @@ public sealed class EntityController : Component, IUpdatable
     public IReadOnlyList<EntityController> Children => children;
 
     /// <summary>The attached view part, static or pooled.</summary>
-    public EntityRootViewController? ViewPart => _viewPart ?? pooledView;
+    public EntityRootViewController? ViewPart => StaticViewPart ?? pooledView;
 
     internal int UpdatableCount => updatables.Count;
 
@@ -109,7 +111,7 @@ public sealed class EntityController : Component, IUpdatable
         CollectDataComponents();
         CollectLogicComponents();
         CollectChildEntities();
-        hasStaticView = _viewPart != null;
+        hasStaticView = StaticViewPart != null;
     }
 
     /// <summary>Adopts the saved model (or makes a fresh one) and restores every data component from it. A failure is
@@ -128,7 +130,7 @@ public sealed class EntityController : Component, IUpdatable
         }
         else
         {
-            SaveModel = new EntitySaveModel(_templateName);
+            SaveModel = new EntitySaveModel(SceneTemplateName);
             registeredForSave = false;
         }
 
@@ -182,10 +184,10 @@ public sealed class EntityController : Component, IUpdatable
     /// <summary>Collects and attaches the static view part once the restore has finished.</summary>
     public void InitStaticView()
     {
-        if (hasStaticView && _viewPart != null)
+        if (hasStaticView && StaticViewPart != null)
         {
-            _viewPart.Collect();
-            _viewPart.Attach(this);
+            StaticViewPart.Collect();
+            StaticViewPart.Attach(this);
         }
     }
 
@@ -205,7 +207,7 @@ public sealed class EntityController : Component, IUpdatable
     /// <summary>Writes the current pose, ids and data component state into the entity's own save model.</summary>
     public EntitySaveModel WriteSaveModel()
     {
-        EntitySaveModel model = SaveModel ??= new EntitySaveModel(_templateName);
+        EntitySaveModel model = SaveModel ??= new EntitySaveModel(SceneTemplateName);
         model.Position = CachedTransform.Position;
         model.Rotation = CachedTransform.EulerAngles;
         model.InstanceId = InstanceData?.InstanceId ?? -1;
@@ -295,7 +297,7 @@ public sealed class EntityController : Component, IUpdatable
 
     public void SetSavePart(ComponentSaveModel part)
     {
-        SaveModel ??= new EntitySaveModel(_templateName);
+        SaveModel ??= new EntitySaveModel(SceneTemplateName);
         SaveModel.SetPart(part);
     }
 
@@ -463,13 +465,13 @@ public sealed class EntityController : Component, IUpdatable
 
     public void ReleaseStaticView()
     {
-        if (_viewPart != null && _viewPart.Entity != null)
+        if (StaticViewPart != null && StaticViewPart.Entity != null)
         {
-            _viewPart.Detach();
-            _viewPart.Release();
+            StaticViewPart.Detach();
+            StaticViewPart.Release();
         }
 
-        _viewPart = null;
+        StaticViewPart = null;
     }
 
     /// <summary>Queues the entity and its children for destroy at the end of the registry's tick; the entity leaves
@@ -531,14 +533,14 @@ public sealed class EntityController : Component, IUpdatable
 
     private void CollectChildEntities()
     {
-        if (_childRoot == null)
+        if (ChildRoot == null)
         {
             return;
         }
 
-        for (int i = _childRoot.ChildCount - 1; i >= 0; i--)
+        for (int i = ChildRoot.ChildCount - 1; i >= 0; i--)
         {
-            EntityController? child = _childRoot.GetChild(i).GameObject.GetComponent<EntityController>();
+            EntityController? child = ChildRoot.GetChild(i).GameObject.GetComponent<EntityController>();
             if (child != null)
             {
                 AttachChild(child, false);
@@ -546,7 +548,7 @@ public sealed class EntityController : Component, IUpdatable
         }
     }
 
-    private Transform EnsureChildRoot() => _childRoot ??= new GameObject(ChildRootName, CachedTransform).Transform;
+    private Transform EnsureChildRoot() => ChildRoot ??= new GameObject(ChildRootName, CachedTransform).Transform;
 
     private void TickPlain(float deltaTime)
     {

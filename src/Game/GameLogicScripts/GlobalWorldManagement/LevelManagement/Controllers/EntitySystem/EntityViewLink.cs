@@ -6,8 +6,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// attached to.</summary>
 public sealed class EntityViewLink : Component, IEntityLink
 {
-    public EntityRootViewController? _linkedRootView { get; set; }
+    public EntityRootViewController? LinkedRootView { get; set; }
 
     /// <summary>None while the view part is detached or no root is linked.</summary>
-    public EntityController? GetEntity() => _linkedRootView?.Entity;
+    public EntityController? GetEntity() => LinkedRootView?.Entity;
 }

@@ -178,7 +178,7 @@ public sealed class LevelObjectManager : IEntityOwner
 
         if (entity.IsPreplaced)
         {
-            saveData.PreplacedModels[entity._uniqueId] = model;
+            saveData.PreplacedModels[entity.UniqueId] = model;
         }
         else if (!saveData.PlacedModels.Contains(model))
         {
@@ -191,7 +191,7 @@ public sealed class LevelObjectManager : IEntityOwner
         ArgumentNullException.ThrowIfNull(entity);
         if (entity.IsPreplaced)
         {
-            saveData.PreplacedModels.Remove(entity._uniqueId);
+            saveData.PreplacedModels.Remove(entity.UniqueId);
         }
         else if (entity.SaveModel != null)
         {
@@ -364,16 +364,16 @@ public sealed class LevelObjectManager : IEntityOwner
                 continue;
             }
 
-            unclaimed.Remove(entity._uniqueId);
-            PlacedObjectTemplate? template = templates.GetTemplate(entity._templateName, entity._emptyTemplate);
+            unclaimed.Remove(entity.UniqueId);
+            PlacedObjectTemplate? template = templates.GetTemplate(entity.SceneTemplateName, entity.EmptyTemplate);
             if (template == null)
             {
-                Debug.LogError("Invalid TemplateName (" + entity._templateName + ") on preplacedEntity : " + entity.Name);
+                Debug.LogError("Invalid TemplateName (" + entity.SceneTemplateName + ") on preplacedEntity : " + entity.Name);
                 entity.Disable();
                 continue;
             }
 
-            saveData.PreplacedModels.TryGetValue(entity._uniqueId, out EntitySaveModel? model);
+            saveData.PreplacedModels.TryGetValue(entity.UniqueId, out EntitySaveModel? model);
             BindSlot(entity, model != null ? SlotOfSavedId(model) : TakeFreeSlot());
             InitAndRestore(entity, template, model);
         }

@@ -1,3 +1,4 @@
+using Driftisle.Platform;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
@@ -7,9 +8,10 @@ public sealed class HitableLogicComponent : EntityLogicComponent, IHitable
 {
     private HealthLogicComponent? health;
 
-    public HitableMaterialType _hitableMaterialType { get; set; }
+    public HitableMaterialType HitableMaterialType { get; set; }
 
-    public bool _needShowDamage { get; set; }
+    [ContentKey("_needShowDamage")]
+    public bool ShowsDamage { get; set; }
 
     public override void Restore() => health = GetEntity().GetLogicComponent<HealthLogicComponent>();
 
@@ -19,13 +21,13 @@ public sealed class HitableLogicComponent : EntityLogicComponent, IHitable
         health?.ApplyDamage(message.Item?.CommonProperties.DamagePoints ?? 0f);
     }
 
-    public HitableMaterialType GetMaterialType() => _hitableMaterialType;
+    public HitableMaterialType GetMaterialType() => HitableMaterialType;
 
     public float GetMaxHealth() => health?.GetMaxHealth() ?? 0f;
 
     public float GetHealth() => health?.GetHealth() ?? 0f;
 
-    public bool NeedShowDamage() => _needShowDamage;
+    public bool NeedShowDamage() => ShowsDamage;
 
     public bool IsAlive() => health?.IsAlive() == true;
 }

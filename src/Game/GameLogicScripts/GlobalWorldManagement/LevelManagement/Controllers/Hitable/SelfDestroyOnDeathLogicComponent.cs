@@ -11,7 +11,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>Removes the entity when it dies, first spilling its inventories on the ground when asked to.</summary>
 public sealed class SelfDestroyOnDeathLogicComponent : EntityLogicComponent
 {
-    public bool _emitInventoryResourcesOnDeath { get; set; }
+    public bool EmitInventoryResourcesOnDeath { get; set; }
 
     public override void OnEntityEvent(string name, object? data)
     {
@@ -20,7 +20,7 @@ public sealed class SelfDestroyOnDeathLogicComponent : EntityLogicComponent
             return;
         }
 
-        if (_emitInventoryResourcesOnDeath)
+        if (EmitInventoryResourcesOnDeath)
         {
             DropInventories(GetEntity());
         }

@@ -28,7 +28,7 @@ public sealed class GameSpaceManager : Component
     private int activationRadius = 1;
 
     /// <summary>Passed to the cluster ticks only.</summary>
-    public bool _debugMode { get; set; }
+    public bool DebugMode { get; set; }
 
     public IReadOnlyList<SpaceCluster> ActiveClusters => activeClusters;
 
@@ -136,7 +136,7 @@ public sealed class GameSpaceManager : Component
 
         for (int i = 0; i < activeClusters.Count; i++)
         {
-            activeClusters[i].Tick(deltaTime, _debugMode);
+            activeClusters[i].Tick(deltaTime, DebugMode);
         }
     }
 

@@ -3,13 +3,13 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
 
-/// <summary>A box of half extents <see cref="_bounds"/> around its object; points lie at the object's height.</summary>
+/// <summary>A box of half extents <see cref="Bounds"/> around its object; points lie at the object's height.</summary>
 public class VolumeZone : Component, IZoneArea
 {
     private Transform? cachedTransform;
 
     /// <summary>Half extents; only x and z are used for points.</summary>
-    public Vector3 _bounds { get; set; } = Vector3.One;
+    public Vector3 Bounds { get; set; } = Vector3.One;
 
     internal Random Random { get; set; } = Random.Shared;
 
@@ -19,12 +19,12 @@ public class VolumeZone : Component, IZoneArea
     public virtual Vector3 GetRandomPoint()
     {
         Vector3 center = ZoneTransform.Position;
-        float x = center.X + RandomOffset(_bounds.X);
-        float z = center.Z + RandomOffset(_bounds.Z);
+        float x = center.X + RandomOffset(Bounds.X);
+        float z = center.Z + RandomOffset(Bounds.Z);
         return new Vector3(x, center.Y, z);
     }
 
-    public Vector3 GetExtents() => _bounds;
+    public Vector3 GetExtents() => Bounds;
 
     protected override void Awake() => cachedTransform = Transform;
 

@@ -13,10 +13,10 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
 {
     private QuickSlotsController? quickSlots;
 
-    public UiWeaponAmmoView? _ammoView { get; set; }
+    public UiWeaponAmmoView? AmmoView { get; set; }
 
     public override void ApplySelectionColours() =>
-        _selectableView?.SetColors(
+        SelectableView?.SetColors(
             ColorSchemesManager.GetColor(ColorSchemeKeys.QuickslotUnselected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.QuickslotSelected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotInactive));
@@ -35,7 +35,7 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
     {
         if (GetSlot() is { } slot)
         {
-            _ammoView?.SetItemHolder(slot.GetHolder());
+            AmmoView?.SetItemHolder(slot.GetHolder());
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
     {
         base.OnInitialized();
         quickSlots = PlayerInventory.OfRunningWorld()?.QuickSlots;
-        _ammoView?.Init();
+        AmmoView?.Init();
     }
 
     /// <summary>The stack in hand changes amount, condition and ammunition without slot notifications.</summary>
@@ -54,9 +54,9 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
         ItemHolderSlot? slot = GetSlot();
         if (slot != null && ReferenceEquals(slot, ItemHolderSlot.GetSelectedSlot()))
         {
-            _itemHolderView?.RefreshDetails();
+            ItemHolderView?.RefreshDetails();
         }
 
-        _ammoView?.Refresh();
+        AmmoView?.Refresh();
     }
 }

@@ -17,9 +17,9 @@ public sealed class QuickSlotsWidget : UiBaseWidgetView
 
     private QuickSlotsController? quickSlots;
 
-    public UiGrid? _quickSlotsGrid { get; set; }
+    public UiGrid? QuickSlotsGrid { get; set; }
 
-    public List<QuickSlotViewController> _quickSlotViews { get; set; } = new();
+    public List<QuickSlotViewController> QuickSlotViews { get; set; } = new();
 
     public QuickSlotsController? QuickSlots => quickSlots;
 
@@ -33,7 +33,7 @@ public sealed class QuickSlotsWidget : UiBaseWidgetView
         }
 
         IReadOnlyList<ItemHolderSlot> slots = quickSlots.Inventory.GetSlots();
-        GameObject parent = _quickSlotsGrid?.GameObject ?? GameObject;
+        GameObject parent = QuickSlotsGrid?.GameObject ?? GameObject;
         for (int i = 0; i < CellCount; i++)
         {
             QuickSlotViewController? cell = AssetResourcesManager.AddChildObject(parent, QUICK_SLOT_ASSET_NAME)?.GetComponent<QuickSlotViewController>();
@@ -56,10 +56,10 @@ public sealed class QuickSlotsWidget : UiBaseWidgetView
                 cell.Hide();
             }
 
-            _quickSlotViews.Add(cell);
+            QuickSlotViews.Add(cell);
         }
 
-        _quickSlotsGrid?.Reposition();
+        QuickSlotsGrid?.Reposition();
     }
 
     protected override void OnShow() => quickSlots?.RestoreAfterShow();

@@ -10,35 +10,35 @@ public sealed class SniperRifleAimView : UiBaseWidgetView
 {
     public const float FadeInTime = 0.3f;
 
-    public UiWidget? _fade { get; set; }
+    public UiWidget? Fade { get; set; }
 
-    public GameObject? _fireButton { get; set; }
+    public GameObject? FireButton { get; set; }
 
-    public GameObject? _exitButton { get; set; }
+    public GameObject? ExitButton { get; set; }
 
     public void SetHudMode(PlayerHudMode mode) => HudButtons.ShowOrHide(this, mode == PlayerHudMode.SniperAim);
 
     protected override void OnInitialized()
     {
-        HudButtons.OnPress(_fireButton, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
-        HudButtons.OnClick(_exitButton, () => ActionCommandBus.Send<AimToggleCommand>());
+        HudButtons.OnPress(FireButton, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
+        HudButtons.OnClick(ExitButton, () => ActionCommandBus.Send<AimToggleCommand>());
     }
 
     protected override void OnShow()
     {
-        if (_fade != null)
+        if (Fade != null)
         {
-            Tween.Kill(_fade);
-            Tween.Alpha(_fade, 0f, FadeInTime);
+            Tween.Kill(Fade);
+            Tween.Alpha(Fade, 0f, FadeInTime);
         }
     }
 
     protected override void OnHide()
     {
-        if (_fade != null)
+        if (Fade != null)
         {
-            Tween.Kill(_fade);
-            _fade.Alpha = 1f;
+            Tween.Kill(Fade);
+            Fade.Alpha = 1f;
         }
     }
 }

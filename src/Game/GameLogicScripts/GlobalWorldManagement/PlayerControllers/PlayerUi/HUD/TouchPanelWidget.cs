@@ -10,7 +10,7 @@ public sealed class TouchPanelWidget : UiBaseWidgetView
 {
     public const string SwipeToRotateKey = "ui-swipe_to_rotate";
 
-    public UiLabel? _label { get; set; }
+    public UiLabel? Label { get; set; }
 
     /// <summary>The dragged object and the drag delta.</summary>
     public Action<GameObject, Vector2>? OnDragHandler { get; set; }
@@ -19,9 +19,9 @@ public sealed class TouchPanelWidget : UiBaseWidgetView
 
     protected override void OnInitialized()
     {
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Text = Localization.Get(SwipeToRotateKey).ToUpper(CultureInfo.InvariantCulture);
+            Label.Text = Localization.Get(SwipeToRotateKey).ToUpper(CultureInfo.InvariantCulture);
         }
 
         UiEventListener.Get(RootObject).Drag += OnDrag;

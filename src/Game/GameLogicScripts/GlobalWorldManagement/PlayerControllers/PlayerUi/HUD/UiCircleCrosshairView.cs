@@ -6,5 +6,5 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The circle crosshair for hands and tools; the crosshair view shows and hides it.</summary>
 public sealed class UiCircleCrosshairView : UiBaseWidgetView
 {
-    public UiSprite? _circleSprite { get; set; }
+    public UiSprite? CircleSprite { get; set; }
 }

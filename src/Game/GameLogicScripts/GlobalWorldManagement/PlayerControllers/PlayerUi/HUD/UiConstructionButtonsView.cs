@@ -42,7 +42,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusSubsc
     public TouchPanelWidget? TouchPanelWidget { get; set; }
 
     /// <summary>The sign that building is not allowed here.</summary>
-    public GameObject? _noConstructionZoneView { get; set; }
+    public GameObject? NoConstructionZoneView { get; set; }
 
     public bool GridOn { get; private set; }
 
@@ -97,7 +97,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusSubsc
     {
         if (message.Name == ConstructionZoneModeChangedName && message.Payload is bool allowed)
         {
-            HudButtons.SetActive(_noConstructionZoneView, !allowed);
+            HudButtons.SetActive(NoConstructionZoneView, !allowed);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusSubsc
     protected override void OnShow()
     {
         EventBus.GetInstance().Subscribe(Topic.ConstructionEvents, this);
-        HudButtons.SetActive(_noConstructionZoneView, false);
+        HudButtons.SetActive(NoConstructionZoneView, false);
     }
 
     protected override void OnHide() => EventBus.GetInstance().Unsubscribe(Topic.ConstructionEvents, this);

@@ -6,11 +6,11 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The centre of the HUD: the circle or the fire-weapon crosshair by HUD mode, and the hit marker.</summary>
 public sealed class UiCrosshairView : UiBaseWidgetView, IUiEventListener
 {
-    public UiHitIndicatorView? _hitIndicatorView { get; set; }
+    public UiHitIndicatorView? HitIndicatorView { get; set; }
 
-    public UiCircleCrosshairView? _circleCrosshairView { get; set; }
+    public UiCircleCrosshairView? CircleCrosshairView { get; set; }
 
-    public UiFireWeaponCrosshairView? _fireWeaponCrosshairView { get; set; }
+    public UiFireWeaponCrosshairView? FireWeaponCrosshairView { get; set; }
 
     public CrosshairMode Mode { get; private set; }
 
@@ -27,21 +27,21 @@ public sealed class UiCrosshairView : UiBaseWidgetView, IUiEventListener
     public void SetCrosshairMode(CrosshairMode mode)
     {
         Mode = mode;
-        HudButtons.ShowOrHide(_circleCrosshairView, mode == CrosshairMode.Circle);
-        HudButtons.ShowOrHide(_fireWeaponCrosshairView, mode == CrosshairMode.FireWeapon);
+        HudButtons.ShowOrHide(CircleCrosshairView, mode == CrosshairMode.Circle);
+        HudButtons.ShowOrHide(FireWeaponCrosshairView, mode == CrosshairMode.FireWeapon);
     }
 
     public void OnUiEvent(UiEvent uiEvent)
     {
         if (uiEvent.Name == UiEvent.ShowHitIndicatorName)
         {
-            _hitIndicatorView?.Play();
+            HitIndicatorView?.Play();
         }
     }
 
     protected override void OnInitialized()
     {
-        _hitIndicatorView?.InitWidget(this, null);
+        HitIndicatorView?.InitWidget(this, null);
         UiEventDispatcher.GetInstance().AddListener(UiEventType.CrosshairEvents, this);
     }
 

@@ -9,21 +9,21 @@ public sealed class UiEmptyHandsViewHud : UiBaseWidgetView
 {
     private PlayerInputHandler? input;
 
-    public ButtonController? _jumpButton { get; set; }
+    public ButtonController? JumpButton { get; set; }
 
-    public ButtonController? _useButton { get; set; }
+    public ButtonController? UseButton { get; set; }
 
     /// <summary>Shown while the crosshair rests on furniture that can be moved.</summary>
-    public GameObject? _moveFurnitureButton { get; set; }
+    public GameObject? MoveFurnitureButton { get; set; }
 
     public void SetHudMode(PlayerHudMode mode) => HudButtons.ShowOrHide(this, mode == PlayerHudMode.EmptyHands);
 
-    public void SetMoveFurnitureButtonVisible(bool visible) => HudButtons.SetActive(_moveFurnitureButton, visible);
+    public void SetMoveFurnitureButtonVisible(bool visible) => HudButtons.SetActive(MoveFurnitureButton, visible);
 
     protected override void OnInitialized()
     {
         input = HudButtons.CurrentPlayer?.InputHandler;
-        HudButtons.OnPress(_useButton?.GameObject, pressed => input?.OnControlButton(ControlButtonType.Use, pressed));
-        HudButtons.OnClick(_jumpButton?.GameObject, () => input?.OnControlButton(ControlButtonType.Jump, true));
+        HudButtons.OnPress(UseButton?.GameObject, pressed => input?.OnControlButton(ControlButtonType.Use, pressed));
+        HudButtons.OnClick(JumpButton?.GameObject, () => input?.OnControlButton(ControlButtonType.Jump, true));
     }
 }

@@ -7,19 +7,19 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The four-armed crosshair of fire weapons: the arms spread as the weapon's accuracy falls.</summary>
 public sealed class UiFireWeaponCrosshairView : UiBaseWidgetView
 {
-    public UiSprite? _centerSprite { get; set; }
+    public UiSprite? CenterSprite { get; set; }
 
-    public UiSprite? _leftSprite { get; set; }
+    public UiSprite? LeftSprite { get; set; }
 
-    public UiSprite? _rightSprite { get; set; }
+    public UiSprite? RightSprite { get; set; }
 
-    public UiSprite? _upSprite { get; set; }
+    public UiSprite? UpSprite { get; set; }
 
-    public UiSprite? _downSprite { get; set; }
+    public UiSprite? DownSprite { get; set; }
 
-    public int _minOffset { get; set; } = 12;
+    public int MinOffset { get; set; } = 12;
 
-    public int _maxOffset { get; set; } = 48;
+    public int MaxOffset { get; set; } = 48;
 
     /// <summary>0 is the widest spread, 1 the tightest.</summary>
     public float Accuracy { get; private set; }
@@ -32,11 +32,11 @@ public sealed class UiFireWeaponCrosshairView : UiBaseWidgetView
 
     public void PlaceSprites()
     {
-        float offset = float.Lerp(_maxOffset, _minOffset, Math.Clamp(Accuracy, 0f, 1f));
-        Place(_leftSprite, new Vector3(-offset, 0f, 0f));
-        Place(_rightSprite, new Vector3(offset, 0f, 0f));
-        Place(_upSprite, new Vector3(0f, offset, 0f));
-        Place(_downSprite, new Vector3(0f, -offset, 0f));
+        float offset = float.Lerp(MaxOffset, MinOffset, Math.Clamp(Accuracy, 0f, 1f));
+        Place(LeftSprite, new Vector3(-offset, 0f, 0f));
+        Place(RightSprite, new Vector3(offset, 0f, 0f));
+        Place(UpSprite, new Vector3(0f, offset, 0f));
+        Place(DownSprite, new Vector3(0f, -offset, 0f));
     }
 
     private static void Place(UiSprite? sprite, Vector3 position)

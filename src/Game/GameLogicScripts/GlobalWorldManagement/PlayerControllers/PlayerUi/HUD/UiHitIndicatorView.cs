@@ -11,13 +11,13 @@ public sealed class UiHitIndicatorView : UiBaseWidgetView
 
     private TweenSequence? sequence;
 
-    public UiSprite? _triangle1 { get; set; }
+    public UiSprite? Triangle1 { get; set; }
 
-    public UiSprite? _triangle2 { get; set; }
+    public UiSprite? Triangle2 { get; set; }
 
-    public UiSprite? _triangle3 { get; set; }
+    public UiSprite? Triangle3 { get; set; }
 
-    public UiSprite? _triangle4 { get; set; }
+    public UiSprite? Triangle4 { get; set; }
 
     public bool IsPlaying => sequence is { IsPlaying: true };
 
@@ -84,5 +84,5 @@ public sealed class UiHitIndicatorView : UiBaseWidgetView
         }
     }
 
-    private UiSprite?[] Triangles() => new[] { _triangle1, _triangle2, _triangle3, _triangle4 };
+    private UiSprite?[] Triangles() => new[] { Triangle1, Triangle2, Triangle3, Triangle4 };
 }

@@ -12,7 +12,7 @@ public sealed class UiInteractionIndicatorView : UiBaseWidgetView
     private Tween? alphaTween;
 
     /// <summary>The filled sprite that shows the progress.</summary>
-    public UiSprite? _foregroundSprite { get; set; }
+    public UiSprite? ForegroundSprite { get; set; }
 
     public bool Visible { get; private set; }
 
@@ -24,9 +24,9 @@ public sealed class UiInteractionIndicatorView : UiBaseWidgetView
             FadeIn();
         }
 
-        if (_foregroundSprite != null)
+        if (ForegroundSprite != null)
         {
-            _foregroundSprite.FillAmount = Math.Clamp(value, 0f, 1f);
+            ForegroundSprite.FillAmount = Math.Clamp(value, 0f, 1f);
         }
     }
 

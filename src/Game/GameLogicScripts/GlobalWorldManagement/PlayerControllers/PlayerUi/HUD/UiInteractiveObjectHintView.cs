@@ -6,15 +6,15 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The name of what the crosshair rests on; the HUD panel writes it.</summary>
 public sealed class UiInteractiveObjectHintView : UiBaseWidgetView
 {
-    public UiLabel? _hintTextLabel { get; set; }
+    public UiLabel? HintTextLabel { get; set; }
 
-    public string Text => _hintTextLabel?.Text ?? string.Empty;
+    public string Text => HintTextLabel?.Text ?? string.Empty;
 
     public void SetText(string? text)
     {
-        if (_hintTextLabel != null)
+        if (HintTextLabel != null)
         {
-            _hintTextLabel.Text = text ?? string.Empty;
+            HintTextLabel.Text = text ?? string.Empty;
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class UiJoystickView : UiBaseWidgetView
     public const float Radius = 100f;
     public const float RadiusSquared = Radius * Radius;
 
-    public Transform? _thumbSpriteTransform { get; set; }
+    public Transform? ThumbSpriteTransform { get; set; }
 
     /// <summary>UI units per screen pixel.</summary>
     public static float Scale() => DisplayManager.Instance?.GetPixelSizeAdjustment() ?? 1f;
@@ -44,18 +44,18 @@ public sealed class UiJoystickView : UiBaseWidgetView
                 thumb = Vector2.Normalize(thumb) * Radius;
             }
 
-            if (_thumbSpriteTransform != null)
+            if (ThumbSpriteTransform != null)
             {
-                _thumbSpriteTransform.LocalPosition = new Vector3(thumb, _thumbSpriteTransform.LocalPosition.Z);
+                ThumbSpriteTransform.LocalPosition = new Vector3(thumb, ThumbSpriteTransform.LocalPosition.Z);
             }
 
             return;
         }
 
         Transform.LocalPosition = new Vector3(local, 0f);
-        if (_thumbSpriteTransform != null)
+        if (ThumbSpriteTransform != null)
         {
-            _thumbSpriteTransform.LocalPosition = Vector3.Zero;
+            ThumbSpriteTransform.LocalPosition = Vector3.Zero;
         }
 
         GameObject.SetActive(true);

@@ -6,21 +6,21 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The buttons for a melee item in hand: two attack buttons, use and jump.</summary>
 public sealed class UiMeleeWeaponViewHud : UiBaseWidgetView
 {
-    public ButtonController? _attackButton { get; set; }
+    public ButtonController? AttackButton { get; set; }
 
-    public ButtonController? _attackRightButton { get; set; }
+    public ButtonController? AttackRightButton { get; set; }
 
-    public ButtonController? _jumpButton { get; set; }
+    public ButtonController? JumpButton { get; set; }
 
-    public ButtonController? _useButton { get; set; }
+    public ButtonController? UseButton { get; set; }
 
     public void SetHudMode(PlayerHudMode mode) => HudButtons.ShowOrHide(this, mode == PlayerHudMode.MeleeWeapon);
 
     protected override void OnInitialized()
     {
-        HudButtons.OnPress(_attackButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
-        HudButtons.OnPress(_attackRightButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
-        HudButtons.OnPress(_useButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
-        HudButtons.OnClick(_jumpButton?.GameObject, HudButtons.Jump);
+        HudButtons.OnPress(AttackButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
+        HudButtons.OnPress(AttackRightButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
+        HudButtons.OnPress(UseButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
+        HudButtons.OnClick(JumpButton?.GameObject, HudButtons.Jump);
     }
 }

@@ -10,9 +10,9 @@ public sealed class UiMoneyWidget : UiBaseWidgetView, IEventBusSubscriber
 {
     private readonly WalletAmountFollower follower;
 
-    public UiMoneyWidget() => follower = new WalletAmountFollower(this, MoneyWallet.AmountChangedMessageName, () => _moneyAmountLabel);
+    public UiMoneyWidget() => follower = new WalletAmountFollower(this, MoneyWallet.AmountChangedMessageName, () => MoneyAmountLabel);
 
-    public UiLabel? _moneyAmountLabel { get; set; }
+    public UiLabel? MoneyAmountLabel { get; set; }
 
     public void SetAmount(int amount) => follower.SetAmount(amount);
 

@@ -8,23 +8,23 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The HUD's shop, map, inventory and craft buttons: each acts as the key of the same name.</summary>
 public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 {
-    public GameObject? _shopButton { get; set; }
+    public GameObject? ShopButton { get; set; }
 
-    public GameObject? _localMapButton { get; set; }
+    public GameObject? LocalMapButton { get; set; }
 
-    public GameObject? _globalMapButton { get; set; }
+    public GameObject? GlobalMapButton { get; set; }
 
-    public GameObject? _inventoryButton { get; set; }
+    public GameObject? InventoryButton { get; set; }
 
-    public GameObject? _craftButton { get; set; }
+    public GameObject? CraftButton { get; set; }
 
     protected override void OnInitialized()
     {
-        Connect(_shopButton, ControlButtonType.Shop);
-        Connect(_localMapButton, ControlButtonType.LocalMap);
-        Connect(_globalMapButton, ControlButtonType.GlobalMap);
-        Connect(_inventoryButton, ControlButtonType.Inventory);
-        Connect(_craftButton, ControlButtonType.Craft);
+        Connect(ShopButton, ControlButtonType.Shop);
+        Connect(LocalMapButton, ControlButtonType.LocalMap);
+        Connect(GlobalMapButton, ControlButtonType.GlobalMap);
+        Connect(InventoryButton, ControlButtonType.Inventory);
+        Connect(CraftButton, ControlButtonType.Craft);
     }
 
     private static void Connect(GameObject? button, ControlButtonType type)

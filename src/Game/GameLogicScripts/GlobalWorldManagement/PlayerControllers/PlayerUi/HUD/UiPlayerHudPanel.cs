@@ -15,52 +15,52 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
     public const string SurfaceRenovationFinishedName = "surface_renovation_finished";
     public const string SurfaceRenovationCancelledName = "surface_renovation_cancelled";
 
-    public UiScreenJoystick? _screenJoystick { get; set; }
+    public UiScreenJoystick? ScreenJoystick { get; set; }
 
-    public QuickSlotsWidget? _quickSlotsWidget { get; set; }
+    public QuickSlotsWidget? QuickSlotsWidget { get; set; }
 
-    public UiPlayerHudButtonsView? _playerHudButtons { get; set; }
+    public UiPlayerHudButtonsView? PlayerHudButtons { get; set; }
 
-    public UiCrosshairView? _crosshairView { get; set; }
+    public UiCrosshairView? CrosshairView { get; set; }
 
-    public UiInteractiveObjectHintView? _interactiveObjectHint { get; set; }
+    public UiInteractiveObjectHintView? InteractiveObjectHint { get; set; }
 
-    public UiResourceIncomeWidget? _resourceIncomeWidget { get; set; }
+    public UiResourceIncomeWidget? ResourceIncomeWidget { get; set; }
 
-    public UiEmptyHandsViewHud? _emptyHandsViewHud { get; set; }
+    public UiEmptyHandsViewHud? EmptyHandsViewHud { get; set; }
 
-    public UiWeaponViewHud? _weaponViewHud { get; set; }
+    public UiWeaponViewHud? WeaponViewHud { get; set; }
 
-    public SniperRifleAimView? _sniperRifleAimView { get; set; }
+    public SniperRifleAimView? SniperRifleAimView { get; set; }
 
-    public UiMeleeWeaponViewHud? _meleeWeaponViewHud { get; set; }
+    public UiMeleeWeaponViewHud? MeleeWeaponViewHud { get; set; }
 
-    public UiConstructionButtonsView? _constructionButtons { get; set; }
+    public UiConstructionButtonsView? ConstructionButtons { get; set; }
 
-    public UiInteractionIndicatorView? _interactionIndicatorView { get; set; }
+    public UiInteractionIndicatorView? InteractionIndicatorView { get; set; }
 
     /// <summary>The message topics the panel listens to while shown.</summary>
     public bool IsSubscribed { get; private set; }
 
     public void SetHudMode(PlayerHudMode mode)
     {
-        _weaponViewHud?.SetHudMode(mode);
-        _meleeWeaponViewHud?.SetHudMode(mode);
-        _constructionButtons?.SetHudMode(mode);
-        _emptyHandsViewHud?.SetHudMode(mode);
-        _sniperRifleAimView?.SetHudMode(mode);
-        _crosshairView?.SetHudMode(mode);
+        WeaponViewHud?.SetHudMode(mode);
+        MeleeWeaponViewHud?.SetHudMode(mode);
+        ConstructionButtons?.SetHudMode(mode);
+        EmptyHandsViewHud?.SetHudMode(mode);
+        SniperRifleAimView?.SetHudMode(mode);
+        CrosshairView?.SetHudMode(mode);
     }
 
-    public UiFireWeaponCrosshairView? GetFireWeaponCrosshair() => _crosshairView?._fireWeaponCrosshairView;
+    public UiFireWeaponCrosshairView? GetFireWeaponCrosshair() => CrosshairView?.FireWeaponCrosshairView;
 
-    public void SetInteractiveObjectHint(string? text) => _interactiveObjectHint?.SetText(text);
+    public void SetInteractiveObjectHint(string? text) => InteractiveObjectHint?.SetText(text);
 
-    public void SetMoveFurnitureButtonVisible(bool visible) => _emptyHandsViewHud?.SetMoveFurnitureButtonVisible(visible);
+    public void SetMoveFurnitureButtonVisible(bool visible) => EmptyHandsViewHud?.SetMoveFurnitureButtonVisible(visible);
 
-    public void SetInteractionProgress(float progress) => _interactionIndicatorView?.SetProgress(progress);
+    public void SetInteractionProgress(float progress) => InteractionIndicatorView?.SetProgress(progress);
 
-    public void HideInteractionIndicator(bool immediately) => _interactionIndicatorView?.Hide(immediately);
+    public void HideInteractionIndicator(bool immediately) => InteractionIndicatorView?.Hide(immediately);
 
     public void OnMessage(EventBusMessage message)
     {
@@ -73,7 +73,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
                 HideInteractionIndicator(true);
                 break;
             case Topic.NotificationEvents:
-                _resourceIncomeWidget?.Show(message.Payload as ResourceIncomeNotification);
+                ResourceIncomeWidget?.Show(message.Payload as ResourceIncomeNotification);
                 break;
         }
     }
@@ -81,34 +81,34 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
     /// <summary>The child views in their fixed order; the quests widget comes with the quests.</summary>
     protected override void OnInitialized()
     {
-        _screenJoystick?.InitWidget(this, null);
-        _quickSlotsWidget?.InitWidget(this, null);
-        _playerHudButtons?.InitWidget(this, null);
-        _crosshairView?.InitWidget(this, null);
-        _interactiveObjectHint?.InitWidget(this, null);
-        _resourceIncomeWidget?.InitWidget(this, null);
-        _emptyHandsViewHud?.InitWidget(this, null);
-        _weaponViewHud?.InitWidget(this, null);
-        _sniperRifleAimView?.InitWidget(this, null);
-        _meleeWeaponViewHud?.InitWidget(this, null);
-        _constructionButtons?.InitWidget(this, null);
-        _interactionIndicatorView?.InitWidget(this, null);
+        ScreenJoystick?.InitWidget(this, null);
+        QuickSlotsWidget?.InitWidget(this, null);
+        PlayerHudButtons?.InitWidget(this, null);
+        CrosshairView?.InitWidget(this, null);
+        InteractiveObjectHint?.InitWidget(this, null);
+        ResourceIncomeWidget?.InitWidget(this, null);
+        EmptyHandsViewHud?.InitWidget(this, null);
+        WeaponViewHud?.InitWidget(this, null);
+        SniperRifleAimView?.InitWidget(this, null);
+        MeleeWeaponViewHud?.InitWidget(this, null);
+        ConstructionButtons?.InitWidget(this, null);
+        InteractionIndicatorView?.InitWidget(this, null);
         SetHudMode(PlayerHudMode.EmptyHands);
     }
 
     protected override void OnShow()
     {
-        _screenJoystick?.Show(null);
-        _quickSlotsWidget?.Show(null);
+        ScreenJoystick?.Show(null);
+        QuickSlotsWidget?.Show(null);
         Subscribe();
     }
 
     protected override void OnHide()
     {
         Unsubscribe();
-        _screenJoystick?.Hide();
-        _quickSlotsWidget?.Hide();
-        _resourceIncomeWidget?.Hide();
+        ScreenJoystick?.Hide();
+        QuickSlotsWidget?.Hide();
+        ResourceIncomeWidget?.Hide();
     }
 
     protected override void OnRelease()

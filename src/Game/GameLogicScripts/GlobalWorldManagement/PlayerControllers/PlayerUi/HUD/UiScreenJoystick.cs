@@ -36,7 +36,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         set => ServiceTable.Current.GetOrAdd<Sensitivity>().Value = value;
     }
 
-    public UiJoystickView? _uiJoystickView { get; set; }
+    public UiJoystickView? UiJoystickView { get; set; }
 
     /// <summary>Screen pixels per unit of look input.</summary>
     public float LookDivider { get; private set; }
@@ -75,7 +75,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         else if (touch.StartPosition.Y > screen.Y / 5f)
         {
             moveTouch = touch;
-            _uiJoystickView?.SetTouchPosition(touch.StartPosition);
+            UiJoystickView?.SetTouchPosition(touch.StartPosition);
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         if (touch == moveTouch)
         {
             SendMove(touch.CurrentPosition - touch.StartPosition);
-            _uiJoystickView?.SetTouchPosition(touch.CurrentPosition);
+            UiJoystickView?.SetTouchPosition(touch.CurrentPosition);
         }
         else if (touch == lookTouch)
         {
@@ -103,7 +103,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         {
             moveTouch = null;
             SendMove(null);
-            _uiJoystickView?.SetTouchPosition(null);
+            UiJoystickView?.SetTouchPosition(null);
         }
 
         if (touch == lookTouch)
@@ -134,13 +134,13 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
     {
         AdditionalSensitivity = 1f;
         RecomputeLookDivider();
-        _uiJoystickView?.InitWidget(this, null);
+        UiJoystickView?.InitWidget(this, null);
         EventBus.GetInstance().Subscribe(Topic.SettingsEvents, this);
     }
 
     protected override void OnShow()
     {
-        _uiJoystickView?.SetTouchPosition(null);
+        UiJoystickView?.SetTouchPosition(null);
         InputManager.Instance?.GetTouch()?.SetReceiver(this);
     }
 
@@ -151,7 +151,7 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         // A finger that was down when the HUD went away must not steer the player when it comes back.
         moveTouch = null;
         lookTouch = null;
-        _uiJoystickView?.SetTouchPosition(null);
+        UiJoystickView?.SetTouchPosition(null);
     }
 
     protected override void OnRelease()

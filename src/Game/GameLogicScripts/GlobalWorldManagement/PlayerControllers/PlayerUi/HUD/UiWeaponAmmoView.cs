@@ -20,7 +20,7 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
     private ItemBase trackedAmmo = ItemBaseNull.Instance;
     private InventoryItemAmountTracker? tracker;
 
-    public UiLabel? _ammoAmountLabel { get; set; }
+    public UiLabel? AmmoAmountLabel { get; set; }
 
     public bool Active { get; private set; }
 
@@ -35,7 +35,7 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
         template = ResolveWeaponTemplate();
         if (template == null)
         {
-            _ammoAmountLabel?.GameObject.SetActive(false);
+            AmmoAmountLabel?.GameObject.SetActive(false);
             Active = false;
             return;
         }
@@ -71,13 +71,13 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
 
     public void Redraw()
     {
-        if (_ammoAmountLabel == null)
+        if (AmmoAmountLabel == null)
         {
             return;
         }
 
-        _ammoAmountLabel.GameObject.SetActive(true);
-        _ammoAmountLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shownMagazine, inventoryTotal);
+        AmmoAmountLabel.GameObject.SetActive(true);
+        AmmoAmountLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shownMagazine, inventoryTotal);
     }
 
     protected override void OnDestroy() => UnregisterAmmo();

@@ -7,31 +7,31 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The buttons for a fire weapon in hand: aim (only for weapons that aim), reload, two triggers, use, jump, pick up.</summary>
 public sealed class UiWeaponViewHud : UiBaseWidgetView
 {
-    public ButtonController? _aimButton { get; set; }
+    public ButtonController? AimButton { get; set; }
 
-    public ButtonController? _reloadButton { get; set; }
+    public ButtonController? ReloadButton { get; set; }
 
-    public ButtonController? _attackButton { get; set; }
+    public ButtonController? AttackButton { get; set; }
 
-    public ButtonController? _attackRightButton { get; set; }
+    public ButtonController? AttackRightButton { get; set; }
 
-    public ButtonController? _jumpButton { get; set; }
+    public ButtonController? JumpButton { get; set; }
 
-    public ButtonController? _useButton { get; set; }
+    public ButtonController? UseButton { get; set; }
 
-    public ButtonController? _getItemFromGroundButton { get; set; }
+    public ButtonController? GetItemFromGroundButton { get; set; }
 
     public void SetHudMode(PlayerHudMode mode)
     {
         switch (mode)
         {
             case PlayerHudMode.FireWeapon:
-                HudButtons.SetActive(_aimButton?.GameObject, false);
+                HudButtons.SetActive(AimButton?.GameObject, false);
                 Show(null);
                 break;
             case PlayerHudMode.FireWeaponWithAim:
             case PlayerHudMode.FireWeaponAim:
-                HudButtons.SetActive(_aimButton?.GameObject, true);
+                HudButtons.SetActive(AimButton?.GameObject, true);
                 Show(null);
                 break;
             default:
@@ -42,12 +42,12 @@ public sealed class UiWeaponViewHud : UiBaseWidgetView
 
     protected override void OnInitialized()
     {
-        HudButtons.OnClick(_reloadButton?.GameObject, () => ActionCommandBus.Send<ReloadCommand>());
-        HudButtons.OnPress(_attackButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
-        HudButtons.OnPress(_attackRightButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
-        HudButtons.OnClick(_aimButton?.GameObject, () => ActionCommandBus.Send<AimToggleCommand>());
-        HudButtons.OnPress(_useButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
-        HudButtons.OnClick(_jumpButton?.GameObject, HudButtons.Jump);
-        HudButtons.OnClick(_getItemFromGroundButton?.GameObject, () => HudButtons.CurrentPlayer?.WorldInteractionComponent?.Tracker.PickUpTracked());
+        HudButtons.OnClick(ReloadButton?.GameObject, () => ActionCommandBus.Send<ReloadCommand>());
+        HudButtons.OnPress(AttackButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
+        HudButtons.OnPress(AttackRightButton?.GameObject, HudButtons.SendPressOrRelease<AttackPressedCommand, AttackReleasedCommand>);
+        HudButtons.OnClick(AimButton?.GameObject, () => ActionCommandBus.Send<AimToggleCommand>());
+        HudButtons.OnPress(UseButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
+        HudButtons.OnClick(JumpButton?.GameObject, HudButtons.Jump);
+        HudButtons.OnClick(GetItemFromGroundButton?.GameObject, () => HudButtons.CurrentPlayer?.WorldInteractionComponent?.Tracker.PickUpTracked());
     }
 }

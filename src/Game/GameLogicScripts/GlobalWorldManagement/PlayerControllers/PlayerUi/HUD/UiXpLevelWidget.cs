@@ -12,13 +12,13 @@ public sealed class UiXpLevelWidget : UiBaseWidgetView, IEventBusSubscriber
 {
     private bool subscribed;
 
-    public UiLabel? _levelLabel { get; set; }
+    public UiLabel? LevelLabel { get; set; }
 
     public void SetLevel(int level)
     {
-        if (_levelLabel != null)
+        if (LevelLabel != null)
         {
-            _levelLabel.Text = level.ToString(CultureInfo.InvariantCulture);
+            LevelLabel.Text = level.ToString(CultureInfo.InvariantCulture);
         }
     }
 

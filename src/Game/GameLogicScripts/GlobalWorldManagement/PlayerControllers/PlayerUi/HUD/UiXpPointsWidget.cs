@@ -8,15 +8,15 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>The player's free skill points, compared with the model on every update.</summary>
 public sealed class UiXpPointsWidget : UiBaseWidgetView
 {
-    public UiLabel? _xpPointsLabel { get; set; }
+    public UiLabel? XpPointsLabel { get; set; }
 
     public int ShownPoints { get; private set; }
 
     public void Refresh()
     {
-        if (_xpPointsLabel != null)
+        if (XpPointsLabel != null)
         {
-            _xpPointsLabel.Text = ShownPoints.ToString(CultureInfo.InvariantCulture);
+            XpPointsLabel.Text = ShownPoints.ToString(CultureInfo.InvariantCulture);
         }
     }
 

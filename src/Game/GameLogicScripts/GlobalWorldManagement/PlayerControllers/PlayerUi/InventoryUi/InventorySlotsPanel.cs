@@ -13,7 +13,7 @@ public sealed class InventorySlotsPanel : UiBaseWidgetView
 
     private readonly List<ItemHolderSlotViewController> slotViews = new();
 
-    public UiGrid? _slotsGrid { get; set; }
+    public UiGrid? SlotsGrid { get; set; }
 
     public IInventory? Inventory { get; private set; }
 
@@ -32,7 +32,7 @@ public sealed class InventorySlotsPanel : UiBaseWidgetView
         }
 
         slotViews.Clear();
-        GameObject parent = _slotsGrid?.GameObject ?? GameObject;
+        GameObject parent = SlotsGrid?.GameObject ?? GameObject;
         for (int i = 0; i < SlotCount; i++)
         {
             GameObject? cell = AssetResourcesManager.AddChildObject(parent, SLOT_ASSET_NAME);
@@ -49,7 +49,7 @@ public sealed class InventorySlotsPanel : UiBaseWidgetView
             slotViews.Add(view);
         }
 
-        _slotsGrid?.Reposition();
+        SlotsGrid?.Reposition();
     }
 
     protected override void OnInit(Dictionary<string, object>? parameters)

@@ -21,9 +21,9 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     /// <summary>The running game's one interaction controller of every slot view.</summary>
     public static SlotInteractionController InteractionController => ServiceTable.Current.GetOrAdd<SlotInteractionController>();
 
-    public UiItemHolderView? _itemHolderView { get; set; }
+    public UiItemHolderView? ItemHolderView { get; set; }
 
-    public UiSelectableSpriteView? _selectableView { get; set; }
+    public UiSelectableSpriteView? SelectableView { get; set; }
 
     public virtual ItemHolderSlot? GetSlot() => slot;
 
@@ -54,7 +54,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     }
 
     public virtual void ApplySelectionColours() =>
-        _selectableView?.SetColors(
+        SelectableView?.SetColors(
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderUnselected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSelected),
             ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotInactive));
@@ -82,8 +82,8 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
             return;
         }
 
-        _selectableView?.ShowState(slot.IsActive, slot.IsSelected);
-        _itemHolderView?.ShowHolder(slot.GetHolder());
+        SelectableView?.ShowState(slot.IsActive, slot.IsSelected);
+        ItemHolderView?.ShowHolder(slot.GetHolder());
     }
 
     public virtual void OnShown()
@@ -106,7 +106,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     protected override void OnInitialized()
     {
-        _itemHolderView?.InitWidget(this, null);
+        ItemHolderView?.InitWidget(this, null);
         ApplySelectionColours();
         OnShown();
         listener = UiEventListener.Get(GameObject);

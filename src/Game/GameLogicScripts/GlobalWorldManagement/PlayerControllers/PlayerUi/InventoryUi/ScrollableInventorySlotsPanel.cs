@@ -14,16 +14,16 @@ public sealed class ScrollableInventorySlotsPanel : UiBaseWidgetView, IModelObse
     private Inventory? inventory;
     private InventorySlotListAdapter? adapter;
 
-    public UiScrollView? _scrollView { get; set; }
+    public UiScrollView? ScrollView { get; set; }
 
-    public EndlessScrollListWrapper? _scrollListWrapper { get; set; }
+    public EndlessScrollListWrapper? ScrollListWrapper { get; set; }
 
     public void OnModelChanged(IObservableModel sender, string name, object? value)
     {
         if (name == Inventory.SizeChangedEventName)
         {
-            _scrollListWrapper?.Refresh();
-            _scrollView?.RestrictWithinBounds(true);
+            ScrollListWrapper?.Refresh();
+            ScrollView?.RestrictWithinBounds(true);
         }
     }
 
@@ -37,10 +37,10 @@ public sealed class ScrollableInventorySlotsPanel : UiBaseWidgetView, IModelObse
         inventory = parameters.GetValueOrDefault(InventorySlotsPanel.INVENTORY_PARAMETER_NAME) as Inventory;
         adapter = parameters.GetValueOrDefault(ADAPTER_PARAMETER_NAME) as InventorySlotListAdapter;
         inventory?.AddObserver(this);
-        if (_scrollListWrapper != null && adapter != null)
+        if (ScrollListWrapper != null && adapter != null)
         {
-            _scrollListWrapper.Init();
-            _scrollListWrapper.SetAdapter(adapter);
+            ScrollListWrapper.Init();
+            ScrollListWrapper.SetAdapter(adapter);
         }
     }
 

@@ -13,39 +13,39 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
 
     private ItemHolderSlot? slot;
 
-    public UiSprite? _requirementIcon { get; set; }
+    public UiSprite? RequirementIcon { get; set; }
 
     public void BindSlot(ItemHolderSlot newSlot)
     {
         ArgumentNullException.ThrowIfNull(newSlot);
         slot?.RemoveObserver(this);
         slot = newSlot;
-        if (_requirementIcon == null)
+        if (RequirementIcon == null)
         {
             return;
         }
 
-        _requirementIcon.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotRequirementIcon);
+        RequirementIcon.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotRequirementIcon);
         SlotRequirementHandler handler = newSlot.GetRequirementHandler();
         // Rules built in code (accept all, a loot box's) have no template and so no icon.
         if (handler.GetTemplate() == null)
         {
-            _requirementIcon.Enabled = false;
+            RequirementIcon.Enabled = false;
             return;
         }
 
         string icon = handler.GetTemplate()?.RequirementIcon ?? string.Empty;
-        SpriteHelpers.SetSprite(_requirementIcon, icon);
-        SpriteHelpers.FitSpriteSize(_requirementIcon, IconSize, IconSize);
+        SpriteHelpers.SetSprite(RequirementIcon, icon);
+        SpriteHelpers.FitSpriteSize(RequirementIcon, IconSize, IconSize);
         newSlot.AddObserver(this);
-        _requirementIcon.Enabled = newSlot.IsEmpty();
+        RequirementIcon.Enabled = newSlot.IsEmpty();
     }
 
     public void OnModelChanged(IObservableModel sender, string name, object? value)
     {
-        if (name == ItemHolderSlot.SetItemEventName && slot != null && _requirementIcon != null)
+        if (name == ItemHolderSlot.SetItemEventName && slot != null && RequirementIcon != null)
         {
-            _requirementIcon.Enabled = slot.IsEmpty();
+            RequirementIcon.Enabled = slot.IsEmpty();
         }
     }
 

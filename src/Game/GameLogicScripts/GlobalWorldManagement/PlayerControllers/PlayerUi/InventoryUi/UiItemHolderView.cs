@@ -9,16 +9,16 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>A stack drawn in a slot: its icon, amount, condition bar and category badge; hidden for no stack.</summary>
 public sealed class UiItemHolderView : UiBaseWidgetView
 {
-    public UiSprite? _itemIcon { get; set; }
+    public UiSprite? ItemIcon { get; set; }
 
-    public UiLabel? _itemAmountLabel { get; set; }
+    public UiLabel? ItemAmountLabel { get; set; }
 
-    public ItemConditionLineWidgetView? _itemConditionWidgetView { get; set; }
+    public ItemConditionLineWidgetView? ItemConditionWidgetView { get; set; }
 
-    public ItemCategoryIconWidgetView? _itemCategoryWidgetView { get; set; }
+    public ItemCategoryIconWidgetView? ItemCategoryWidgetView { get; set; }
 
     /// <summary>The side of the square the icon is fitted into; the icon's own height when left at 0.</summary>
-    public float _startImageHeight { get; set; }
+    public float StartImageHeight { get; set; }
 
     public ItemHolder Holder { get; private set; } = ItemHolderNull.Instance;
 
@@ -33,10 +33,10 @@ public sealed class UiItemHolderView : UiBaseWidgetView
         }
 
         RefreshDetails();
-        if (_itemIcon != null)
+        if (ItemIcon != null)
         {
-            SpriteHelpers.SetSprite(_itemIcon, holder.GetItem().CommonProperties.Icon);
-            SpriteHelpers.FitSpriteSize(_itemIcon, _startImageHeight, _startImageHeight);
+            SpriteHelpers.SetSprite(ItemIcon, holder.GetItem().CommonProperties.Icon);
+            SpriteHelpers.FitSpriteSize(ItemIcon, StartImageHeight, StartImageHeight);
         }
 
         Show(null);
@@ -50,11 +50,11 @@ public sealed class UiItemHolderView : UiBaseWidgetView
             return;
         }
 
-        _itemConditionWidgetView?.ShowFor(Holder);
-        _itemCategoryWidgetView?.ShowFor(Holder);
-        if (_itemAmountLabel != null)
+        ItemConditionWidgetView?.ShowFor(Holder);
+        ItemCategoryWidgetView?.ShowFor(Holder);
+        if (ItemAmountLabel != null)
         {
-            _itemAmountLabel.Text = Holder.GetItem().CommonProperties.IsStackable
+            ItemAmountLabel.Text = Holder.GetItem().CommonProperties.IsStackable
                 ? Holder.GetAmount().ToString(CultureInfo.InvariantCulture)
                 : string.Empty;
         }
@@ -62,16 +62,16 @@ public sealed class UiItemHolderView : UiBaseWidgetView
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
-        if (_startImageHeight == 0f && _itemIcon != null)
+        if (StartImageHeight == 0f && ItemIcon != null)
         {
-            _startImageHeight = _itemIcon.Height;
+            StartImageHeight = ItemIcon.Height;
         }
     }
 
     protected override void OnInitialized()
     {
-        InitHidden(_itemConditionWidgetView);
-        InitHidden(_itemCategoryWidgetView);
+        InitHidden(ItemConditionWidgetView);
+        InitHidden(ItemCategoryWidgetView);
     }
 
     private void InitHidden(UiBaseWidgetView? widget)

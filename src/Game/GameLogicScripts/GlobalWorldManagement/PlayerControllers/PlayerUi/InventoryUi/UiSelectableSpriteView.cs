@@ -5,7 +5,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// <summary>A slot's frame: one sprite tinted for the unselected, selected or inactive slot.</summary>
 public sealed class UiSelectableSpriteView : Component
 {
-    public UiSprite? _sprite { get; set; }
+    public UiSprite? Sprite { get; set; }
 
     public Color UnselectedColor { get; private set; } = Color.White;
 
@@ -23,9 +23,9 @@ public sealed class UiSelectableSpriteView : Component
     /// <summary>An inactive slot shows the inactive colour even when it is the selected one.</summary>
     public void ShowState(bool active, bool selected)
     {
-        if (_sprite != null)
+        if (Sprite != null)
         {
-            _sprite.Color = !active ? InactiveColor : selected ? SelectedColor : UnselectedColor;
+            Sprite.Color = !active ? InactiveColor : selected ? SelectedColor : UnselectedColor;
         }
     }
 }

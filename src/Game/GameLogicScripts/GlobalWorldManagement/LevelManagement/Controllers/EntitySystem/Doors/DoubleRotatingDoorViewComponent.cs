@@ -11,14 +11,14 @@ public sealed class DoubleRotatingDoorViewComponent : EntityViewComponent
     private Tween? leftTween;
     private Tween? rightTween;
 
-    public Transform? _leftDoorTransform { get; set; }
+    public Transform? LeftDoorTransform { get; set; }
 
-    public Transform? _rightDoorTransform { get; set; }
+    public Transform? RightDoorTransform { get; set; }
 
     public override void OnCollected()
     {
-        leftCollider = _leftDoorTransform?.GameObject.GetComponent<BoxCollider>();
-        rightCollider = _rightDoorTransform?.GameObject.GetComponent<BoxCollider>();
+        leftCollider = LeftDoorTransform?.GameObject.GetComponent<BoxCollider>();
+        rightCollider = RightDoorTransform?.GameObject.GetComponent<BoxCollider>();
     }
 
     public override void OnAttached()
@@ -35,9 +35,9 @@ public sealed class DoubleRotatingDoorViewComponent : EntityViewComponent
 
     private void Open(object? payload)
     {
-        if (payload is Vector3 requester && _rightDoorTransform != null)
+        if (payload is Vector3 requester && RightDoorTransform != null)
         {
-            Swing(90f * RotatingDoorViewComponent.Side(_rightDoorTransform, requester), colliderOn: false);
+            Swing(90f * RotatingDoorViewComponent.Side(RightDoorTransform, requester), colliderOn: false);
         }
     }
 
@@ -46,16 +46,16 @@ public sealed class DoubleRotatingDoorViewComponent : EntityViewComponent
     {
         SetCollider(leftCollider, colliderOn);
         SetCollider(rightCollider, colliderOn);
-        if (_leftDoorTransform != null)
+        if (LeftDoorTransform != null)
         {
             leftTween?.Kill();
-            leftTween = Tween.RotateLocal(_leftDoorTransform, new Vector3(0f, angle, 0f), RotatingDoorViewComponent.SwingSeconds);
+            leftTween = Tween.RotateLocal(LeftDoorTransform, new Vector3(0f, angle, 0f), RotatingDoorViewComponent.SwingSeconds);
         }
 
-        if (_rightDoorTransform != null)
+        if (RightDoorTransform != null)
         {
             rightTween?.Kill();
-            rightTween = Tween.RotateLocal(_rightDoorTransform, new Vector3(0f, -angle, 0f), RotatingDoorViewComponent.SwingSeconds);
+            rightTween = Tween.RotateLocal(RightDoorTransform, new Vector3(0f, -angle, 0f), RotatingDoorViewComponent.SwingSeconds);
         }
     }
 

@@ -11,18 +11,18 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
 
     private Tween? tween;
 
-    public Transform? _doorLeaf { get; set; }
+    public Transform? DoorLeaf { get; set; }
 
-    public bool _leftToRight { get; set; }
+    public bool LeftToRight { get; set; }
 
-    public bool _inversedForward { get; set; }
+    public bool InversedForward { get; set; }
 
     /// <summary>±90 by the side the direction comes from, negated once when either flag is set.</summary>
     public float OpenAngle(Vector3 direction)
     {
         Vector3 forward = Entity?.CachedTransform.Forward ?? Vector3.UnitZ;
         float angle = AngleBetween(direction, forward) > 90f ? -90f : 90f;
-        return _leftToRight || _inversedForward ? -angle : angle;
+        return LeftToRight || InversedForward ? -angle : angle;
     }
 
     public override void OnAttached()
@@ -30,7 +30,7 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
         Subscribe(DoorLogicComponent.DoorOpenCloseStateChanged, OnStateChanged);
         Subscribe(InstantOpenDoorEvent, OnInstantOpen);
         Subscribe(DoorLogicComponent.DoorLockStateChanged, static _ => { });
-        if (_doorLeaf != null && Entity!.GetLogicComponent<DoorLogicComponent>() is { IsOpen: true })
+        if (DoorLeaf != null && Entity!.GetLogicComponent<DoorLogicComponent>() is { IsOpen: true })
         {
             SetLeafAngle(OpenAngle(Entity.CachedTransform.Position));
         }
@@ -49,20 +49,20 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
 
     private void OnStateChanged(object? payload)
     {
-        if (payload is not DoorStateChangedMessage message || _doorLeaf == null)
+        if (payload is not DoorStateChangedMessage message || DoorLeaf == null)
         {
             return;
         }
 
         StopTween();
-        Vector3 euler = _doorLeaf.LocalEulerAngles;
-        float y = message.IsOpen ? OpenAngle(message.Direction) : _leftToRight ? 180f : 0f;
-        tween = Tween.RotateLocal(_doorLeaf, new Vector3(euler.X, y, euler.Z), SwingSeconds);
+        Vector3 euler = DoorLeaf.LocalEulerAngles;
+        float y = message.IsOpen ? OpenAngle(message.Direction) : LeftToRight ? 180f : 0f;
+        tween = Tween.RotateLocal(DoorLeaf, new Vector3(euler.X, y, euler.Z), SwingSeconds);
     }
 
     private void OnInstantOpen(object? payload)
     {
-        if (payload is DoorStateChangedMessage message && _doorLeaf != null)
+        if (payload is DoorStateChangedMessage message && DoorLeaf != null)
         {
             StopTween();
             SetLeafAngle(OpenAngle(message.Direction));
@@ -71,8 +71,8 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
 
     private void SetLeafAngle(float y)
     {
-        Vector3 euler = _doorLeaf!.LocalEulerAngles;
-        _doorLeaf.LocalEulerAngles = new Vector3(euler.X, y, euler.Z);
+        Vector3 euler = DoorLeaf!.LocalEulerAngles;
+        DoorLeaf.LocalEulerAngles = new Vector3(euler.X, y, euler.Z);
     }
 
     private void StopTween()

@@ -14,7 +14,7 @@ public sealed class RotatingDoorViewComponent : EntityViewComponent
     private BoxCollider? leafCollider;
     private Tween? tween;
 
-    public Transform? _doorTransform { get; set; }
+    public Transform? DoorTransform { get; set; }
 
     /// <summary>+1 when the requester stands in front of the leaf (on its forward side), else −1.</summary>
     internal static float Side(Transform leaf, Vector3 requester)
@@ -26,7 +26,7 @@ public sealed class RotatingDoorViewComponent : EntityViewComponent
 
     internal static void PlaySound(string key) => SoundManager.Instance?.PlayGameFx(key, 0f, 1f, false);
 
-    public override void OnCollected() => leafCollider = _doorTransform?.GameObject.GetComponent<BoxCollider>();
+    public override void OnCollected() => leafCollider = DoorTransform?.GameObject.GetComponent<BoxCollider>();
 
     public override void OnAttached()
     {
@@ -42,15 +42,15 @@ public sealed class RotatingDoorViewComponent : EntityViewComponent
 
     private void Open(object? payload)
     {
-        if (payload is Vector3 requester && _doorTransform != null)
+        if (payload is Vector3 requester && DoorTransform != null)
         {
-            Swing(new Vector3(0f, 90f * Side(_doorTransform, requester), 0f), colliderOn: false);
+            Swing(new Vector3(0f, 90f * Side(DoorTransform, requester), 0f), colliderOn: false);
         }
     }
 
     private void Swing(Vector3 euler, bool colliderOn)
     {
-        if (_doorTransform == null)
+        if (DoorTransform == null)
         {
             return;
         }
@@ -61,6 +61,6 @@ public sealed class RotatingDoorViewComponent : EntityViewComponent
         }
 
         tween?.Kill();
-        tween = Tween.RotateLocal(_doorTransform, euler, SwingSeconds);
+        tween = Tween.RotateLocal(DoorTransform, euler, SwingSeconds);
     }
 }

@@ -9,9 +9,9 @@ public sealed class ContinuousInteractionViewLink : Component, IContinuousIntera
 {
     public string LinkId { get; set; } = string.Empty;
 
-    public ContinuousInteractionViewComponent? _targetViewComponent { get; set; }
+    public ContinuousInteractionViewComponent? TargetViewComponent { get; set; }
 
-    public void StartContinuousInteraction(PlayerViewController player) => _targetViewComponent?.RaiseStart(player, LinkId);
+    public void StartContinuousInteraction(PlayerViewController player) => TargetViewComponent?.RaiseStart(player, LinkId);
 
-    public void FinishContinuousInteraction(PlayerViewController player) => _targetViewComponent?.RaiseFinish(player, LinkId);
+    public void FinishContinuousInteraction(PlayerViewController player) => TargetViewComponent?.RaiseFinish(player, LinkId);
 }

@@ -10,22 +10,22 @@ public sealed class InteractionPoint : Component, IInteractable
 
     public string LinkId { get; set; } = DefaultLinkId;
 
-    public EntityController? _targetEntity { get; set; }
+    public EntityController? TargetEntity { get; set; }
 
     public void SetTarget(EntityController? entity, string linkId)
     {
-        _targetEntity = entity;
+        TargetEntity = entity;
         LinkId = linkId;
     }
 
     public void Interact(PlayerViewController player)
     {
-        if (_targetEntity == null)
+        if (TargetEntity == null)
         {
             return;
         }
 
-        _targetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
-        InteractionLogicComponent.PostStartInteraction(_targetEntity);
+        TargetEntity.SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(player, LinkId));
+        InteractionLogicComponent.PostStartInteraction(TargetEntity);
     }
 }

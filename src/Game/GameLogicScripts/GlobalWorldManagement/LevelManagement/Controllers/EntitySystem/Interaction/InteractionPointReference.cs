@@ -6,7 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>Passes a tap on to an entity's <see cref="InteractionLogicComponent"/> held elsewhere.</summary>
 public sealed class InteractionPointReference : Component, IInteractable
 {
-    public InteractionLogicComponent? _interactionLogicComponent { get; set; }
+    public InteractionLogicComponent? InteractionLogicComponent { get; set; }
 
-    public void Interact(PlayerViewController player) => _interactionLogicComponent?.Interact(player);
+    public void Interact(PlayerViewController player) => InteractionLogicComponent?.Interact(player);
 }

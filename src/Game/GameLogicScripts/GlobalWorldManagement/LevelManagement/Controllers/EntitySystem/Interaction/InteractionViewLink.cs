@@ -8,15 +8,15 @@ public sealed class InteractionViewLink : Component, IInteractable, IEntityLink
 {
     public string LinkId { get; set; } = string.Empty;
 
-    public InteractionViewComponent? _targetViewComponent { get; set; }
+    public InteractionViewComponent? TargetViewComponent { get; set; }
 
     public void SetTargetView(string linkId, InteractionViewComponent? view)
     {
         LinkId = linkId;
-        _targetViewComponent = view;
+        TargetViewComponent = view;
     }
 
-    public void Interact(PlayerViewController player) => _targetViewComponent?.RaiseInteraction(player, LinkId);
+    public void Interact(PlayerViewController player) => TargetViewComponent?.RaiseInteraction(player, LinkId);
 
-    public EntityController? GetEntity() => _targetViewComponent?.Entity;
+    public EntityController? GetEntity() => TargetViewComponent?.Entity;
 }

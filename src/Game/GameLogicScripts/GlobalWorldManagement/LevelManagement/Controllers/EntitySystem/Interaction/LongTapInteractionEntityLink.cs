@@ -5,13 +5,13 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>A long tap on an object without a long-tap interactable, passed to its entity with the level's player.</summary>
 public sealed class LongTapInteractionEntityLink : Component, ILongTapLink, IEntityLink
 {
-    public EntityController? _entityController { get; set; }
+    public EntityController? EntityController { get; set; }
 
-    public EntityController? GetEntity() => _entityController;
+    public EntityController? GetEntity() => EntityController;
 
     public void OnLongTap()
     {
-        if (_entityController?.GetLogicComponent<LongTapInteractionLogicComponent>() is { } logic
+        if (EntityController?.GetLogicComponent<LongTapInteractionLogicComponent>() is { } logic
             && LevelManager.Instance?.PlayerView is { } player)
         {
             logic.LongTapInteract(player);

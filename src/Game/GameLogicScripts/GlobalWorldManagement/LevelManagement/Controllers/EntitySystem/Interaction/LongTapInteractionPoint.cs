@@ -10,18 +10,18 @@ public sealed class LongTapInteractionPoint : Component, ILongTapInteractable
 
     public string LinkId { get; set; } = DefaultLinkId;
 
-    public EntityController? _targetEntity { get; set; }
+    public EntityController? TargetEntity { get; set; }
 
-    public bool _useOnClickEnabled { get; set; }
+    public bool UseOnClickEnabled { get; set; }
 
     public void SetTarget(EntityController? entity, string linkId)
     {
-        _targetEntity = entity;
+        TargetEntity = entity;
         LinkId = linkId;
     }
 
-    public bool IsLongTapAvailable() => _useOnClickEnabled;
+    public bool IsLongTapAvailable() => UseOnClickEnabled;
 
     public void LongTapInteract(PlayerViewController player) =>
-        _targetEntity?.SendEvent(LongTapInteractionLogicComponent.PlayerLongTapInteraction, new InteractionMessage(player, LinkId));
+        TargetEntity?.SendEvent(LongTapInteractionLogicComponent.PlayerLongTapInteraction, new InteractionMessage(player, LinkId));
 }

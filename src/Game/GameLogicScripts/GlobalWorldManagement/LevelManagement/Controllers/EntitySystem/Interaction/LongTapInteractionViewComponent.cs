@@ -5,9 +5,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>A long tap on the view part, raised on the entity it is attached to at the time.</summary>
 public sealed class LongTapInteractionViewComponent : EntityViewComponent, ILongTapInteractable
 {
-    public bool _useOnClickEnabled { get; set; }
+    public bool UseOnClickEnabled { get; set; }
 
-    public bool IsLongTapAvailable() => _useOnClickEnabled;
+    public bool IsLongTapAvailable() => UseOnClickEnabled;
 
     public void LongTapInteract(PlayerViewController player) => RaiseLongTap(player, LongTapInteractionLogicComponent.PlayerLongTapInteraction);
 

@@ -9,11 +9,11 @@ public sealed class LongTapInteractionViewLink : Component, ILongTapInteractable
 {
     public string LinkId { get; set; } = string.Empty;
 
-    public LongTapInteractionViewComponent? _targetViewComponent { get; set; }
+    public LongTapInteractionViewComponent? TargetViewComponent { get; set; }
 
-    public bool _useOnClickEnabled { get; set; }
+    public bool UseOnClickEnabled { get; set; }
 
-    public bool IsLongTapAvailable() => _useOnClickEnabled;
+    public bool IsLongTapAvailable() => UseOnClickEnabled;
 
-    public void LongTapInteract(PlayerViewController player) => _targetViewComponent?.RaiseLongTap(player, LinkId);
+    public void LongTapInteract(PlayerViewController player) => TargetViewComponent?.RaiseLongTap(player, LinkId);
 }

@@ -7,9 +7,9 @@ public sealed class SharedTriggerInteractionPoint : Component, ITriggerListener
 {
     private Collider? ownCollider;
 
-    public string _linkId { get; set; } = string.Empty;
+    public string LinkId { get; set; } = string.Empty;
 
-    public List<EntityController>? _targetEntities { get; set; }
+    public List<EntityController>? TargetEntities { get; set; }
 
     public void OnTriggerEnter(Collider other) => Send(TriggerInteractionPoint.OnOtherColliderEnter, other);
 
@@ -22,24 +22,24 @@ public sealed class SharedTriggerInteractionPoint : Component, ITriggerListener
     protected override void Awake()
     {
         ownCollider = GetComponent<Collider>();
-        if (_targetEntities == null)
+        if (TargetEntities == null)
         {
             Debug.LogError("No TargetEntities in SharedTriggerInteractionPoint");
-            _targetEntities = new List<EntityController>();
+            TargetEntities = new List<EntityController>();
         }
     }
 
     private void Send(string name, Collider other)
     {
-        if (ownCollider == null || _targetEntities == null)
+        if (ownCollider == null || TargetEntities == null)
         {
             return;
         }
 
-        var message = new TriggerContactMessage(_linkId, ownCollider, other);
-        for (int i = _targetEntities.Count - 1; i >= 0; i--)
+        var message = new TriggerContactMessage(LinkId, ownCollider, other);
+        for (int i = TargetEntities.Count - 1; i >= 0; i--)
         {
-            _targetEntities[i]?.SendEvent(name, message);
+            TargetEntities[i]?.SendEvent(name, message);
         }
     }
 }

@@ -13,14 +13,14 @@ public sealed class TriggerInteractionPoint : Component, ITriggerListener
 
     private Collider? ownCollider;
 
-    public string _linkId { get; set; } = string.Empty;
+    public string LinkId { get; set; } = string.Empty;
 
-    public EntityController? _targetEntityController { get; set; }
+    public EntityController? TargetEntityController { get; set; }
 
     public void SetTarget(EntityController? entity, string linkId)
     {
-        _targetEntityController = entity;
-        _linkId = linkId;
+        TargetEntityController = entity;
+        LinkId = linkId;
     }
 
     public void OnTriggerEnter(Collider other) => Send(OnOtherColliderEnter, other);
@@ -37,7 +37,7 @@ public sealed class TriggerInteractionPoint : Component, ITriggerListener
     {
         if (ownCollider != null)
         {
-            _targetEntityController?.SendEvent(name, new TriggerContactMessage(_linkId, ownCollider, other));
+            TargetEntityController?.SendEvent(name, new TriggerContactMessage(LinkId, ownCollider, other));
         }
     }
 }

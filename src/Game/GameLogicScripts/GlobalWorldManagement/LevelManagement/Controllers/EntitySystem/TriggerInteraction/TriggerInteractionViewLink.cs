@@ -10,19 +10,19 @@ public sealed class TriggerInteractionViewLink : Component, ITriggerListener
 
     public string LinkId { get; set; } = string.Empty;
 
-    public TriggerInteractionViewComponent? _targetViewComponent { get; set; }
+    public TriggerInteractionViewComponent? TargetViewComponent { get; set; }
 
-    public void SetTargetView(TriggerInteractionViewComponent? view) => _targetViewComponent = view;
+    public void SetTargetView(TriggerInteractionViewComponent? view) => TargetViewComponent = view;
 
     public Collider? GetCollider() => ownCollider;
 
-    public void OnTriggerEnter(Collider other) => _targetViewComponent?.RaiseEnter(new TriggerContactMessage(LinkId, ownCollider, other));
+    public void OnTriggerEnter(Collider other) => TargetViewComponent?.RaiseEnter(new TriggerContactMessage(LinkId, ownCollider, other));
 
     public void OnTriggerStay(Collider other)
     {
     }
 
-    public void OnTriggerExit(Collider other) => _targetViewComponent?.RaiseExit(new TriggerContactMessage(LinkId, ownCollider, other));
+    public void OnTriggerExit(Collider other) => TargetViewComponent?.RaiseExit(new TriggerContactMessage(LinkId, ownCollider, other));
 
     protected override void Awake() => ownCollider = GetComponent<Collider>();
 }

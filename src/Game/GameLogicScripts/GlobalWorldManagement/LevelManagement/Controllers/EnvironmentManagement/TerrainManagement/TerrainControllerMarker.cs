@@ -6,7 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class TerrainControllerMarker : Component
 {
     /// <summary>Grass per square metre at the full setting; set in the scene.</summary>
-    public float _maxDetailDensity { get; set; } = 1f;
+    public float MaxDetailDensity { get; set; } = 1f;
 
     /// <summary>Sets the terrain's grass density to the maximum times the amount, taken within 0 to 1.</summary>
     public void SetDetailDensity(float amount)
@@ -14,7 +14,7 @@ public sealed class TerrainControllerMarker : Component
         TerrainData? data = GetComponent<Terrain>()?.TerrainData;
         if (data != null)
         {
-            data.DetailDensity = _maxDetailDensity * Math.Clamp(amount, 0f, 1f);
+            data.DetailDensity = MaxDetailDensity * Math.Clamp(amount, 0f, 1f);
         }
     }
 }

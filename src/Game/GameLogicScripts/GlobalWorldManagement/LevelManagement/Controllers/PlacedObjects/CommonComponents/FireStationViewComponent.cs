@@ -8,9 +8,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public abstract class FireStationViewComponent : EntityViewComponent
 {
     /// <summary>The flame objects, shown only while the fire burns.</summary>
-    public List<GameObject> _fire { get; set; } = new();
+    public List<GameObject> Fire { get; set; } = new();
 
-    public bool IsFireShown => _fire.Count > 0 && _fire[0].ActiveSelf;
+    public bool IsFireShown => Fire.Count > 0 && Fire[0].ActiveSelf;
 
     public override void OnAttached()
     {
@@ -21,7 +21,7 @@ public abstract class FireStationViewComponent : EntityViewComponent
 
     private void ShowFire(bool shown)
     {
-        foreach (GameObject flame in _fire)
+        foreach (GameObject flame in Fire)
         {
             flame.SetActive(shown);
         }

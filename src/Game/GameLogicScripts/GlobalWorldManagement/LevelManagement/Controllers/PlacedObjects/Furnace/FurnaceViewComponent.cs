@@ -10,12 +10,12 @@ public sealed class FurnaceViewComponent : FireStationViewComponent
     public const string FurnacePanelKey = "furnace_panel";
     public const string BrickFurnacePanelKey = "brick_furnace_panel";
 
-    public bool _brickFurnace { get; set; }
+    public bool BrickFurnace { get; set; }
 
     public override void OnAttached()
     {
         base.OnAttached();
         Subscribe(FurnaceComponent.ShowInteractionUiEvent, payload =>
-            FireStationComponent.OpenPanel((payload as InteractionMessage)?.Player, Entity!, CustomPanelName, _brickFurnace ? BrickFurnacePanelKey : FurnacePanelKey));
+            FireStationComponent.OpenPanel((payload as InteractionMessage)?.Player, Entity!, CustomPanelName, BrickFurnace ? BrickFurnacePanelKey : FurnacePanelKey));
     }
 }
