@@ -2,7 +2,6 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Driftisle.CoreScripts;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.Platform;
 
 namespace Driftisle.Bench;
@@ -42,8 +41,7 @@ public class BootBenchmarks
     [IterationSetup]
     public void Setup()
     {
-        // Each boot starts from a clean process state, as the game's own start does.
-        TestReset.All();
+        // Each boot has a fresh data directory; its engine brings state of its own.
         dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
     }
 
@@ -52,7 +50,6 @@ public class BootBenchmarks
     {
         host?.Dispose();
         host = null;
-        TestReset.All();
         if (Directory.Exists(dataDir))
         {
             Directory.Delete(dataDir, true);

@@ -63,7 +63,6 @@ public class EntityBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        ComponentSaveModelFactory.ResetForTests();
         host?.Dispose();
         if (root != null)
         {

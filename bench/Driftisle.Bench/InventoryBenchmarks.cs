@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Driftisle.CoreScripts.GameUtilitiesManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
@@ -26,7 +25,6 @@ public class InventoryBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        TestReset.All();
         GameUtilitiesManager.DrawRandomOffset();
         ItemBaseManager.LoadForTests($$"""
             {"resources": {
@@ -43,9 +41,6 @@ public class InventoryBenchmarks
         busy.AddListener(listener);
         InventoryOperations.AddItem(busy, stone, (SlotCount - 1) * MaxInSlot);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => TestReset.All();
 
     /// <summary>40 stacks made and placed, then all removed by amount.</summary>
     [Benchmark]

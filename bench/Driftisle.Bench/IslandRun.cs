@@ -25,7 +25,6 @@ public sealed class IslandRun : IDisposable
 
     private IslandRun(int extraEntities, int movers, int seed)
     {
-        TestReset.All();
         dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions
         {
@@ -61,7 +60,6 @@ public sealed class IslandRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        TestReset.All();
         if (Directory.Exists(dataDir))
         {
             Directory.Delete(dataDir, true);

@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.Platform;
 
 namespace Driftisle.Tests;
@@ -12,7 +11,6 @@ public sealed class GameBoot : IDisposable
 
     private GameBoot(string firstScene, string? contentRoot, string? dataDirectory)
     {
-        TestReset.All();
         ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
         log = new LogCapture();
@@ -64,7 +62,6 @@ public sealed class GameBoot : IDisposable
     {
         Host.Dispose();
         log.Dispose();
-        TestReset.All();
         if (!ownsDataDirectory)
         {
             return;

@@ -18,7 +18,11 @@ public sealed class GameManager : Component
 {
     private bool ready;
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance
+    {
+        get => ServiceTable.Current.Get<GameManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public DisplayManager? DisplayManager { get; private set; }
 
@@ -104,8 +108,6 @@ public sealed class GameManager : Component
 
         ready = true;
     }
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void Update()
     {

@@ -8,31 +8,52 @@ public static class Application
 {
     private static readonly object LogLock = new();
 
-    /// <summary>Raised for every log line (message, stack trace, type) on the thread that logged it.</summary>
-    public static event Action<string, string, LogType>? LogMessageReceived;
+    // Listeners belong to the execution flow that added them (a host, a test), so two games in one process never
+    // hear each other's lines; threads started from that flow carry them along.
+    private static readonly AsyncLocal<Action<string, string, LogType>?> LogListeners = new();
 
-    public static string Version { get; set; } =
+    /// <summary>Raised for every log line (message, stack trace, type) on the thread that logged it.</summary>
+    public static event Action<string, string, LogType>? LogMessageReceived
+    {
+        add => LogListeners.Value += value;
+        remove => LogListeners.Value -= value;
+    }
+
+    /// <summary>How many log listeners this execution flow has.</summary>
+    internal static int LogListenerCount => LogListeners.Value?.GetInvocationList().Length ?? 0;
+
+    public static string Version { get; } =
         Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "0.1.0";
 
     public static string ProductName => "Driftisle";
 
-    /// <summary>The persistent data directory (saves, preferences, logs).</summary>
-    public static string PersistentDataPath { get; internal set; } = DataDirectory.Default();
+    /// <summary>The persistent data directory of the running engine (saves, preferences, logs).</summary>
+    public static string PersistentDataPath => Engine.Current?.DataDirectory ?? DataDirectory.Default();
 
-    public static bool IsHeadless { get; internal set; }
+    public static bool IsHeadless => Engine.Current?.IsHeadless ?? false;
 
-    public static bool IsQuitting { get; private set; }
+    public static bool IsQuitting => State.IsQuitting;
 
     /// <summary>Why the game cannot go on, once something reported it; the host shows it and exits non-zero.</summary>
-    public static string? FatalError { get; private set; }
+    public static string? FatalError => State.FatalError;
 
-    internal static event Action? QuitRequested;
+    internal static event Action? QuitRequested
+    {
+        add => State.QuitRequested += value;
+        remove => State.QuitRequested -= value;
+    }
 
     /// <summary>
     /// Raised once on the main thread when the game quits (the window was closed or <see cref="Quit"/> was called),
     /// after the last frame and before the engine is disposed, so the game can save.
     /// </summary>
-    public static event Action? Quitting;
+    public static event Action? Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
+
+    private static RunState State => ServiceTable.Current.GetOrAdd<RunState>();
 
     /// <summary>The language of the user's desktop, as an English language name ("English", "Russian" …).</summary>
     public static string SystemLanguage => SystemLanguageInfo.Detect();
@@ -69,19 +90,21 @@ public static class Application
 
     public static void Quit()
     {
-        IsQuitting = true;
-        QuitRequested?.Invoke();
+        RunState state = State;
+        state.IsQuitting = true;
+        state.QuitRequested?.Invoke();
     }
 
     /// <summary>Stops the game with a message for the player; the first report wins.</summary>
     public static void ReportFatal(string message)
     {
-        if (FatalError != null)
+        RunState state = State;
+        if (state.FatalError != null)
         {
             return;
         }
 
-        FatalError = message;
+        state.FatalError = message;
         Debug.LogError("Fatal: " + message);
     }
 
@@ -90,15 +113,16 @@ public static class Application
         // Workers may log too; keep listeners from seeing interleaved calls.
         lock (LogLock)
         {
-            LogMessageReceived?.Invoke(message, stackTrace, type);
+            LogListeners.Value?.Invoke(message, stackTrace, type);
         }
     }
 
     /// <summary>Raised by the host; a failing handler is logged and the others still run.</summary>
     internal static void NotifyQuitting()
     {
-        Action? handlers = Quitting;
-        Quitting = null;
+        RunState state = State;
+        Action? handlers = state.Quitting;
+        state.Quitting = null;
         if (handlers == null)
         {
             return;
@@ -117,11 +141,15 @@ public static class Application
         }
     }
 
-    internal static void ResetForRun()
+    // What one game's run has come to: quitting, a fatal error, and who waits for them.
+    private sealed class RunState
     {
-        IsQuitting = false;
-        QuitRequested = null;
-        Quitting = null;
-        FatalError = null;
+        public bool IsQuitting { get; set; }
+
+        public string? FatalError { get; set; }
+
+        public Action? QuitRequested { get; set; }
+
+        public Action? Quitting { get; set; }
     }
 }

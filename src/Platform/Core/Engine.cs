@@ -13,11 +13,9 @@ public sealed class Engine : IDisposable
 
     public Engine(ContentStore content, string dataDirectory, bool headless)
     {
-        Current = this;
-        Application.ResetForRun();
-        Localization.ResetForRun();
-        Application.PersistentDataPath = dataDirectory;
-        Application.IsHeadless = headless;
+        Services = ServiceTable.ForNewEngine(this);
+        DataDirectory = dataDirectory;
+        IsHeadless = headless;
         Directory.CreateDirectory(dataDirectory);
         Content = content;
         Time = new GameTime();
@@ -29,8 +27,19 @@ public sealed class Engine : IDisposable
         Preferences = new Preferences(Path.Combine(dataDirectory, "preferences.json"));
     }
 
-    /// <summary>The engine of this process; there is one at a time.</summary>
-    public static Engine? Current { get; private set; }
+    /// <summary>
+    /// The engine running on this execution flow: the one last made or ticked on it, until disposed. Work handed to
+    /// another thread takes the engine or service it needs along instead of looking it up there.
+    /// </summary>
+    public static Engine? Current => ServiceTable.AmbientOrNull?.Engine;
+
+    /// <summary>Everything this engine's game keeps: managers, registries, tables; disposed with the engine.</summary>
+    public ServiceTable Services { get; }
+
+    /// <summary>The persistent data directory (saves, preferences, logs).</summary>
+    public string DataDirectory { get; }
+
+    public bool IsHeadless { get; }
 
     public ContentStore Content { get; }
 
@@ -94,6 +103,8 @@ public sealed class Engine : IDisposable
     /// <summary>The frame up to drawing: systems' PreUpdate, starts, fixed steps, Update, routines, systems, LateUpdate.</summary>
     public void Update(float unscaledDelta)
     {
+        // Whoever ticks an engine runs it: its game code finds this engine's services.
+        Services.Enter();
         Time.Advance(unscaledDelta);
         Overlay.Clear();
         float dt = Time.DeltaTime;
@@ -203,18 +214,24 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>Unloads every scene, shuts the systems down and disposes the services, so nothing of the game outlives it.</summary>
     public void Dispose()
     {
+        if (Services.IsDisposed)
+        {
+            return;
+        }
+
+        Services.Enter();
+        Scenes.UnloadAll();
+        FlushDestroys();
         foreach (EngineSystem s in systems)
         {
             s.Shutdown();
         }
 
         Preferences.Save();
-        if (Current == this)
-        {
-            Current = null;
-        }
+        Services.Dispose();
     }
 
     private Transform? FindDeep(Transform parent, string name)

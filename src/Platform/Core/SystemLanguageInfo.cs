@@ -37,8 +37,15 @@ internal static class SystemLanguageInfo
         ["be"] = "Belarusian",
     };
 
+    // Per execution flow, so a test's pretended language stays its own.
+    private static readonly AsyncLocal<string?> Pretended = new();
+
     /// <summary>Set by tests and the command line to pretend another desktop language.</summary>
-    public static string? Override { get; set; }
+    public static string? Override
+    {
+        get => Pretended.Value;
+        set => Pretended.Value = value;
+    }
 
     public static string Detect()
     {

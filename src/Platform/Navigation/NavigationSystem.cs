@@ -67,7 +67,13 @@ public sealed class NavigationSystem : EngineSystem
         var operation = new AsyncOperation();
         NavMeshBuildSource[] copy = sources.ToArray();
         CancellationToken cancel = shutdown.Token;
-        Task<(NavMeshGrid Grid, int Thread)> task = Task.Run(() => (NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId), cancel);
+        // A bake takes seconds: it gets a thread of its own, so the short jobs of the pool (save writes, reads) never
+        // wait behind it.
+        Task<(NavMeshGrid Grid, int Thread)> task = Task.Factory.StartNew(
+            () => (NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId),
+            cancel,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
         bakes.Add(new Bake(data, task, operation, nextRequest++, bounds));
         return operation;
     }

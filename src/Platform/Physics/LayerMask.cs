@@ -1,17 +1,12 @@
 namespace Driftisle.Platform;
 
 /// <summary>
-/// A set of the 32 layers as bits, and the process-wide table of layer names. Masks convert to and from int,
+/// A set of the 32 layers as bits, and the running engine's table of layer names. Masks convert to and from int,
 /// so `LayerMask.GetMask("Water")` and `1 << 4` mean the same.
 /// </summary>
 public readonly record struct LayerMask(int Value)
 {
     public const int LayerCount = 32;
-
-    private static readonly string[] Names = new string[LayerCount];
-    private static readonly object NamesLock = new();
-
-    static LayerMask() => ResetNames();
 
     public static implicit operator int(LayerMask mask) => mask.Value;
 
@@ -22,18 +17,20 @@ public readonly record struct LayerMask(int Value)
     /// <summary>The layer's index, or -1 for an unknown name.</summary>
     public static int NameToLayer(string name)
     {
-        lock (NamesLock)
+        string[] names = Names;
+        lock (names)
         {
-            return string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
+            return string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(names, name);
         }
     }
 
     /// <summary>The layer's name, or an empty string for an unnamed layer.</summary>
     public static string LayerToName(int layer)
     {
-        lock (NamesLock)
+        string[] names = Names;
+        lock (names)
         {
-            return (uint)layer < LayerCount ? Names[layer] : string.Empty;
+            return (uint)layer < LayerCount ? names[layer] : string.Empty;
         }
     }
 
@@ -61,16 +58,19 @@ public readonly record struct LayerMask(int Value)
             throw new ArgumentOutOfRangeException(nameof(layer), "Layers run from 0 to 31; got " + layer + ".");
         }
 
-        lock (NamesLock)
+        string[] names = Names;
+        lock (names)
         {
-            Names[layer] = name ?? string.Empty;
+            names[layer] = name ?? string.Empty;
         }
     }
 
-    /// <summary>Back to the built-in names; a new physics world calls this so runs do not leak names.</summary>
-    public static void ResetNames()
+    private static string[] Names => ServiceTable.Current.GetOrAdd<NameTable>().Names;
+
+    // One engine's layer names, the built-in ones to begin with.
+    private sealed class NameTable
     {
-        lock (NamesLock)
+        public NameTable()
         {
             Array.Fill(Names, string.Empty);
             Names[0] = "Default";
@@ -79,5 +79,7 @@ public readonly record struct LayerMask(int Value)
             Names[4] = "Water";
             Names[5] = "UI";
         }
+
+        public string[] Names { get; } = new string[LayerCount];
     }
 }

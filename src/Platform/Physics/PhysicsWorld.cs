@@ -39,7 +39,6 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld(Engine engine)
     {
         this.engine = engine;
-        LayerMask.ResetNames();
         Array.Fill(collisionMatrix, uint.MaxValue);
         world = new World { Gravity = new JVector(0f, -9.81f, 0f), AllowDeactivation = true };
         world.BroadPhaseFilter = new LayerFilter(this);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -14,15 +15,12 @@ namespace Driftisle.Platform;
 /// </summary>
 public static class FieldBinder
 {
-    private static readonly Dictionary<Type, Func<JsonElement, object?>> Converters = new();
+    private static readonly ConcurrentDictionary<Type, Func<JsonElement, object?>> Converters = new();
 
     /// <summary>Lets other parts of the platform teach the binder their asset types.</summary>
     public static void RegisterConverter(Type type, Func<JsonElement, object?> convert)
     {
-        lock (Converters)
-        {
-            Converters[type] = convert;
-        }
+        Converters[type] = convert;
     }
 
     internal static void Bind(object target, JsonElement fields, ReferenceResolver refs, string where)

@@ -89,6 +89,40 @@ public sealed class SceneManager
         root.AttachToScene(PersistentScene);
     }
 
+    /// <summary>Destroys every object of every scene, a load under way included; the engine does it as it ends.</summary>
+    internal void UnloadAll()
+    {
+        PendingLoad? load = pending;
+        pending = null;
+        foreach ((GameObject root, _) in load?.Roots ?? new List<(GameObject, bool)>())
+        {
+            DestroyOnUnload(root);
+        }
+
+        foreach (Scene scene in LoadedScenes)
+        {
+            foreach (GameObject root in scene.RootObjects.ToArray())
+            {
+                DestroyOnUnload(root);
+            }
+
+            scene.IsLoaded = false;
+        }
+    }
+
+    private static void DestroyOnUnload(GameObject root)
+    {
+        // One faulty OnDestroy must not keep the rest of the game alive.
+        try
+        {
+            root.DestroyNow();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
     /// <summary>One step of the running load, at the end of a frame.</summary>
     internal void Tick()
     {

@@ -12,59 +12,57 @@ public static class Localization
     public const string KeyColumn = "KEY";
     public const string FallbackLanguage = "English";
 
-    private static string language = FallbackLanguage;
-    private static Dictionary<string, string[]>? table;
-    private static string[] languages = Array.Empty<string>();
+    /// <summary>Raised with the new language; the handlers belong to the running engine and end with it.</summary>
+    public static event Action<string>? LanguageChanged
+    {
+        add => State.LanguageChanged += value;
+        remove => State.LanguageChanged -= value;
+    }
 
-    public static event Action<string>? LanguageChanged;
-
-    public static string Language => language;
+    public static string Language => State.Language;
 
     /// <summary>The language names of the table's columns, in order.</summary>
-    public static IReadOnlyList<string> Languages
-    {
-        get
-        {
-            EnsureLoaded();
-            return languages;
-        }
-    }
+    public static IReadOnlyList<string> Languages => EnsureLoaded().Languages;
+
+    /// <summary>How many handlers wait for a language change in that engine's table.</summary>
+    internal static int ListenerCount(ServiceTable services) => services.Get<Table>()?.LanguageChanged?.GetInvocationList().Length ?? 0;
+
+    private static Table State => ServiceTable.Current.GetOrAdd<Table>();
 
     /// <summary>Switches the language; live labels with keys show their new texts at once.</summary>
     public static void SetLanguage(string name)
     {
-        if (language == name)
+        Table state = State;
+        if (state.Language == name)
         {
             return;
         }
 
-        language = name;
-        LanguageChanged?.Invoke(name);
+        state.Language = name;
+        state.LanguageChanged?.Invoke(name);
     }
 
     /// <summary>The key's text in the current language; an empty cell gives the English text, a missing key the key itself.</summary>
     public static string Get(string key)
     {
-        EnsureLoaded();
-        if (!table!.TryGetValue(key, out string[]? row))
+        Table state = EnsureLoaded();
+        if (!state.Rows!.TryGetValue(key, out string[]? row))
         {
             return key;
         }
 
-        string? text = Cell(row, language);
+        string[] languages = state.Languages;
+        string language = state.Language;
+        string? text = Cell(row, languages, language);
         if (string.IsNullOrEmpty(text))
         {
-            text = Cell(row, FallbackLanguage);
+            text = Cell(row, languages, FallbackLanguage);
         }
 
         return string.IsNullOrEmpty(text) ? key : text;
     }
 
-    public static bool Has(string key)
-    {
-        EnsureLoaded();
-        return table!.ContainsKey(key);
-    }
+    public static bool Has(string key) => EnsureLoaded().Rows!.ContainsKey(key);
 
     /// <summary>Replaces the table with the given CSV text.</summary>
     public static void Load(string csv)
@@ -112,40 +110,47 @@ public static class Localization
             }
         }
 
-        languages = header.Skip(1).Select(h => h.Trim()).ToArray();
-        table = rows;
-        LanguageChanged?.Invoke(language);
+        Table state = State;
+        state.Languages = header.Skip(1).Select(h => h.Trim()).ToArray();
+        state.Rows = rows;
+        state.LanguageChanged?.Invoke(state.Language);
     }
 
-    internal static void ResetForRun()
-    {
-        language = FallbackLanguage;
-        LanguageChanged = null;
-        table = null;
-        languages = Array.Empty<string>();
-    }
-
-    private static string? Cell(string[] row, string name)
+    private static string? Cell(string[] row, string[] languages, string name)
     {
         int column = Array.IndexOf(languages, name) + 1;
         return column > 0 && column < row.Length ? row[column] : null;
     }
 
-    private static void EnsureLoaded()
+    private static Table EnsureLoaded()
     {
-        if (table != null)
+        Table state = State;
+        if (state.Rows != null)
         {
-            return;
+            return state;
         }
 
         string? csv = Engine.Current?.Content.LoadText(ResourcePath);
         if (csv == null)
         {
-            table = new Dictionary<string, string[]>(StringComparer.Ordinal);
+            state.Rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
             Debug.LogWarning("Localization text " + ResourcePath + " not found; keys are shown as they are");
-            return;
+            return state;
         }
 
         Load(csv);
+        return state;
+    }
+
+    // One engine's table and language.
+    private sealed class Table
+    {
+        public string Language { get; set; } = FallbackLanguage;
+
+        public Dictionary<string, string[]>? Rows { get; set; }
+
+        public string[] Languages { get; set; } = Array.Empty<string>();
+
+        public Action<string>? LanguageChanged { get; set; }
     }
 }

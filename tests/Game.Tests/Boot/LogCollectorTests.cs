@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Boot;
 
-[Collection("Engine")]
 public sealed class LogCollectorTests
 {
     [Theory]

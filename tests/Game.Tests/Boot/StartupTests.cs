@@ -10,7 +10,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Boot;
 
-[Collection("Engine")]
 public sealed class StartupTests
 {
     [Fact]

@@ -1,4 +1,3 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform.Json;
 
@@ -15,7 +14,6 @@ internal sealed class ClockFixture : IDisposable
 
     public ClockFixture(WorldTimeData config)
     {
-        TestReset.All();
         Clock = new GameTimeController(config);
         Clock.StartClock();
     }
@@ -49,5 +47,5 @@ internal sealed class ClockFixture : IDisposable
         Clock.Tick(0f);
     }
 
-    public void Dispose() => TestReset.All();
+    public void Dispose() => Clock.Release();
 }

@@ -8,7 +8,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.GameClock;
 
 /// <summary>The world clock on a 30-day year of three months: roll-over, jumps, windows, sleep and offline catch-up.</summary>
-[Collection("Engine")]
 public sealed class GameTimeControllerTests
 {
     [Theory]

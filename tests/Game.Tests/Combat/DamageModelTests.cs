@@ -12,7 +12,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Combat;
 
 /// <summary>Health, damage reports, death once, and the inventories a dying entity spills.</summary>
-[Collection("Engine")]
 public sealed class DamageModelTests : IDisposable
 {
     private const string Items = """

@@ -19,7 +19,6 @@ namespace Driftisle.Tests.Content;
 /// somewhere (the members marked as references, found by <see cref="ContentReferences"/>), and no table holds a key
 /// the game never reads. Every problem is listed at once.
 /// </summary>
-[Collection("Engine")]
 public sealed class ContentReferencesTests
 {
     // Names the game's code asks for by itself.
@@ -58,9 +57,7 @@ public sealed class ContentReferencesTests
 
         // Built again from the packed archive, so the log holds what the tables themselves give rise to.
         boot.ClearLog();
-        ItemBaseManager.ResetForTests();
-        GameDataRegistry.ResetForTests();
-        ColorSchemesManager.ResetForTests();
+        boot.Engine.Services.Set<ItemBaseManager>(null);
         _ = new GameDataRegistry(archive);
         PlacedObjectTemplatesManager.LoadForTests(archive.GetReferenceText(ReferencesNames.EntitiesData));
         var problems = new List<string>();
@@ -111,12 +108,14 @@ public sealed class ContentReferencesTests
 
         // Built again from documents the test keeps, then walked as the reference check walks them, so the keys a
         // record reads only when it is used are read too.
-        ItemBaseManager.LoadForTests(Read(ReferencesNames.Items));
-        GameDataRegistry.ResetForTests();
-        ColorSchemesManager.ResetForTests();
-        GameDataRegistry.LoadDocuments(Read);
-        PlacedObjectTemplatesManager.LoadForTests(Read(ReferencesNames.EntitiesData)!);
-        ContentReferences walk = ContentReferences.Walk(ContentReferences.GameRecords(Read(ReferencesNames.PlayerStats)!));
+        // On a flow of its own, so the tables start empty instead of holding what the boot loaded.
+        ContentReferences walk = InFreshFlow(() =>
+        {
+            ItemBaseManager.LoadForTests(Read(ReferencesNames.Items));
+            GameDataRegistry.LoadDocuments(Read);
+            PlacedObjectTemplatesManager.LoadForTests(Read(ReferencesNames.EntitiesData)!);
+            return ContentReferences.Walk(ContentReferences.GameRecords(Read(ReferencesNames.PlayerStats)!));
+        });
         var keptWhole = new HashSet<JsonValue>(walk.RawJson, ReferenceEqualityComparer.Instance);
 
         string[] unread = documents
@@ -273,5 +272,16 @@ public sealed class ContentReferencesTests
 
         [SoundRef]
         public IReadOnlyDictionary<string, int> Volumes { get; } = new Dictionary<string, int> { ["ui_click"] = 1 };
+    }
+
+    private static T InFreshFlow<T>(Func<T> work)
+    {
+        Task<T> task;
+        using (ExecutionContext.SuppressFlow())
+        {
+            task = Task.Run(work);
+        }
+
+        return task.GetAwaiter().GetResult();
     }
 }

@@ -13,7 +13,6 @@ namespace Driftisle.Tests.Content;
 /// model, something registers it for the level's save, at its restore or at the player's first tap on it.
 /// Otherwise what the player changes on it is gone after a save and a continue.
 /// </summary>
-[Collection("Engine")]
 public sealed class EntityPrefabSaveRegistrationTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.DataManagement;
 
-[Collection("Engine")]
 public sealed class AssetResourcesManagerTests
 {
     private const string Prefab = """

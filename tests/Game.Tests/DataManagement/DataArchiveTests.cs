@@ -5,7 +5,7 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.DataManagement;
 
-[Collection("Engine")]
+[Collection("ProcessWide")]
 public sealed class DataArchiveTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class EntityChildrenTests : IDisposable
 {
     private readonly EntityWorld world = new();

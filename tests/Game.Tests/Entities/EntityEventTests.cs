@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class EntityEventTests : IDisposable
 {
     private readonly EntityWorld world = new();

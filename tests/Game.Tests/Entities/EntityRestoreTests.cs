@@ -5,7 +5,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class EntityRestoreTests : IDisposable
 {
     private readonly EntityWorld world = new();

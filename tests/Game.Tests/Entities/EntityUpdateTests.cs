@@ -2,7 +2,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class EntityUpdateTests : IDisposable
 {
     private readonly EntityWorld world = new();

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class EntityViewTests : IDisposable
 {
     private readonly EntityWorld world = new();

@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
@@ -16,7 +15,6 @@ internal sealed class EntityWorld : IDisposable
 
     public EntityWorld()
     {
-        TestReset.All();
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = Path.Combine(root, "content"),
@@ -85,7 +83,6 @@ internal sealed class EntityWorld : IDisposable
     {
         log.Dispose();
         Host.Dispose();
-        TestReset.All();
         Directory.Delete(root, recursive: true);
     }
 }

@@ -3,7 +3,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.Tests.Entities;
 
-[Collection("Engine")]
 public sealed class SaveRegistrationTests : IDisposable
 {
     private readonly EntityWorld world = new();

@@ -12,7 +12,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>The camp's doors in a new game, worked by the player through the aiming ray and by a creature walking in.</summary>
-[Collection("Engine")]
 public sealed class CampDoorTests
 {
     [Fact]

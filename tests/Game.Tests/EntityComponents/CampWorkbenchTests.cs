@@ -15,7 +15,6 @@ namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>The camp's workbench in a new game: it offers the recipes its template names and crafts from the
 /// player's inventory.</summary>
-[Collection("Engine")]
 public sealed class CampWorkbenchTests
 {
     [Fact]

@@ -17,7 +17,6 @@ namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>The camp's campfire in a running game: it burns its wood and cooks across a save, a quit to the menu and a
 /// continue, catching up the time the game was closed.</summary>
-[Collection("Engine")]
 public sealed class CampfireAcrossSaveTests : IDisposable
 {
     public void Dispose() => GameTimeController.OverrideUtcNowForTests(null);

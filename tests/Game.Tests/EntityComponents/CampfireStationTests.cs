@@ -16,7 +16,6 @@ using static Driftisle.Tests.EntityComponents.StationFixture;
 namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>A fire-powered station: the conversion runs only while the fire burns, offline too.</summary>
-[Collection("Engine")]
 public sealed class CampfireStationTests : IDisposable
 {
     private const string Source = InventoryDataComponent.SourceInventory;

@@ -10,7 +10,6 @@ namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>Results are never thrown away: an item whose results do not fit into "destination_inventory" holds the
 /// conversion until room is made, live and offline.</summary>
-[Collection("Engine")]
 public sealed class ConversionRoomTests : IDisposable
 {
     private const string Source = InventoryDataComponent.SourceInventory;

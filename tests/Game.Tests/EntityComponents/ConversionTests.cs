@@ -12,7 +12,6 @@ using static Driftisle.Tests.EntityComponents.StationFixture;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class ConversionTests : IDisposable
 {
     private const string Source = InventoryDataComponent.SourceInventory;

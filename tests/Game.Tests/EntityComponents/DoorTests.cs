@@ -13,7 +13,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class DoorTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -7,7 +7,6 @@ using Driftisle.Tests.Inventories;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class EntityInventoryTests : IDisposable
 {
     private readonly ComponentWorld world = new();

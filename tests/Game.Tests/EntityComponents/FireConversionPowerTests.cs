@@ -7,7 +7,6 @@ using static Driftisle.Tests.EntityComponents.StationFixture;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class FireConversionPowerTests : IDisposable
 {
     private const string Fuel = InventoryDataComponent.FuelInventory;

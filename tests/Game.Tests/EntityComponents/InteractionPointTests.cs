@@ -8,7 +8,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class InteractionPointTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -19,7 +19,6 @@ namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>The camp on the first island as the game loads it: its containers and stations hold their inventories and
 /// answer a tap through the ray.</summary>
-[Collection("Engine")]
 public sealed class IslandEntityComponentsTests
 {
     [Theory]

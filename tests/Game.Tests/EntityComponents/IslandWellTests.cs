@@ -5,7 +5,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>The well by the big island's camp.</summary>
-[Collection("Engine")]
 public sealed class IslandWellTests
 {
     private DateTime now = DateTime.UtcNow;

@@ -9,7 +9,6 @@ using static Driftisle.Tests.EntityComponents.StationFixture;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class ItemRepairingTests : IDisposable
 {
     private const string Source = InventoryDataComponent.SourceInventory;

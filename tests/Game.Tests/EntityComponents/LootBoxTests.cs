@@ -21,7 +21,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class LootBoxTests : IDisposable
 {
     private const string Loot = """

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class OldInteractiveTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -6,7 +6,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.EntityComponents;
 
 /// <summary>Stocks that refill by themselves while the level runs and by the time spent away.</summary>
-[Collection("Engine")]
 public sealed class RenewableResourceTests : IDisposable
 {
     private const string Well = """{"renewable_properties": {"water": {"max": 10, "recovery_per_second": 0.5}}}""";

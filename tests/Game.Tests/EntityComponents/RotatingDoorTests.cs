@@ -5,7 +5,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class RotatingDoorTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -5,7 +5,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class TriggerInteractionTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -7,7 +7,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;
 
-[Collection("Engine")]
 public sealed class TriggerPlacerTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -8,7 +8,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.EntityTemplates;
 
 /// <summary>The packed entity templates as the game reads them: every template's object and view part exist and fit.</summary>
-[Collection("Engine")]
 public sealed class EntityContentTests
 {
     [Fact]

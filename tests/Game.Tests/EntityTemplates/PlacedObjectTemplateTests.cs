@@ -9,7 +9,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.EntityTemplates;
 
-[Collection("Engine")]
 public sealed class PlacedObjectTemplateTests : IDisposable
 {
     private const string File = """

@@ -16,7 +16,6 @@ namespace Driftisle.Tests.EntityTemplates;
 /// Each record read from a "properties" object holding only its key with the given value (no value: the key is
 /// absent), stated whole: whether it is defined, every field, and what was logged.
 /// </summary>
-[Collection("Engine")]
 public sealed class PropertyRecordTests : IDisposable
 {
     private readonly TemplateData data = new();

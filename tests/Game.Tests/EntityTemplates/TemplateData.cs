@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -31,7 +30,6 @@ internal sealed class TemplateData : IDisposable
 
     public TemplateData()
     {
-        TestReset.All();
         ItemBaseManager.LoadForTests(Items);
         GameDataRegistry.Load(Tables.GetValueOrDefault);
         log = new LogCapture();
@@ -45,6 +43,5 @@ internal sealed class TemplateData : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        TestReset.All();
     }
 }

@@ -9,7 +9,6 @@ using static Driftisle.Tests.Equipment.EquipmentRig;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>The crosshair on the camp's objects and the cellar hatch names them, as it names trees and stones.</summary>
-[Collection("Engine")]
 public sealed class EntityAimHintTests
 {
     [Theory]

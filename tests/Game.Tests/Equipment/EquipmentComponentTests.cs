@@ -13,7 +13,6 @@ using static Driftisle.Tests.Equipment.EquipmentRig;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>Which manager serves the item in hand, and what the player cannot hold where he is.</summary>
-[Collection("Engine")]
 public sealed class EquipmentComponentTests
 {
     [Fact]

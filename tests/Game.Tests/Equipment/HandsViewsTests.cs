@@ -1,4 +1,3 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
 using Driftisle.Platform;
 using Driftisle.Tests.Utilities;
@@ -6,17 +5,13 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>The hands views drive their animator by their own trigger names only.</summary>
-[Collection("Engine")]
 public sealed class HandsViewsTests : IDisposable
 {
     private readonly BareEngine engine = new();
 
-    public HandsViewsTests() => TestReset.All();
-
     public void Dispose()
     {
         engine.Dispose();
-        TestReset.All();
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using Driftisle.Tests.GameData;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>The melee state machine on its own, over items written in the test.</summary>
-[Collection("Engine")]
 public sealed class MeleeControllerTests
 {
     private const string Items = """

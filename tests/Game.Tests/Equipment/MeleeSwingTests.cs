@@ -14,7 +14,6 @@ using static Driftisle.Tests.Equipment.EquipmentRig;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>The player hits what stands in front of him with the tool in hand, from the key press to the worn tool.</summary>
-[Collection("Engine")]
 public sealed class MeleeSwingTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>Plans and placed items judge their wear on their own, more strictly than tools.</summary>
-[Collection("Engine")]
 public sealed class PlacedItemConditionTests
 {
     private const string Items = """

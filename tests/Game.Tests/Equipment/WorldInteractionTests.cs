@@ -9,7 +9,6 @@ using static Driftisle.Tests.Equipment.EquipmentRig;
 namespace Driftisle.Tests.Equipment;
 
 /// <summary>Use (key E) on what the crosshair rests on: taps, long taps, continuous use and the hint.</summary>
-[Collection("Engine")]
 public sealed class WorldInteractionTests
 {
     public static TheoryData<string, string[]> Taps => new()

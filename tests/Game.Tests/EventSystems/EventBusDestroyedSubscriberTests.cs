@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.EventSystems;
 
-[Collection("Engine")]
 public sealed class EventBusDestroyedSubscriberTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("driftisle-bus-").FullName;
@@ -11,7 +10,6 @@ public sealed class EventBusDestroyedSubscriberTests : IDisposable
 
     public EventBusDestroyedSubscriberTests()
     {
-        EventBus.ResetForTests();
         host = new HeadlessHost(new HostOptions
         {
             ContentRoot = Path.Combine(root, "content"),
@@ -23,7 +21,6 @@ public sealed class EventBusDestroyedSubscriberTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        EventBus.ResetForTests();
         Directory.Delete(root, recursive: true);
     }
 

@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -13,7 +12,6 @@ internal sealed class DataFixture : IDisposable
 
     private DataFixture()
     {
-        TestReset.All();
         log = new LogCapture();
     }
 
@@ -52,6 +50,5 @@ internal sealed class DataFixture : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        TestReset.All();
     }
 }

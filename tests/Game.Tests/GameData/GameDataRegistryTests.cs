@@ -6,7 +6,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class GameDataRegistryTests
 {
     private const string Items = """{"g": {"wood": {"names": ["wood"]}, "stone": {"names": ["stone"]}, "bottle": {"names": ["water_bottle"], "is_stackable": true}}}""";

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class ItemPropertyGroupTests
 {
     private static readonly Dictionary<string, Func<ItemBase, object?>> Probes = new()

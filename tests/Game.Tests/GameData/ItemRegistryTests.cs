@@ -2,7 +2,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class ItemRegistryTests
 {
     private const string Items = """

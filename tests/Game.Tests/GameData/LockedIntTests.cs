@@ -1,16 +1,12 @@
 using System.Globalization;
 using Driftisle.CoreScripts.GameUtilitiesManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.CoreScripts.Tools.LockedData;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
-public sealed class LockedIntTests : IDisposable
+public sealed class LockedIntTests
 {
     public LockedIntTests() => GameUtilitiesManager.DrawRandomOffset();
-
-    public void Dispose() => TestReset.All();
 
     [Fact]
     public void A_fresh_value_reads_zero_and_then_holds_the_offset()

@@ -4,7 +4,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class LootAndRecipeTests
 {
     private const string Items = """

@@ -3,7 +3,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class SlotRequirementTests
 {
     private const string Items = """

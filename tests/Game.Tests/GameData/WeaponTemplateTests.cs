@@ -5,7 +5,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.GameData;
 
-[Collection("Engine")]
 public sealed class WeaponTemplateTests
 {
     [Fact]

@@ -16,7 +16,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>The common HUD on the island: the stats, level, money, clock and temperature widgets following their models.</summary>
-[Collection("Engine")]
 public sealed class CommonHudTests
 {
     private static readonly Color LowColor = new(226f / 255f, 50f / 255f, 33f / 255f, 1f);

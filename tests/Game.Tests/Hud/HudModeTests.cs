@@ -15,7 +15,6 @@ using Driftisle.Tests.Ui;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>The HUD's panels with the level, the button sets and crosshair by HUD mode, the item buttons, the level-up dialog.</summary>
-[Collection("Engine")]
 public sealed class HudModeTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>Income notices, the interaction ring, the hit marker and the damage flash on the running HUD.</summary>
-[Collection("Engine")]
 public sealed class HudNoticeTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Driftisle.Tests.Ui;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>The panels the HUD opens and remembers: reuse, hiding only what is shown, closing with the HUD.</summary>
-[Collection("Engine")]
 public sealed class HudPanelsTests
 {
     [Fact]

@@ -9,7 +9,8 @@ internal static class HudRun
 {
     public const string PanelPath = "UiRoot/GamePlayScreen/PanelsRoot/PlayerHudPanel";
 
-    private static Vector2 pointer;
+    // Where this test's mouse is; each test's flow has its own.
+    private static readonly AsyncLocal<Vector2> Pointer = new();
 
     /// <summary>The centre of a HUD object's hit area in screen pixels from the bottom left.</summary>
     public static Vector2 ScreenPointOf(GameBoot boot, string pathInPanel)
@@ -29,21 +30,21 @@ internal static class HudRun
         boot.Engine.Input.SetKey(KeyCode.Mouse0, true);
         boot.Engine.Input.AddTouch(new Touch(0, at, Vector2.Zero, TouchPhase.Began, FromMouse: true));
         boot.Tick();
-        pointer = at;
+        Pointer.Value = at;
     }
 
     public static void MouseMove(GameBoot boot, Vector2 to)
     {
         boot.Engine.Input.SetMouse(to);
-        boot.Engine.Input.AddTouch(new Touch(0, to, to - pointer, TouchPhase.Moved, FromMouse: true));
+        boot.Engine.Input.AddTouch(new Touch(0, to, to - Pointer.Value, TouchPhase.Moved, FromMouse: true));
         boot.Tick();
-        pointer = to;
+        Pointer.Value = to;
     }
 
     public static void MouseUp(GameBoot boot)
     {
         boot.Engine.Input.SetKey(KeyCode.Mouse0, false);
-        boot.Engine.Input.AddTouch(new Touch(0, pointer, Vector2.Zero, TouchPhase.Ended, FromMouse: true));
+        boot.Engine.Input.AddTouch(new Touch(0, Pointer.Value, Vector2.Zero, TouchPhase.Ended, FromMouse: true));
         boot.Tick();
     }
 

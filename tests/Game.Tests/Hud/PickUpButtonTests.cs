@@ -10,7 +10,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>The HUD's pick-up button follows the world item lying within reach and picks it up when tapped.</summary>
-[Collection("Engine")]
 public sealed class PickUpButtonTests
 {
     [Theory]

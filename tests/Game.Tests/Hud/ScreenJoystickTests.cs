@@ -9,7 +9,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Hud;
 
 /// <summary>The screen joystick driven by the mouse as a touch: move stick, look, ignored areas, HUD buttons, the look speed.</summary>
-[Collection("Engine")]
 public sealed class ScreenJoystickTests
 {
     // The headless screen is 1280 x 720: the look half starts at x 640, the quick-slot strip ends at y 144.

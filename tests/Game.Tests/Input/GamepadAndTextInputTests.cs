@@ -5,7 +5,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Input;
 
 /// <summary>The gamepad's named axes and buttons reaching the receiver, and the on-screen text input.</summary>
-[Collection("Engine")]
 public sealed class GamepadAndTextInputTests
 {
     [Fact]

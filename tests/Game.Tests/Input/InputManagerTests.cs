@@ -5,7 +5,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Input;
 
 /// <summary>The manager itself: one instance, one receiver per kind, and the keyboard polled every frame.</summary>
-[Collection("Engine")]
 public sealed class InputManagerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Input;
 
 /// <summary>Touches reaching the touch receiver: two fingers, long presses, cancels, and the mouse as a finger.</summary>
-[Collection("Engine")]
 public sealed class TouchInputTests
 {
     [Theory]

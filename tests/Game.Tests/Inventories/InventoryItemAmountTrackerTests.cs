@@ -4,7 +4,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 namespace Driftisle.Tests.Inventories;
 
 /// <summary>Totals of an item over several inventories, pushed to the views that registered for it.</summary>
-[Collection("Engine")]
 public sealed class InventoryItemAmountTrackerTests : IDisposable
 {
     private readonly InventoryFixture fx = new();

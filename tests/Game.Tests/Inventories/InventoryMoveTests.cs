@@ -5,7 +5,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Inventories;
 
-[Collection("Engine")]
 public sealed class InventoryMoveTests : IDisposable
 {
     private const string Rules = """

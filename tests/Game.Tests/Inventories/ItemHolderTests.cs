@@ -4,7 +4,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Inventories;
 
-[Collection("Engine")]
 public sealed class ItemHolderTests : IDisposable
 {
     private readonly InventoryFixture fx = new();

@@ -5,7 +5,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 namespace Driftisle.Tests.Inventories;
 
 /// <summary>Dragging a stack from one slot and dropping it on another, as the slot views do.</summary>
-[Collection("Engine")]
 public sealed class ItemTransferTests : IDisposable
 {
     private const string Rules = """

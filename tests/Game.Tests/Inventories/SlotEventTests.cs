@@ -3,7 +3,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
 namespace Driftisle.Tests.Inventories;
 
-[Collection("Engine")]
 public sealed class SlotEventTests : IDisposable
 {
     private readonly InventoryFixture fx = new();

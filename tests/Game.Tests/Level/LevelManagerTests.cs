@@ -7,7 +7,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Level;
 
 /// <summary>The level manager outside a running level: its single instance and what it ignores.</summary>
-[Collection("Engine")]
 public sealed class LevelManagerTests
 {
     [Fact]

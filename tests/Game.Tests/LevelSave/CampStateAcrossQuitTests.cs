@@ -13,7 +13,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.LevelSave;
 
 /// <summary>What the player changes at the camp is still there after a save, quitting the game and a continue.</summary>
-[Collection("Engine")]
 public sealed class CampStateAcrossQuitTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("driftisle-camp-").FullName;

@@ -6,7 +6,6 @@ using Driftisle.Tests.Entities;
 
 namespace Driftisle.Tests.LevelSave;
 
-[Collection("Engine")]
 public sealed class EntitySaveModelTests : IDisposable
 {
     private const string BrokenChest =

@@ -4,7 +4,6 @@ using Driftisle.Tests.Entities;
 
 namespace Driftisle.Tests.LevelSave;
 
-[Collection("Engine")]
 public sealed class LevelLogicControllersTests : IDisposable
 {
     private readonly EntityWorld world = new();

@@ -6,7 +6,6 @@ using Driftisle.Tests.Entities;
 
 namespace Driftisle.Tests.LevelSave;
 
-[Collection("Engine")]
 public sealed class SceneSaveModelTests : IDisposable
 {
     private static readonly DateTime T0 = new(2031, 5, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -8,7 +8,6 @@ using Driftisle.Tests.Registry;
 
 namespace Driftisle.Tests.Lod;
 
-[Collection("Engine")]
 public sealed class LevelOfDetailTests : IDisposable
 {
     private readonly LevelWorld world = LodFixtures.World();

@@ -9,7 +9,6 @@ using static Driftisle.Tests.MainMenu.MenuRun;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>Escape is the phone's back key: the topmost dialog closes; on the menu with none open it asks to quit.</summary>
-[Collection("Engine")]
 public sealed class BackKeyTests
 {
     private const string ExitTitle = Dialogs + UiConfirmExitGameDialogView.DIALOG_NAME + "/Content/Title";

@@ -5,7 +5,6 @@ using Driftisle.Tests.Utilities;
 
 namespace Driftisle.Tests.MainMenu;
 
-[Collection("Engine")]
 public sealed class FakeOceanWavesViewTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Driftisle.Tests.MainMenu.MenuRun;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>The services panel hands over to the loading pause, which waits for the privacy policy and then counts down.</summary>
-[Collection("Engine")]
 public sealed class LoadingPauseTests
 {
     private const string PausePanel = Panels + UiMainLoadingPausePanelView.PANEL_NAME + "/";

@@ -16,7 +16,6 @@ using static Driftisle.Tests.MainMenu.MenuRun;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>The menu's whole round, tapped by name: start-up, a new game on the island, back to the menu, continue.</summary>
-[Collection("Engine")]
 public sealed class MainMenuFlowTests
 {
     private static GlobalWorldController World => GlobalWorldController.Instance!;

@@ -12,7 +12,6 @@ using static Driftisle.Tests.MainMenu.MenuRun;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>The menu panel's buttons, their dialogs, and the slide-in.</summary>
-[Collection("Engine")]
 public sealed class MainMenuPanelTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>A script's "waitfor" on the menu: the first frame it calls the Sandbox button ready is one a player sees it in.</summary>
-[Collection("Engine")]
 public sealed class MenuReadyForTapTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Driftisle.Tests.MainMenu.MenuRun;
 namespace Driftisle.Tests.MainMenu;
 
 /// <summary>The sandbox slot dialog and its new-game confirmation, tapped as the player does.</summary>
-[Collection("Engine")]
 public sealed class StartDialogsTests
 {
     private const string Confirm = Dialogs + UiConfirmStartNewGameDialogView.DIALOG_NAME + "/Content/";

@@ -6,7 +6,6 @@ using Driftisle.Tests.Entities;
 namespace Driftisle.Tests.Navigation;
 
 /// <summary>A creature-sized mover on the runtime mesh around the player, and off it.</summary>
-[Collection("Engine")]
 public sealed class CharacterAndNavMeshAgentTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Navigation;
 
 /// <summary>The runtime mesh that follows the player: grid re-centring, environment re-bakes and what it is baked from.</summary>
-[Collection("Engine")]
 public sealed class LocalNavMeshBuilderTests
 {
     [Theory]

@@ -18,8 +18,14 @@ internal static class NavRun
 
     public static int RuntimeBakeMask => 1 << NavMesh.GetAreaFromName(BoxNavMeshBaker.RuntimeBakeArea);
 
-    /// <summary>The slab's centre on its top face.</summary>
-    public static Vector3 Centre { get; private set; }
+    private static readonly AsyncLocal<Vector3> SlabCentre = new();
+
+    /// <summary>The slab's centre on its top face, in this test's game.</summary>
+    public static Vector3 Centre
+    {
+        get => SlabCentre.Value;
+        private set => SlabCentre.Value = value;
+    }
 
     public static GameBoot StartOnSlab(Action<Vector3>? furnish = null)
     {

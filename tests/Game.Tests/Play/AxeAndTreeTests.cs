@@ -23,7 +23,6 @@ namespace Driftisle.Tests.Play;
 /// stands by the start point, and everything that follows from the key press to the notice on screen; then the
 /// stone next to it, and wood dropped on the ground and picked up again.
 /// </summary>
-[Collection("Engine")]
 public sealed class AxeAndTreeTests
 {
     private const string QuickSlotCell = HudRun.PanelPath + "/QuickSlots/Grid/QuickSlot_";

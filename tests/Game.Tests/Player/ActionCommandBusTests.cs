@@ -1,4 +1,3 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
 using Driftisle.Platform;
@@ -6,13 +5,8 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Player;
 
 /// <summary>The typed button commands: payloads, the catchers' order and the logged misuse.</summary>
-[Collection("Engine")]
-public sealed class ActionCommandBusTests : IDisposable
+public sealed class ActionCommandBusTests
 {
-    public ActionCommandBusTests() => TestReset.All();
-
-    public void Dispose() => TestReset.All();
-
     [Fact]
     public void A_send_reaches_every_catcher_in_order_and_one_removed_while_catching_still_gets_this_send()
     {

@@ -11,7 +11,6 @@ using static Driftisle.Tests.Equipment.EquipmentRig;
 namespace Driftisle.Tests.Player;
 
 /// <summary>Dialogs and full-screen panels take the walking player's control, and full-screen panels its view.</summary>
-[Collection("Engine")]
 public sealed class ControlBehindViewsTests
 {
     private const string ExitDialog = "UiRoot/GamePlayScreen/DialogsRoot/ConfirmExitGameDialog/Content/";

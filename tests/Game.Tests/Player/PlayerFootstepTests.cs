@@ -6,7 +6,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Player;
 
 /// <summary>The player's footsteps sound of the ground stood on, and every step key is in the sound table.</summary>
-[Collection("Engine")]
 public sealed class PlayerFootstepTests
 {
     [Theory]

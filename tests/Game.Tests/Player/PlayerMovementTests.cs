@@ -8,7 +8,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Player;
 
 /// <summary>Walking, running, jumping, swimming and diving on the big island, driven by keys and the gamepad.</summary>
-[Collection("Engine")]
 public sealed class PlayerMovementTests
 {
     [Fact]

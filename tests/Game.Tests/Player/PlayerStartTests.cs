@@ -7,7 +7,6 @@ namespace Driftisle.Tests.Player;
 
 /// <summary>New game after new game, each with its own scatter of producers and items: the player starts free and
 /// walks off at once.</summary>
-[Collection("Engine")]
 public sealed class PlayerStartTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Player;
 
 /// <summary>The player's tick order, input routing, vehicles, danger checks, the pitch clamp, falls and the death camera.</summary>
-[Collection("Engine")]
 public sealed class PlayerViewControllerTests
 {
     [Fact]
@@ -162,10 +161,11 @@ public sealed class PlayerViewControllerTests
         Assert.Contains("Cant exit from control unit - all exit points are unavailable", boot.Errors);
         Assert.Same(unit, player.GetCurrentControlUnit());
 
-        unit.AddExit(ground + new Vector3(0f, 1.5f, 0f));
+        // High enough that no stone the start zone rolls beside the player can reach it.
+        unit.AddExit(ground + new Vector3(0f, 3.5f, 0f));
         player.ExitControlUnit(unit, false);
         Assert.Null(player.GetCurrentControlUnit());
-        Assert.Equal(ground + new Vector3(0f, 1.5f, 0f), player.Transform.Position);
+        Assert.Equal(ground + new Vector3(0f, 3.5f, 0f), player.Transform.Position);
         Assert.Same(player.InputHandler, InputManager.Instance.GetKeyboard()!.Receiver);
         Assert.Equal(new[] { "take", "release" }, unit.Calls);
         Assert.Equal(new object?[] { unit, null }, events.Messages.Where(m => m.Name == PlayerViewController.CONTROL_UNIT_CHANGED_MESSAGE_NAME).Select(m => m.Payload));

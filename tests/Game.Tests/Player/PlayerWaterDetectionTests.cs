@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.Saving;
@@ -8,7 +7,6 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Player;
 
 /// <summary>Three body sensors make one water state, posted on change.</summary>
-[Collection("Engine")]
 public sealed class PlayerWaterDetectionTests : IDisposable
 {
     private readonly BareEngine engine = new();
@@ -19,7 +17,6 @@ public sealed class PlayerWaterDetectionTests : IDisposable
 
     public PlayerWaterDetectionTests()
     {
-        TestReset.All();
         var body = new GameObject("Body");
         detection = body.AddComponent<PlayerWaterDetectionController>();
         feet = new GameObject("Feet").AddComponent<WaterSensor>();
@@ -33,7 +30,6 @@ public sealed class PlayerWaterDetectionTests : IDisposable
     public void Dispose()
     {
         engine.Dispose();
-        TestReset.All();
     }
 
     [Theory]

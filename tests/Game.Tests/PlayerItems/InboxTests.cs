@@ -8,7 +8,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.PlayerItems;
 
 /// <summary>The inbox keeps what it is given in an entry of its own, written at every change.</summary>
-[Collection("Engine")]
 public sealed class InboxTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("driftisle-inbox-").FullName;

@@ -8,7 +8,6 @@ using static Driftisle.Tests.PlayerItems.PlayerItemsFixture;
 namespace Driftisle.Tests.PlayerItems;
 
 /// <summary>Eating and drinking from the player's slots, and the quick slots that hand items to it.</summary>
-[Collection("Engine")]
 public sealed class ItemUseTests : IDisposable
 {
     private readonly PlayerItemsFixture items = new();

@@ -10,7 +10,6 @@ namespace Driftisle.Tests.PlayerItems;
 
 /// <summary>The player's containers without a level: starter packs, the backpack's states, the record and handing
 /// everything over.</summary>
-[Collection("Engine")]
 public sealed class PlayerInventoryTests : IDisposable
 {
     private const string NoBag = "!_ !_ !_ !_ !_ !_ !_ !_ !_ !_";

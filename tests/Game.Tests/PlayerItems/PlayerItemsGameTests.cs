@@ -16,7 +16,6 @@ namespace Driftisle.Tests.PlayerItems;
 
 /// <summary>The player's items in the real game on the big island: overflow on the ground, drinks, the quick slots in
 /// hand, and everything coming back after a save, a return to the menu and a continue.</summary>
-[Collection("Engine")]
 public sealed class PlayerItemsGameTests
 {
     private const string MainMenuSceneName = "MainMenuScene";

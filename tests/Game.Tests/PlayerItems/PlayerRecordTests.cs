@@ -11,7 +11,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.PlayerItems;
 
 /// <summary>The player record built from the live player and handed back, and the appearance it keeps.</summary>
-[Collection("Engine")]
 public sealed class PlayerRecordTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);

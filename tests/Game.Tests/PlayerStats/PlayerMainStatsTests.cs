@@ -1,6 +1,5 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform.Json;
@@ -9,14 +8,9 @@ using Driftisle.Tests.GameData;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>The stats tick: decay, air under water, the health drains and death.</summary>
-[Collection("Engine")]
-public sealed class PlayerMainStatsTests : IDisposable
+public sealed class PlayerMainStatsTests
 {
     private readonly DeathJournal owner = new();
-
-    public PlayerMainStatsTests() => TestReset.All();
-
-    public void Dispose() => TestReset.All();
 
     [Theory]
     [InlineData(10f, 90f, 80f, 95f)]

@@ -12,7 +12,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>Experience, level-ups with their points and items, the level table, setting a level and the skills record.</summary>
-[Collection("Engine")]
 public sealed class PlayerSkillsControllerTests : IDisposable, IEventBusSubscriber
 {
     // Three entries, so the top level is 4; level 3 has no divider.

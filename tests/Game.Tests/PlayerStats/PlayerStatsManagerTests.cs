@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
@@ -9,7 +8,6 @@ using Driftisle.Tests.GameData;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>The world-level stats: ticking only while alive, unscaled damage, the loot budgets and the offline catch-up.</summary>
-[Collection("Engine")]
 public sealed class PlayerStatsManagerTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -17,14 +15,12 @@ public sealed class PlayerStatsManagerTests : IDisposable
 
     public PlayerStatsManagerTests()
     {
-        TestReset.All();
         GameTimeController.OverrideUtcNowForTests(() => Now);
     }
 
     public void Dispose()
     {
         GameTimeController.OverrideUtcNowForTests(null);
-        TestReset.All();
     }
 
     [Fact]

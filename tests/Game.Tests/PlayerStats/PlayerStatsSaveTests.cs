@@ -11,7 +11,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.PlayerStats;
 
 /// <summary>The stats, skills and loot budgets survive a save and a continue of the real game.</summary>
-[Collection("Engine")]
 public sealed class PlayerStatsSaveTests
 {
     private const string MainMenuSceneName = "MainMenuScene";

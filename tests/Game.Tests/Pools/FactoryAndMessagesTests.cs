@@ -9,13 +9,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.Tests.Pools;
 
-[Collection("Engine")]
-public sealed class FactoryAndMessagesTests : IDisposable
+public sealed class FactoryAndMessagesTests
 {
-    public FactoryAndMessagesTests() => FactoryManager.ResetForTests();
-
-    public void Dispose() => FactoryManager.ResetForTests();
-
     [Fact]
     public void The_factories_are_made_once_and_filled_on_first_use()
     {

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Pools;
 
-[Collection("Engine")]
 public sealed class ObjectPoolControllerTests : IDisposable
 {
     private readonly Utilities.BareEngine engine = new();

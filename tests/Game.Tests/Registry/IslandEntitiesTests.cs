@@ -8,7 +8,6 @@ namespace Driftisle.Tests.Registry;
 
 /// <summary>The islands as the game loads them: their pre-placed entities are created, registered and streamed in
 /// and out around the view by the scene's level driver.</summary>
-[Collection("Engine")]
 public sealed class IslandEntitiesTests
 {
     [Theory]

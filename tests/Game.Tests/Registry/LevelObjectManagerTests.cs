@@ -7,7 +7,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Registry;
 
-[Collection("Engine")]
 public sealed class LevelObjectManagerTests : IDisposable
 {
     private readonly LevelWorld world = RegistryFixtures.World();

@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.LodSystem;
@@ -19,7 +18,6 @@ internal sealed class LevelWorld : IDisposable
 
     public LevelWorld(string templatesJson, params (string Key, string Json)[] prefabs)
     {
-        TestReset.All();
         string content = Path.Combine(root, "content");
         foreach ((string key, string json) in prefabs)
         {
@@ -68,7 +66,6 @@ internal sealed class LevelWorld : IDisposable
     {
         log.Dispose();
         Host.Dispose();
-        TestReset.All();
         Directory.Delete(root, recursive: true);
     }
 }

@@ -7,7 +7,6 @@ using Driftisle.Tests.Player;
 
 namespace Driftisle.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class IslandDrawablesTests
 {
     [Fact]

@@ -17,7 +17,6 @@ namespace Driftisle.Tests.Saving;
 /// Damaged entries left in the data directory between two runs of the real game: the second run boots, shows the
 /// slots and continues (or refuses to) as the player would, and keeps every damaged file.
 /// </summary>
-[Collection("Engine")]
 public sealed class DamagedEntryGameTests : IDisposable
 {
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Driftisle.CoreScripts.Tools.WorkWithFiles;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>Entries written by the game decode with a second implementation of the format, and the other way round.</summary>
-[Collection("Engine")]
 public sealed class EntryFormatTests
 {
     private static byte[] Salt => SaveSettings.Current.Salt.ToArray();

@@ -14,7 +14,6 @@ using static Driftisle.Tests.Saving.SaveTestData;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>The saves of a running game: the sync save, the autosave and its interval, and the save on closing.</summary>
-[Collection("Engine")]
 public sealed class SaveFlowTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>The save secrets: the lengths of the format, environment overrides, and nothing of them in the log.</summary>
-[Collection("Engine")]
 public sealed class SaveSettingsTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Driftisle.Tests.Saving.SaveTestData;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>The slot queries of the slot dialogs: names, active slot, dates, metadata and the old world save.</summary>
-[Collection("Engine")]
 public sealed class SaveSlotTests
 {
     [Theory]

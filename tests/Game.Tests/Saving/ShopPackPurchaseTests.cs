@@ -8,7 +8,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>A pack is bought for money only when the money covers it, and its items arrive in the inbox.</summary>
-[Collection("Engine")]
 public sealed class ShopPackPurchaseTests
 {
     [Theory]

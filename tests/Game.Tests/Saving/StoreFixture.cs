@@ -16,7 +16,6 @@ internal sealed class StoreFixture : IDisposable
 
     public StoreFixture()
     {
-        MainThreadDispatcher.ResetForTests();
         MainThreadDispatcher.Create();
         Directory = System.IO.Directory.CreateTempSubdirectory("driftisle-saves-").FullName;
         Store = new SaveFileStore(Directory);
@@ -63,7 +62,6 @@ internal sealed class StoreFixture : IDisposable
     {
         log.Dispose();
         Store.Abandon();
-        MainThreadDispatcher.ResetForTests();
         System.IO.Directory.Delete(Directory, recursive: true);
     }
 }

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>Entry names stay inside the save directory, writes replace files whole, damage is reported, not crashed on.</summary>
-[Collection("Engine")]
 public sealed class StoreSafetyTests
 {
     private const string Pw = StoreFixture.Password;

@@ -5,7 +5,6 @@ using Driftisle.CoreScripts.Tools.WorkWithFiles;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>Both wallets: spending, the change message, one queued write per change, and the stored amount.</summary>
-[Collection("Engine")]
 public sealed class WalletTests
 {
     [Theory]

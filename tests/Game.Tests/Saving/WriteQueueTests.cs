@@ -3,7 +3,6 @@ using Driftisle.CoreScripts.Tools.WorkWithFiles;
 namespace Driftisle.Tests.Saving;
 
 /// <summary>Queued writes: one encryption at a time per entry, written in order on the main thread, and cancel.</summary>
-[Collection("Engine")]
 public sealed class WriteQueueTests
 {
     private const string Pw = StoreFixture.Password;

@@ -4,7 +4,6 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 
 namespace Driftisle.Tests.Scenes;
 
-[Collection("Engine")]
 public sealed class SceneLoaderTests
 {
     [Fact]

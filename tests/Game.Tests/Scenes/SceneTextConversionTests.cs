@@ -4,7 +4,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Scenes;
 
-[Collection("Engine")]
 public sealed class SceneTextConversionTests : IDisposable
 {
     private readonly LogCapture log = new();

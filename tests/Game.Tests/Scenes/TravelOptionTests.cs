@@ -4,7 +4,6 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Scenes;
 
-[Collection("Engine")]
 public sealed class TravelOptionTests : IDisposable
 {
     private const string FuelError = "Config format error. `RequiredFuelAmount` > 0 but `RequiredTransport` field is missing";

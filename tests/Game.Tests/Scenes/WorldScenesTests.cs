@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Scenes;
 
-[Collection("Engine")]
 public sealed class WorldScenesTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.ScreenEffects;
 
 /// <summary>The player's camera rig: the shake along its curve, the teleport dissolve and the bullet tracer.</summary>
-[Collection("Engine")]
 public sealed class CameraRigEffectsTests
 {
     [Theory]

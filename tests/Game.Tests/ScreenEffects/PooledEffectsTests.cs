@@ -8,7 +8,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.ScreenEffects;
 
 /// <summary>Pooled particle effects: fetched by key, played at a point and back in the level's pool after their lifetime.</summary>
-[Collection("Engine")]
 public sealed class PooledEffectsTests
 {
     [Fact]

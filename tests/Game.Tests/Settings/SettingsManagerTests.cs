@@ -14,7 +14,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Settings;
 
 /// <summary>Loading, saving, language cycling and applying the settings, in the real game booted headless.</summary>
-[Collection("Engine")]
 public sealed class SettingsManagerTests : IDisposable
 {
     private const string Key = "SavedGameSettings";

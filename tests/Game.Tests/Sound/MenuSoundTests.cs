@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Sound;
 
-[Collection("Engine")]
 public sealed class MenuSoundTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Sound;
 
-[Collection("Engine")]
 public sealed class SoundManagerTests
 {
     [Theory]

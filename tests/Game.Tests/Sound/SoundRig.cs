@@ -1,5 +1,4 @@
 using Driftisle.CoreScripts.DataManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.CoreScripts.SoundManagement;
 using Driftisle.Platform;
 
@@ -18,7 +17,6 @@ internal sealed class SoundRig : IDisposable
 
     public SoundRig(int perGroup = 2)
     {
-        TestReset.All();
         string content = Path.Combine(root, "content");
         Write(content, "Sounds/tune.json", "{'duration': 20, 'loop': true, 'layers': [{'length': 20}]}");
         Write(content, "Sounds/waves.json", "{'duration': 10, 'loop': true, 'layers': [{'length': 10}]}");
@@ -72,7 +70,6 @@ internal sealed class SoundRig : IDisposable
     {
         Host.Dispose();
         log.Dispose();
-        TestReset.All();
         Directory.Delete(root, recursive: true);
     }
 

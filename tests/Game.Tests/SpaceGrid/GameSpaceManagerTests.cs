@@ -6,7 +6,6 @@ using Driftisle.Tests.Utilities;
 
 namespace Driftisle.Tests.SpaceGrid;
 
-[Collection("Engine")]
 public sealed class GameSpaceManagerTests : IDisposable
 {
     private readonly BareEngine engine = new();

@@ -10,7 +10,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.Spawn;
 
 /// <summary>Loot boxes washed up on the big island's beach after a storm.</summary>
-[Collection("Engine")]
 public sealed class CoastLootBoxTests
 {
     private static CoastItemSpawnLogicComponent Spawner => CurrentLevel.FindLevelController<CoastItemSpawnLogicComponent>()!;

@@ -11,7 +11,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.Spawn;
 
 /// <summary>The bag the player leaves on dying, shown in the scene where it was dropped.</summary>
-[Collection("Engine")]
 public sealed class PlayerBagSpawnTests
 {
     private static PlayerInventory Carried => PlayerInventory.OfRunningWorld()!;

@@ -8,7 +8,6 @@ using Driftisle.Tests.EntityComponents;
 namespace Driftisle.Tests.Spawn;
 
 /// <summary>The regenerating pools of the underfoot spawner and their save record.</summary>
-[Collection("Engine")]
 public sealed class UnderfootResourcePoolTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.Spawn;
 
 /// <summary>The underfoot spawner on the big island as the player walks up a gentle slope northwards.</summary>
-[Collection("Engine")]
 public sealed class UnderfootSpawnerWalkTests
 {
     private const float PathX = -60f;

@@ -7,7 +7,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Targets;
 
 /// <summary>The shared registry of targets, the player's copy of it, and finding targets in it by view cone.</summary>
-[Collection("Engine")]
 public sealed class TargetTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>Buttons on real views, tapped through the toolkit's hit-testing.</summary>
-[Collection("Engine")]
 public sealed class ButtonTests
 {
     private const string ButtonPath = "UiRoot/GamePlayScreen/PanelsRoot/TestPanel/Content/Button";

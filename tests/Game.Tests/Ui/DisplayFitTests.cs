@@ -4,7 +4,6 @@ using Driftisle.CoreScripts.DisplayManagement;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The UI canvas is 1080 units high on wide screens and at least 1920 units wide on narrower ones.</summary>
-[Collection("Engine")]
 public sealed class DisplayFitTests
 {
     [Theory]

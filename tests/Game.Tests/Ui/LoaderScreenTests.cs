@@ -8,7 +8,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The loading screen: shown with a load, following its progress, fading out after it is hidden.</summary>
-[Collection("Engine")]
 public sealed class LoaderScreenTests
 {
     [Fact]

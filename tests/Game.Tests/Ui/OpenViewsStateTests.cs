@@ -5,7 +5,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The player's control and the full-screen mode as dialogs and full-screen panels come and go.</summary>
-[Collection("Engine")]
 public sealed class OpenViewsStateTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The HUD's quick-slot row placed on the game's screen over a running island, and the slot views it is made of.</summary>
-[Collection("Engine")]
 public sealed class QuickSlotsWidgetTests
 {
     private const string Row = "UiRoot/GamePlayScreen/Hud/QuickSlotsWidget/Grid/";

@@ -8,7 +8,6 @@ using Driftisle.Tests.Inventories;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The one touch machine of the slot views, fed as the views feed it.</summary>
-[Collection("Engine")]
 public sealed class SlotTouchStateTests : IDisposable
 {
     private readonly GameBoot boot = GameBoot.Start();

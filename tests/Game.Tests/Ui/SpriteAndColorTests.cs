@@ -7,7 +7,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>Sprites by key from the packed atlases, and colours by key from the current scheme.</summary>
-[Collection("Engine")]
 public sealed class SpriteAndColorTests
 {
     [Fact]
@@ -95,7 +94,7 @@ public sealed class SpriteAndColorTests
             ContentCopy.WriteArchive(content, new Dictionary<string, byte[]> { ["SpritesData.json"] = System.Text.Encoding.UTF8.GetBytes(sprites) });
             using var boot = GameBoot.Start(contentRoot: content);
             _ = new DataArchive();
-            SpriteAtlasManager.ResetForTests();
+            boot.Engine.Services.Set<SpriteAtlasManager>(null);
             boot.ClearLog();
 
             SpriteAtlasManager atlases = SpriteAtlasManager.Instance;
@@ -116,13 +115,11 @@ public sealed class SpriteAndColorTests
     [InlineData("no_such_scheme", "default")]
     public void Selecting_a_scheme_falls_back_to_default(string asked, string current)
     {
-        ColorSchemesManager.ResetForTests();
         ColorSchemesManager.Load(JsonValue.Parse("""{"color_schemes": {"default": {"k": "#FF0000"}, "light_blue": {"k": "#0000FF"}}}"""));
 
         ColorSchemesManager.SetCurrentScheme(asked);
 
         Assert.Equal(current, ColorSchemesManager.GetCurrentScheme().Name);
-        ColorSchemesManager.ResetForTests();
     }
 
     [Fact]
@@ -156,13 +153,11 @@ public sealed class SpriteAndColorTests
     [Fact]
     public void Without_a_default_scheme_the_empty_default_is_current()
     {
-        ColorSchemesManager.ResetForTests();
         ColorSchemesManager.Load(JsonValue.Parse("""{"color_schemes": {"dark": {"k": "#000000"}}}"""));
 
         Assert.Equal("default", ColorSchemesManager.GetCurrentScheme().Name);
         Assert.True(ColorSchemesManager.IsDefaultSchemeCurrent);
         ColorSchemesManager.SetCurrentScheme("dark");
         Assert.Equal(new Color(0, 0, 0), ColorSchemesManager.GetColor("k"));
-        ColorSchemesManager.ResetForTests();
     }
 }

@@ -6,7 +6,6 @@ using Driftisle.Tests.Utilities;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>The layout, progress, slider, long-press and tween helpers that view assets carry.</summary>
-[Collection("Engine")]
 public sealed class UiHelperTests
 {
     [Theory]

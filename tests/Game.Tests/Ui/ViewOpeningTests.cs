@@ -8,7 +8,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>Screens, panels and dialogs opened and closed by asset name through the game's display manager.</summary>
-[Collection("Engine")]
 public sealed class ViewOpeningTests
 {
     [Fact]

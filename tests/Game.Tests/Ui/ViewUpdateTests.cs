@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Ui;
 
 /// <summary>What a frame updates, in which order, and what depth a view is drawn at.</summary>
-[Collection("Engine")]
 public sealed class ViewUpdateTests
 {
     [Fact]

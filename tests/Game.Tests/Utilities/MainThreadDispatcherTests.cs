@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Utilities;
 
-[Collection("Engine")]
 public sealed class MainThreadDispatcherTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -12,7 +11,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        MainThreadDispatcher.ResetForTests();
         // Tests of other collections may log at the same time; only lines logged on the dispatcher's thread count.
         log = new LogCapture((_, _) => MainThreadDispatcher.IsMainThread());
     }
@@ -20,7 +18,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        MainThreadDispatcher.ResetForTests();
     }
 
     [Fact]

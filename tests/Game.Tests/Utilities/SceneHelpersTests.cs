@@ -5,7 +5,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Utilities;
 
 /// <summary>The helpers that read transforms, terrains and renderers; they need a running engine.</summary>
-[Collection("Engine")]
 public sealed class SceneHelpersTests : IDisposable
 {
     private readonly BareEngine engine = new();

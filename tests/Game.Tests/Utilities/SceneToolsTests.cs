@@ -8,7 +8,6 @@ using Driftisle.Tests.Targets;
 namespace Driftisle.Tests.Utilities;
 
 /// <summary>The small components level designers put into scenes.</summary>
-[Collection("Engine")]
 public sealed class SceneToolsTests : IDisposable
 {
     private readonly ComponentWorld world = new();

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Utilities;
 
-[Collection("Engine")]
 public sealed class SimpleStateMachineTests : IDisposable
 {
     private readonly BareEngine engine = new();

@@ -10,7 +10,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.World;
 
 /// <summary>What a frame costs must follow what is near the player, so no frame searches the whole scene graph.</summary>
-[Collection("Engine")]
 public sealed class FramePathTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.World;
 
 /// <summary>The places of a world: its Static and Domain scenes by key, with their map bounds.</summary>
-[Collection("Engine")]
 public sealed class GlobalMapPlacesRegistryTests
 {
     private static readonly GameWorldDescription World = new("test", JsonValue.Parse("""

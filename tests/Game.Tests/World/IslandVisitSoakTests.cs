@@ -4,7 +4,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>Going to an island and leaving it again, many times: what a visit puts on the event bus goes with it.</summary>
-[Collection("Engine")]
 public sealed class IslandVisitSoakTests
 {
     private static Dictionary<Topic, int> Held()

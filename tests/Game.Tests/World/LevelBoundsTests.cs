@@ -8,7 +8,6 @@ using Driftisle.Tests.Player;
 namespace Driftisle.Tests.World;
 
 /// <summary>The big island's 400 m square is walled in, and its sea has a floor: no player leaves the level.</summary>
-[Collection("Engine")]
 public sealed class LevelBoundsTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>A dropped bag read back from a save: older records and a clock set back since the save.</summary>
-[Collection("Engine")]
 public sealed class PlayerBagRecordTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("driftisle-bags-").FullName;

@@ -13,7 +13,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>What covers the screen while the cellar hatch and its ladder take the player down and back up.</summary>
-[Collection("Engine")]
 public sealed class PortalLoaderTests
 {
     private const string Panels = "UiRoot/GamePlayScreen/PanelsRoot/";

@@ -9,7 +9,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>The cellar hatch on the big island and the ladder back, walked through as a player does.</summary>
-[Collection("Engine")]
 public sealed class ScenePortalTests
 {
     private const string Cellar = "BigIslandCellar";

@@ -17,7 +17,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>Travel between the islands through the sea travel scene, with the clock moved by the test.</summary>
-[Collection("Engine")]
 public sealed class TravelFlowTests
 {
     private DateTime now = DateTime.UtcNow;

@@ -19,7 +19,6 @@ using static Driftisle.Tests.World.WorldRun;
 namespace Driftisle.Tests.World;
 
 /// <summary>The running world driven from code as the menu does: new game, the first island, saves, exit to the menu.</summary>
-[Collection("Engine")]
 public sealed class WorldFlowTests
 {
     [Fact]

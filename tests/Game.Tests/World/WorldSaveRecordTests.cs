@@ -8,7 +8,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.World;
 
 /// <summary>The world's save records: game modes, the world record, the travel record.</summary>
-[Collection("Engine")]
 public sealed class WorldSaveRecordTests
 {
     [Theory]

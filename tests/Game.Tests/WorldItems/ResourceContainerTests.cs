@@ -10,7 +10,6 @@ using Driftisle.Tests.Saving;
 namespace Driftisle.Tests.WorldItems;
 
 /// <summary>The hittable container that gives one fixed item: rounded-up yields, running dry, or never.</summary>
-[Collection("Engine")]
 public sealed class ResourceContainerTests : IDisposable
 {
     private const string Items = """

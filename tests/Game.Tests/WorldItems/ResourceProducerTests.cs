@@ -16,7 +16,6 @@ using Driftisle.Tests.World;
 namespace Driftisle.Tests.WorldItems;
 
 /// <summary>The trees and rocks of the big island's resource zone hit with the game's tools, and their regrowth.</summary>
-[Collection("Engine")]
 public sealed class ResourceProducerTests
 {
     private static ItemBase Item(string name) => ItemBaseManager.ItemsByName[name];

@@ -13,7 +13,6 @@ namespace Driftisle.Tests.WorldItems;
 
 /// <summary>Stacks on the ground of the big island: piles by stack size, pick-up into the player's inventory, the
 /// pool they return to, and the player's tracker.</summary>
-[Collection("Engine")]
 public sealed class WorldItemTests
 {
     private static ItemBase Item(string name) => ItemBaseManager.ItemsByName[name];

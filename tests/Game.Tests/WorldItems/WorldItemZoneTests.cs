@@ -9,7 +9,6 @@ using Driftisle.Tests.EntityComponents;
 namespace Driftisle.Tests.WorldItems;
 
 /// <summary>A world-item zone's roll and its cooldown on the local clock, through its save part.</summary>
-[Collection("Engine")]
 public sealed class WorldItemZoneTests : IDisposable
 {
     private readonly ComponentWorld world = new();

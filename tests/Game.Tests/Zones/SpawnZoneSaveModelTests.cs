@@ -8,7 +8,6 @@ using Driftisle.Platform.Json;
 namespace Driftisle.Tests.Zones;
 
 /// <summary>The record every spawn zone keeps in its entity.</summary>
-[Collection("Engine")]
 public sealed class SpawnZoneSaveModelTests : IDisposable
 {
     private readonly DateTime now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -7,7 +7,6 @@ using Driftisle.Tests.EntityComponents;
 namespace Driftisle.Tests.Zones;
 
 /// <summary>Trigger zones filtering by tag, and the shapes that hand out spawn points.</summary>
-[Collection("Engine")]
 public sealed class ZoneShapeTests : IDisposable
 {
     private const float TerrainBase = -2f;

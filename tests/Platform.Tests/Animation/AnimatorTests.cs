@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.Animation;
 
 /// <summary>Triggers enter procedural clips that move the object from its rest pose and hand back at their end.</summary>
-[Collection("Engine")]
 public sealed class AnimatorTests : IDisposable
 {
     private readonly TestEngine engine = new();

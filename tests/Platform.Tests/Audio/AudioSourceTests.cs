@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioSourceTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class HeadlessHostTests
 {
     [Fact]

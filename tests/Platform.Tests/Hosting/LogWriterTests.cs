@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class LogWriterTests : IDisposable
 {
     private readonly string path = Path.Combine(Path.GetTempPath(), "driftisle-log-" + Guid.NewGuid().ToString("N") + ".log");

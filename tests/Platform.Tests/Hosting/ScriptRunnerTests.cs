@@ -4,7 +4,6 @@ using Driftisle.Tests.UI;
 
 namespace Driftisle.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class ScriptRunnerTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Driftisle.Tests.Physics;
 namespace Driftisle.Tests.Navigation;
 
 /// <summary>Bakes over a small island: a terrain dome rising out of the sea, a wall across its middle.</summary>
-[Collection("Engine")]
 public sealed class NavMeshTests : IDisposable
 {
     private static readonly Bounds BakeBox = new(new Vector3(0f, 5f, 0f), new Vector3(60f, 30f, 60f));

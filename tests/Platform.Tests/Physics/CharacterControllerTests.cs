@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class CharacterControllerTests : IDisposable
 {
     private const float Dt = PhysicsScene.Step;

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class ContactTests : IDisposable
 {
     private readonly PhysicsScene scene = new();

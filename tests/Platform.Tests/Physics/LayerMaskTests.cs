@@ -2,13 +2,8 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
-public sealed class LayerMaskTests : IDisposable
+public sealed class LayerMaskTests
 {
-    public LayerMaskTests() => LayerMask.ResetNames();
-
-    public void Dispose() => LayerMask.ResetNames();
-
     [Theory]
     [InlineData("Default", 0)]
     [InlineData("TransparentFX", 1)]
@@ -27,16 +22,20 @@ public sealed class LayerMaskTests : IDisposable
     }
 
     [Fact]
-    public void Layers_named_at_run_time_join_masks_until_reset()
+    public void Layers_named_at_run_time_join_the_masks_of_that_engine_only()
     {
-        LayerMask.SetLayerName(13, "Terrain");
+        using (new TestEngine())
+        {
+            LayerMask.SetLayerName(13, "Terrain");
 
-        Assert.Equal((1 << 0) | (1 << 4) | (1 << 13), LayerMask.GetMask("Default", "Water", "Terrain", "Nope"));
-        Assert.Equal(string.Empty, LayerMask.LayerToName(3));
-        Assert.True(((LayerMask)LayerMask.GetMask("Terrain")).Contains(13));
+            Assert.Equal((1 << 0) | (1 << 4) | (1 << 13), LayerMask.GetMask("Default", "Water", "Terrain", "Nope"));
+            Assert.Equal(string.Empty, LayerMask.LayerToName(3));
+            Assert.True(((LayerMask)LayerMask.GetMask("Terrain")).Contains(13));
+        }
 
-        LayerMask.ResetNames();
+        using var next = new TestEngine();
         Assert.Equal(-1, LayerMask.NameToLayer("Terrain"));
+        Assert.Equal(4, LayerMask.NameToLayer("Water"));
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.SetLayerName(32, "Too far"));
     }
 }

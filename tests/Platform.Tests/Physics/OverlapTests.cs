@@ -4,7 +4,6 @@ using PhysicsApi = Driftisle.Platform.Physics;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class OverlapTests : IDisposable
 {
     private readonly PhysicsScene scene = new();

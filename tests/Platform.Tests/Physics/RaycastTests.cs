@@ -4,7 +4,6 @@ using PhysicsApi = Driftisle.Platform.Physics;
 
 namespace Driftisle.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class RaycastTests : IDisposable
 {
     private const int Water = 4;

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class DrawListTests : IDisposable
 {
     private readonly TestEngine engine = new();

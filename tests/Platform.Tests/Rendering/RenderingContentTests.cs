@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class RenderingContentTests : IDisposable
 {
     private readonly TestEngine engine = new();

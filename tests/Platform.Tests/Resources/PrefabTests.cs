@@ -4,7 +4,6 @@ using Driftisle.Tests.Scene;
 
 namespace Driftisle.Tests.Resources;
 
-[Collection("Engine")]
 public sealed class PrefabTests : IDisposable
 {
     private readonly TestEngine engine = new();

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Routines;
 
-[Collection("Engine")]
 public sealed class RoutineTests : IDisposable
 {
     private readonly TestEngine engine = new();

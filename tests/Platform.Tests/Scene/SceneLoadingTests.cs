@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Scene;
 
-[Collection("Engine")]
 public sealed class SceneLoadingTests : IDisposable
 {
     private readonly TestEngine engine = new(

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Scene;
 
-[Collection("Engine")]
 public sealed class TransformTests : IDisposable
 {
     private readonly TestEngine engine = new();

@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Storage;
 
-[Collection("Engine")]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly string directory = Path.Combine(Path.GetTempPath(), "driftisle-prefs-" + Guid.NewGuid().ToString("N"));

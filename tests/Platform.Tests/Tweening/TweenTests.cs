@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class TweenTests : IDisposable
 {
     private const float Frame = 1f / 60f;

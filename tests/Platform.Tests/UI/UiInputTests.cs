@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiInputTests
 {
     /// <summary>Depths of the two buttons, then of their panels (-1: no panel, both directly under the root).</summary>

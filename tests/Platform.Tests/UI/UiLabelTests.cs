@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiLabelTests
 {
     [Theory]

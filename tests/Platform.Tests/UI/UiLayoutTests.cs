@@ -4,7 +4,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiLayoutTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiSpriteTests
 {
     private const string Atlas = "{ 'texture': 'Atlases/T', 'size': [256, 256], 'sprites': { 'box': { 'rect': [10, 20, 100, 50], 'border': [10, 5, 10, 5] } } }";

@@ -3,7 +3,6 @@ using Driftisle.Platform;
 
 namespace Driftisle.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UiWidgetTests
 {
     [Theory]

@@ -13,13 +13,15 @@ namespace Driftisle.CoreScripts.DataManagement;
 public sealed class AssetResourcesManager : Component
 {
     /// <summary>Object asset key to resource path.</summary>
-    public static Dictionary<string, string> Paths { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Paths => Tables.Paths;
 
-    public static Dictionary<string, string> Materials { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Materials => Tables.Materials;
 
-    public static Dictionary<string, string> Sounds { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Sounds => Tables.Sounds;
 
-    public static Dictionary<string, string> Sprites { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> Sprites => Tables.Sprites;
+
+    private static PathTables Tables => ServiceTable.Current.GetOrAdd<PathTables>();
 
     public static void LoadPathTables(DataArchive archive)
     {
@@ -215,14 +217,6 @@ public sealed class AssetResourcesManager : Component
         return sprite;
     }
 
-    internal static void ResetForTests()
-    {
-        Paths.Clear();
-        Materials.Clear();
-        Sounds.Clear();
-        Sprites.Clear();
-    }
-
     private static void Fill(JsonValue json, string section, Dictionary<string, string> table)
     {
         JsonValue? members = json[section];
@@ -282,5 +276,17 @@ public sealed class AssetResourcesManager : Component
             Debug.LogError(e.Message);
             return null;
         }
+    }
+
+    // The running game's four key-to-path tables.
+    private sealed class PathTables
+    {
+        public Dictionary<string, string> Paths { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, string> Materials { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, string> Sounds { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, string> Sprites { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -79,7 +79,11 @@ public sealed class DataArchive
         Instance = this;
     }
 
-    public static DataArchive? Instance { get; private set; }
+    public static DataArchive? Instance
+    {
+        get => ServiceTable.Current.Get<DataArchive>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public static string? FileNameOf(ReferencesNames table) => FileNames.GetValueOrDefault(table);
 
@@ -128,8 +132,6 @@ public sealed class DataArchive
             : string.Join(", ", missing.Take(named)) + " and " + (missing.Count - named) + " more";
         throw new StartupFailedException("The data archive \"" + ResourceName + "\" lacks tables the game needs: " + list + ".");
     }
-
-    internal static void ResetForTests() => Instance = null;
 
     /// <summary>Decodes a table's bytes; a byte-order mark picks the encoding and is dropped.</summary>
     internal static string DecodeText(byte[] bytes)

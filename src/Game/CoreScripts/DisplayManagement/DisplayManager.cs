@@ -18,7 +18,11 @@ public sealed class DisplayManager : Component
     private UiBaseScreenView? currentScreen;
     private bool refused;
 
-    public static DisplayManager? Instance { get; private set; }
+    public static DisplayManager? Instance
+    {
+        get => ServiceTable.Current.Get<DisplayManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public UiRoot? UiRoot { get; private set; }
 
@@ -151,8 +155,6 @@ public sealed class DisplayManager : Component
         currentScreen?.UpdateViews(dt);
         LoadingScreen?.Tick(dt);
     }
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void Awake()
     {

@@ -28,8 +28,6 @@ public sealed class SettingsManager : IEventBusSubscriber
         "Turkish", "Polish", "Indonesian", "Thai", "Korean", "Japanese",
     };
 
-    private static GameSettingsModel settings = DefaultModel();
-
     public SettingsManager(DataArchive archive)
     {
         EventBus.GetInstance().Subscribe(Topic.LocationLoading, this);
@@ -37,21 +35,21 @@ public sealed class SettingsManager : IEventBusSubscriber
         {
             // A record without graphics is not trusted; the preset stands in and the record is left as it is.
             JsonValue? saved = ReadSavedRecord();
-            settings = saved != null && saved.HasField(GraphicsSettingsKey)
+            Held.Model = saved != null && saved.HasField(GraphicsSettingsKey)
                 ? new GameSettingsModel(saved, string.Empty)
                 : FromPreset(archive);
         }
         else
         {
-            settings = FromPreset(archive);
+            Held.Model = FromPreset(archive);
             Save();
         }
 
-        Localization.SetLanguage(settings.CurrentLanguage);
+        Localization.SetLanguage(Held.Model.CurrentLanguage);
     }
 
     /// <summary>The current settings; other parts read and change their fields directly.</summary>
-    public static GameSettingsModel GetSettings() => settings;
+    public static GameSettingsModel GetSettings() => Held.Model;
 
     /// <summary>The desktop's language when the game has it, else "English".</summary>
     public static string GetSystemLanguageName()
@@ -63,7 +61,7 @@ public sealed class SettingsManager : IEventBusSubscriber
     /// <summary>Stores the settings under "SavedGameSettings", flushes the preferences and posts "SettingsChanged".</summary>
     public void Save()
     {
-        JsonValue json = settings.ToJson();
+        JsonValue json = Held.Model.ToJson();
         string text = json.ToJson();
         Debug.Log(text);
         PlayerPrefs.SetString(SavedGameSettingsKey, text);
@@ -75,8 +73,8 @@ public sealed class SettingsManager : IEventBusSubscriber
     {
         ApplyGraphics();
         SoundManager? sound = SoundManager.Instance;
-        sound?.SetSoundVolume(settings.MuteSounds ? 0f : 1f);
-        sound?.SetMusicVolume(settings.MuteMusic ? 0f : 1f);
+        sound?.SetSoundVolume(Held.Model.MuteSounds ? 0f : 1f);
+        sound?.SetMusicVolume(Held.Model.MuteMusic ? 0f : 1f);
     }
 
     /// <summary>
@@ -85,7 +83,7 @@ public sealed class SettingsManager : IEventBusSubscriber
     /// </summary>
     public void ApplyGraphics()
     {
-        GraphicsSettings graphics = settings.GraphicsSettings;
+        GraphicsSettings graphics = Held.Model.GraphicsSettings;
         Engine engine = Engine.Require();
         engine.Quality = engine.Quality with { VSyncCount = 1, AntiAliasing = 0 };
 
@@ -119,19 +117,19 @@ public sealed class SettingsManager : IEventBusSubscriber
         level.SpaceManager?.SetActivationRadius(graphics.DrawDistance);
     }
 
-    public string GetCurrentLanguage() => settings.CurrentLanguage;
+    public string GetCurrentLanguage() => Held.Model.CurrentLanguage;
 
     /// <summary>The language after the current one, wrapping round; an unknown language goes to the first.</summary>
     public string NextLanguage()
     {
-        int index = IndexOfLanguage(settings.CurrentLanguage);
+        int index = IndexOfLanguage(Held.Model.CurrentLanguage);
         return ChangeLanguage(index < 0 ? Languages[0] : Languages[(index + 1) % Languages.Count]);
     }
 
     /// <summary>The language before the current one, wrapping round; an unknown language goes to the last.</summary>
     public string PreviousLanguage()
     {
-        int index = IndexOfLanguage(settings.CurrentLanguage);
+        int index = IndexOfLanguage(Held.Model.CurrentLanguage);
         return ChangeLanguage(index < 0 ? Languages[^1] : Languages[(index - 1 + Languages.Count) % Languages.Count]);
     }
 
@@ -143,7 +141,7 @@ public sealed class SettingsManager : IEventBusSubscriber
         }
     }
 
-    internal static void ResetForTests() => settings = DefaultModel();
+    private static SettingsHolder Held => ServiceTable.Current.GetOrAdd<SettingsHolder>();
 
     private static GameSettingsModel DefaultModel() => new(JsonValue.NewObject(), string.Empty);
 
@@ -186,9 +184,15 @@ public sealed class SettingsManager : IEventBusSubscriber
 
     private string ChangeLanguage(string language)
     {
-        settings.CurrentLanguage = language;
+        Held.Model.CurrentLanguage = language;
         Localization.SetLanguage(language);
         Save();
         return language;
+    }
+
+    // The running game's settings.
+    private sealed class SettingsHolder
+    {
+        public GameSettingsModel Model { get; set; } = DefaultModel();
     }
 }

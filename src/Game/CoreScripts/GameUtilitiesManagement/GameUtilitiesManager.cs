@@ -12,10 +12,10 @@ public sealed class GameUtilitiesManager : Component
     public const int RandomIntMin = 4;
     public const int RandomIntMax = 101;
 
-    public static MainThreadDispatcher? MainThreadDispatcher { get; private set; }
+    public static MainThreadDispatcher? MainThreadDispatcher => MainThreadDispatcher.Instance;
 
     /// <summary>The per-run random offset added to every locked integer.</summary>
-    public static int RandomInt { get; private set; }
+    public static int RandomInt => ServiceTable.Current.Get<RandomOffset>()?.Value ?? 0;
 
     public TestConfiguration? TestConfiguration { get; private set; }
 
@@ -27,7 +27,7 @@ public sealed class GameUtilitiesManager : Component
 
     public static void DrawRandomOffset()
     {
-        RandomInt = Random.Shared.Next(RandomIntMin, RandomIntMax + 1);
+        ServiceTable.Current.Set(new RandomOffset(Random.Shared.Next(RandomIntMin, RandomIntMax + 1)));
     }
 
     public void Init(GameManager gameManager)
@@ -36,7 +36,7 @@ public sealed class GameUtilitiesManager : Component
         TestConfiguration = new TestConfiguration(gameManager);
         GameObject utilities = AssetResourcesManager.CreateEmptyChild("UtilitiesManagerScripts", Transform);
         TestBuildingManager = utilities.AddComponent<TestBuildingManager>();
-        MainThreadDispatcher = MainThreadDispatcher.Create();
+        MainThreadDispatcher.Create();
         PlayGamesConnector = new PlayGamesConnector();
         PlayGamesConnector.InitializePlatform();
     }
@@ -46,11 +46,7 @@ public sealed class GameUtilitiesManager : Component
         MainThreadDispatcher?.Pump(dt);
     }
 
-    internal static void ResetForTests()
-    {
-        MainThreadDispatcher = null;
-        RandomInt = 0;
-    }
-
     protected override void OnDestroy() => LogCollector?.Dispose();
+
+    private sealed record RandomOffset(int Value);
 }

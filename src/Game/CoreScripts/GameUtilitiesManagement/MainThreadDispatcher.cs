@@ -4,47 +4,62 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement;
 
 /// <summary>
 /// Runs actions posted from other threads on the main thread, during the next frame's pump.
-/// Posts from the main thread run at once.
+/// Posts from the main thread run at once. There is one per engine; a worker posts to the one it was given.
 /// </summary>
 public sealed class MainThreadDispatcher
 {
-    private static readonly object Gate = new();
-    private static readonly Queue<Action?> Queue = new();
-    private static MainThreadDispatcher? instance;
-    private static Thread? mainThread;
+    private readonly object gate = new();
+    private readonly Queue<Action?> queue = new();
+    private volatile Thread? mainThread;
 
     private MainThreadDispatcher()
     {
     }
 
-    public static MainThreadDispatcher? Instance => instance;
+    /// <summary>The running game's dispatcher, once <see cref="Create"/> has named its main thread.</summary>
+    public static MainThreadDispatcher? Instance
+    {
+        get
+        {
+            MainThreadDispatcher dispatcher = Current;
+            return dispatcher.mainThread != null ? dispatcher : null;
+        }
+    }
+
+    /// <summary>The running game's dispatcher; posts to it before <see cref="Create"/> wait for the first pump.</summary>
+    public static MainThreadDispatcher Current => ServiceTable.Current.GetOrAdd(static () => new MainThreadDispatcher());
 
     public static MainThreadDispatcher Create()
     {
-        if (instance != null)
+        MainThreadDispatcher dispatcher = Current;
+        if (dispatcher.mainThread != null)
         {
             Debug.LogError("Attempt to create second Dispatcher!");
-            return instance;
+            return dispatcher;
         }
 
-        instance = new MainThreadDispatcher();
-        mainThread = Thread.CurrentThread;
-        return instance;
+        dispatcher.mainThread = Thread.CurrentThread;
+        return dispatcher;
     }
 
-    public static bool IsMainThread() => mainThread != null && Thread.CurrentThread == mainThread;
+    public static bool IsMainThread() => Current.IsOnMainThread;
 
-    public static void Post(Action? action)
+    public static void Post(Action? action) => Current.Send(action);
+
+    public bool IsOnMainThread => mainThread != null && Thread.CurrentThread == mainThread;
+
+    /// <summary>Runs the action now on the main thread, otherwise queues it for the next pump.</summary>
+    public void Send(Action? action)
     {
-        if (IsMainThread())
+        if (IsOnMainThread)
         {
             action?.Invoke();
             return;
         }
 
-        lock (Gate)
+        lock (gate)
         {
-            Queue.Enqueue(action);
+            queue.Enqueue(action);
         }
     }
 
@@ -54,12 +69,12 @@ public sealed class MainThreadDispatcher
     /// </summary>
     public void Pump(float dt)
     {
-        lock (Gate)
+        lock (gate)
         {
-            int n = Queue.Count;
+            int n = queue.Count;
             for (int i = 0; i < n; i++)
             {
-                Action? action = Queue.Dequeue();
+                Action? action = queue.Dequeue();
                 if (action == null)
                 {
                     continue;
@@ -75,16 +90,5 @@ public sealed class MainThreadDispatcher
                 }
             }
         }
-    }
-
-    internal static void ResetForTests()
-    {
-        lock (Gate)
-        {
-            Queue.Clear();
-        }
-
-        instance = null;
-        mainThread = null;
     }
 }

@@ -28,7 +28,11 @@ public sealed class InputManager
         touch = new TouchInputController(new MouseTouchEmulator());
     }
 
-    public static InputManager? Instance { get; private set; }
+    public static InputManager? Instance
+    {
+        get => ServiceTable.Current.Get<InputManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     /// <summary>Builds the manager; a second one is refused with an error and gets no controllers.</summary>
     public static InputManager Create()
@@ -63,6 +67,4 @@ public sealed class InputManager
         keyboard.Poll();
         KeyboardTextInput.GetInstance().Tick(dt);
     }
-
-    internal static void ResetForTests() => Instance = null;
 }

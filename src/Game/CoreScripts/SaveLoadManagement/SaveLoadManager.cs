@@ -48,7 +48,11 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     private Routine? autoSaveRoutine;
     private SaveFileStore? watchedStore;
 
-    public static SaveLoadManager? Instance { get; private set; }
+    public static SaveLoadManager? Instance
+    {
+        get => ServiceTable.Current.Get<SaveLoadManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public bool IsInitialized { get; private set; }
 
@@ -325,8 +329,6 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
 
     internal static string ComposeSlotEntryName(string savePrefix, int slot) =>
         slot is >= 0 and < SlotCount ? savePrefix + "_" + slot.ToString(CultureInfo.InvariantCulture) : savePrefix;
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.ShopManagement;
 
@@ -11,8 +12,6 @@ public sealed class MoneyWallet : Wallet
     public const string EntryName = "HardCurrency";
     public const string AmountChangedMessageName = "MoneyAmountChanged";
 
-    private static MoneyWallet? instance;
-
     private MoneyWallet()
         : base(EntryName, SaveSettings.Current.MoneyPassword, AmountChangedMessageName)
     {
@@ -21,14 +20,15 @@ public sealed class MoneyWallet : Wallet
     /// <summary>The wallet, created on first use with the stored amount.</summary>
     public static MoneyWallet GetInstance()
     {
+        ServiceTable services = ServiceTable.Current;
+        MoneyWallet? instance = services.Get<MoneyWallet>();
         if (instance == null)
         {
             instance = new MoneyWallet();
+            services.Set(instance);
             instance.Load();
         }
 
         return instance;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.ShopManagement;
 
@@ -11,8 +12,6 @@ public sealed class SoftCoinWallet : Wallet
     public const string EntryName = "SC";
     public const string AmountChangedMessageName = "SoftCoinsAmountChanged";
 
-    private static SoftCoinWallet? instance;
-
     private SoftCoinWallet()
         : base(EntryName, SaveSettings.Current.SoftCoinPassword, AmountChangedMessageName)
     {
@@ -21,14 +20,15 @@ public sealed class SoftCoinWallet : Wallet
     /// <summary>The wallet, created on first use with the stored amount.</summary>
     public static SoftCoinWallet GetInstance()
     {
+        ServiceTable services = ServiceTable.Current;
+        SoftCoinWallet? instance = services.Get<SoftCoinWallet>();
         if (instance == null)
         {
             instance = new SoftCoinWallet();
+            services.Set(instance);
             instance.Load();
         }
 
         return instance;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

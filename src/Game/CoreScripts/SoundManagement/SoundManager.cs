@@ -14,7 +14,11 @@ public sealed class SoundManager : Component
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedUnknownKeys = new(StringComparer.Ordinal);
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance
+    {
+        get => ServiceTable.Current.Get<SoundManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public SoundSourcesManager? SourcesManager { get; private set; }
 
@@ -128,8 +132,6 @@ public sealed class SoundManager : Component
 
     /// <summary>0..1 to the "Sounds" group's "SoundVolume", as <see cref="SetMusicVolume"/>.</summary>
     public void SetSoundVolume(float volume) => SetMixerVolume(AudioMixer.SoundsGroup, AudioMixer.SoundVolumeParameter, volume);
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void OnDestroy()
     {

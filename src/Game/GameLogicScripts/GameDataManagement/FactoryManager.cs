@@ -7,34 +7,17 @@ namespace Driftisle.GameLogicScripts.GameDataManagement;
 /// <summary>Holds two lookup tables of other systems, each made and filled on first use and kept for the run.</summary>
 public sealed class FactoryManager : Component
 {
-    private static ResourceProducerTemplateTable? resourceProducerFactory;
-    private static LifeFormTypeRegistry? lifeFormFactory;
-
-    public static ResourceProducerTemplateTable GetResourceProducerFactory()
+    public static ResourceProducerTemplateTable GetResourceProducerFactory() => ServiceTable.Current.GetOrAdd(static () =>
     {
-        if (resourceProducerFactory == null)
-        {
-            resourceProducerFactory = new ResourceProducerTemplateTable();
-            resourceProducerFactory.Build();
-        }
+        var table = new ResourceProducerTemplateTable();
+        table.Build();
+        return table;
+    });
 
-        return resourceProducerFactory;
-    }
-
-    public static LifeFormTypeRegistry GetLifeFormFactory()
+    public static LifeFormTypeRegistry GetLifeFormFactory() => ServiceTable.Current.GetOrAdd(static () =>
     {
-        if (lifeFormFactory == null)
-        {
-            lifeFormFactory = new LifeFormTypeRegistry();
-            lifeFormFactory.Initialize();
-        }
-
-        return lifeFormFactory;
-    }
-
-    internal static void ResetForTests()
-    {
-        resourceProducerFactory = null;
-        lifeFormFactory = null;
-    }
+        var registry = new LifeFormTypeRegistry();
+        registry.Initialize();
+        return registry;
+    });
 }

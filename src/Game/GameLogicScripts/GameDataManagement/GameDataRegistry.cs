@@ -22,6 +22,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerL
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Ratings;
+using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using static Driftisle.GameLogicScripts.GameDataManagement.GameDataTables;
 
@@ -37,114 +38,112 @@ public sealed class GameDataRegistry
 {
     private const string LightBlueScheme = "light_blue";
 
-    private static readonly OrderedDictionary<string, ResourceProducerTemplate> producerTemplates = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, PlantTemplate> plantTemplates = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, LifeFormTemplate> lifeFormTemplates = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, AchievementDefinition> achievements = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, LeaderboardDefinition> leaderboards = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, SceneTypeRecord> scenes = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, GameWorldDescription> gameWorlds = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<GameMode, GameModeData> gameModes = new();
-    private static readonly OrderedDictionary<string, VehicleTemplate> vehicles = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, VehicleInitData> defaultVehicleInitData = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, ItemStorageTemplate> itemStorageTypes = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, SlotRequirementTemplate> slotRequirementTemplates = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, CustomViewData> customViews = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, PetTemplate> pets = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, ShopItem> shopItems = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, CraftPropertiesTemplate> handCraftRecipes = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, ConversionRecipesTemplate> conversionRecipes = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, MeleeWeaponTemplate> meleeWeapons = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, FireWeaponTemplate> fireWeapons = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, PaintTemplate> paints = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, PowerGeneratorData> powerGenerators = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, PowerConsumerData> powerConsumers = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, HelpCategoryTemplate> helpCategories = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, RadioModuleTemplate> radioModules = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, LootSpawnTemplate> lootSpawnTemplates = new(StringComparer.Ordinal);
-    private static readonly OrderedDictionary<string, LootTemplate> lootBoxes = new(StringComparer.Ordinal);
-
     /// <summary>Runs the 29 loading steps; done once per run, by <see cref="GameResourcesManager"/>.</summary>
     public GameDataRegistry(DataArchive archive)
     {
         ArgumentNullException.ThrowIfNull(archive);
         Archive = archive;
+
+        // A registry holds the tables of its own archive, never what an earlier one left.
+        ServiceTable.Current.Set(new Tables());
         Load(archive.GetReferenceText);
     }
 
     public DataArchive Archive { get; }
 
-    public static IReadOnlyDictionary<string, ResourceProducerTemplate> ProducerTemplates => producerTemplates;
+    private static Tables State => ServiceTable.Current.GetOrAdd<Tables>();
 
-    public static IReadOnlyDictionary<string, PlantTemplate> PlantTemplates => plantTemplates;
+    public static IReadOnlyDictionary<string, ResourceProducerTemplate> ProducerTemplates => State.ProducerTemplates;
 
-    public static IReadOnlyDictionary<string, LifeFormTemplate> LifeFormTemplates => lifeFormTemplates;
+    public static IReadOnlyDictionary<string, PlantTemplate> PlantTemplates => State.PlantTemplates;
 
-    public static IReadOnlyDictionary<string, AchievementDefinition> Achievements => achievements;
+    public static IReadOnlyDictionary<string, LifeFormTemplate> LifeFormTemplates => State.LifeFormTemplates;
 
-    public static IReadOnlyDictionary<string, LeaderboardDefinition> Leaderboards => leaderboards;
+    public static IReadOnlyDictionary<string, AchievementDefinition> Achievements => State.Achievements;
+
+    public static IReadOnlyDictionary<string, LeaderboardDefinition> Leaderboards => State.Leaderboards;
 
     /// <summary>Scene records by engine scene name.</summary>
-    public static IReadOnlyDictionary<string, SceneTypeRecord> Scenes => scenes;
+    public static IReadOnlyDictionary<string, SceneTypeRecord> Scenes => State.Scenes;
 
     /// <summary>World descriptions by world name.</summary>
-    public static IReadOnlyDictionary<string, GameWorldDescription> GameWorlds => gameWorlds;
+    public static IReadOnlyDictionary<string, GameWorldDescription> GameWorlds => State.GameWorlds;
 
-    public static IReadOnlyDictionary<GameMode, GameModeData> GameModes => gameModes;
+    public static IReadOnlyDictionary<GameMode, GameModeData> GameModes => State.GameModes;
 
     /// <summary>Boats and cars by their "name".</summary>
-    public static IReadOnlyDictionary<string, VehicleTemplate> Vehicles => vehicles;
+    public static IReadOnlyDictionary<string, VehicleTemplate> Vehicles => State.Vehicles;
 
-    public static IReadOnlyDictionary<string, VehicleInitData> DefaultVehicleInitData => defaultVehicleInitData;
+    public static IReadOnlyDictionary<string, VehicleInitData> DefaultVehicleInitData => State.DefaultVehicleInitData;
 
-    public static IReadOnlyDictionary<string, ItemStorageTemplate> ItemStorageTypes => itemStorageTypes;
+    public static IReadOnlyDictionary<string, ItemStorageTemplate> ItemStorageTypes => State.ItemStorageTypes;
 
-    public static IReadOnlyDictionary<string, SlotRequirementTemplate> SlotRequirementTemplates => slotRequirementTemplates;
+    public static IReadOnlyDictionary<string, SlotRequirementTemplate> SlotRequirementTemplates => State.SlotRequirementTemplates;
 
-    public static IReadOnlyDictionary<string, CustomViewData> CustomViews => customViews;
+    public static IReadOnlyDictionary<string, CustomViewData> CustomViews => State.CustomViews;
 
-    public static IReadOnlyDictionary<string, PetTemplate> Pets => pets;
+    public static IReadOnlyDictionary<string, PetTemplate> Pets => State.Pets;
 
-    public static IReadOnlyDictionary<string, ShopItem> ShopItems => shopItems;
+    public static IReadOnlyDictionary<string, ShopItem> ShopItems => State.ShopItems;
 
     /// <summary>Hand-craft recipes by crafted item name.</summary>
-    public static IReadOnlyDictionary<string, CraftPropertiesTemplate> HandCraftRecipes => handCraftRecipes;
+    public static IReadOnlyDictionary<string, CraftPropertiesTemplate> HandCraftRecipes => State.HandCraftRecipes;
 
-    public static IReadOnlyDictionary<string, ConversionRecipesTemplate> ConversionRecipes => conversionRecipes;
+    public static IReadOnlyDictionary<string, ConversionRecipesTemplate> ConversionRecipes => State.ConversionRecipes;
 
     /// <summary>Melee weapons by weapon item name.</summary>
-    public static IReadOnlyDictionary<string, MeleeWeaponTemplate> MeleeWeapons => meleeWeapons;
+    public static IReadOnlyDictionary<string, MeleeWeaponTemplate> MeleeWeapons => State.MeleeWeapons;
 
     /// <summary>Fire weapons by weapon item name.</summary>
-    public static IReadOnlyDictionary<string, FireWeaponTemplate> FireWeapons => fireWeapons;
+    public static IReadOnlyDictionary<string, FireWeaponTemplate> FireWeapons => State.FireWeapons;
 
     /// <summary>Paints by paint item name.</summary>
-    public static IReadOnlyDictionary<string, PaintTemplate> Paints => paints;
+    public static IReadOnlyDictionary<string, PaintTemplate> Paints => State.Paints;
 
     /// <summary>Generators by entity template name.</summary>
-    public static IReadOnlyDictionary<string, PowerGeneratorData> PowerGenerators => powerGenerators;
+    public static IReadOnlyDictionary<string, PowerGeneratorData> PowerGenerators => State.PowerGenerators;
 
     /// <summary>Appliances by entity template name.</summary>
-    public static IReadOnlyDictionary<string, PowerConsumerData> PowerConsumers => powerConsumers;
+    public static IReadOnlyDictionary<string, PowerConsumerData> PowerConsumers => State.PowerConsumers;
 
-    public static IReadOnlyDictionary<string, HelpCategoryTemplate> HelpCategories => helpCategories;
+    public static IReadOnlyDictionary<string, HelpCategoryTemplate> HelpCategories => State.HelpCategories;
 
     /// <summary>Radio modules by radio id.</summary>
-    public static IReadOnlyDictionary<string, RadioModuleTemplate> RadioModules => radioModules;
+    public static IReadOnlyDictionary<string, RadioModuleTemplate> RadioModules => State.RadioModules;
 
-    public static IReadOnlyDictionary<string, LootSpawnTemplate> LootSpawnTemplates => lootSpawnTemplates;
+    public static IReadOnlyDictionary<string, LootSpawnTemplate> LootSpawnTemplates => State.LootSpawnTemplates;
 
-    public static IReadOnlyDictionary<string, LootTemplate> LootBoxes => lootBoxes;
+    public static IReadOnlyDictionary<string, LootTemplate> LootBoxes => State.LootBoxes;
 
-    public static PlayerLevelTable? PlayerLevels { get; set; }
+    public static PlayerLevelTable? PlayerLevels
+    {
+        get => State.PlayerLevels;
+        set => State.PlayerLevels = value;
+    }
 
-    public static ConstructionLinksData? ConstructionLinks { get; set; }
+    public static ConstructionLinksData? ConstructionLinks
+    {
+        get => State.ConstructionLinks;
+        set => State.ConstructionLinks = value;
+    }
 
-    public static PlayerInitialData? PlayerInitialData { get; set; }
+    public static PlayerInitialData? PlayerInitialData
+    {
+        get => State.PlayerInitialData;
+        set => State.PlayerInitialData = value;
+    }
 
-    public static ShopCatalog? ShopCatalog { get; set; }
+    public static ShopCatalog? ShopCatalog
+    {
+        get => State.ShopCatalog;
+        set => State.ShopCatalog = value;
+    }
 
-    public static WorldTimeData? WorldTimeData { get; set; }
+    public static WorldTimeData? WorldTimeData
+    {
+        get => State.WorldTimeData;
+        set => State.WorldTimeData = value;
+    }
 
     /// <summary>The 29 steps in their fixed order, with tables from the given reader (the archive in a real run).</summary>
     internal static void Load(Func<ReferencesNames, string?> readTable) => LoadDocuments(table => Parse(table, readTable(table)));
@@ -156,71 +155,36 @@ public sealed class GameDataRegistry
         ItemBaseManager.GetInstance();
 
         Step(readTable, ReferencesNames.ProducerTemplates, LoadProducers);
-        Step(readTable, ReferencesNames.PlantsData, doc => Fill(ReferencesNames.PlantsData, doc, plantTemplates, (key, entry) => new PlantTemplate(entry, key)));
-        Step(readTable, ReferencesNames.Animals, doc => Fill(ReferencesNames.Animals, doc, lifeFormTemplates, (_, entry) => new LifeFormTemplate(entry)));
+        Step(readTable, ReferencesNames.PlantsData, doc => Fill(ReferencesNames.PlantsData, doc, State.PlantTemplates, (key, entry) => new PlantTemplate(entry, key)));
+        Step(readTable, ReferencesNames.Animals, doc => Fill(ReferencesNames.Animals, doc, State.LifeFormTemplates, (_, entry) => new LifeFormTemplate(entry)));
         Step(readTable, ReferencesNames.GameWorldTimeData, doc => WorldTimeData = new WorldTimeData(doc));
         Step(readTable, ReferencesNames.PlayerInitialData, doc => PlayerInitialData = new PlayerInitialData(doc));
         Step(readTable, ReferencesNames.SocialData, LoadSocialData);
         Step(readTable, ReferencesNames.ConstructionLinksData, doc => ConstructionLinks = new ConstructionLinksData(doc));
         Step(readTable, ReferencesNames.ScenesData, LoadScenes);
-        Step(readTable, ReferencesNames.GameWorldsDescription, doc => Fill(ReferencesNames.GameWorldsDescription, doc, gameWorlds, (key, entry) => new GameWorldDescription(key, entry)));
+        Step(readTable, ReferencesNames.GameWorldsDescription, doc => Fill(ReferencesNames.GameWorldsDescription, doc, State.GameWorlds, (key, entry) => new GameWorldDescription(key, entry)));
         Step(readTable, ReferencesNames.GameModesData, LoadGameModes);
         Step(readTable, ReferencesNames.TransportData, LoadTransport);
         Step(readTable, ReferencesNames.ItemStorageTypes, LoadStorageTypes);
         Step(readTable, ReferencesNames.MoneyShop, LoadShopCatalog);
-        Step(readTable, ReferencesNames.SlotRequirements, doc => FillRequired(ReferencesNames.SlotRequirements, doc, "slot_requirement_templates", slotRequirementTemplates, (_, entry) => new SlotRequirementTemplate(entry)));
-        Step(readTable, ReferencesNames.PlayerCustomPanelData, doc => FillRequired(ReferencesNames.PlayerCustomPanelData, doc, "custom_views", customViews, (_, entry) => new CustomViewData(entry)));
-        Step(readTable, ReferencesNames.PetsData, doc => FillRequired(ReferencesNames.PetsData, doc, "player_pets", pets, (_, entry) => new PetTemplate(entry)));
+        Step(readTable, ReferencesNames.SlotRequirements, doc => FillRequired(ReferencesNames.SlotRequirements, doc, "slot_requirement_templates", State.SlotRequirementTemplates, (_, entry) => new SlotRequirementTemplate(entry)));
+        Step(readTable, ReferencesNames.PlayerCustomPanelData, doc => FillRequired(ReferencesNames.PlayerCustomPanelData, doc, "custom_views", State.CustomViews, (_, entry) => new CustomViewData(entry)));
+        Step(readTable, ReferencesNames.PetsData, doc => FillRequired(ReferencesNames.PetsData, doc, "player_pets", State.Pets, (_, entry) => new PetTemplate(entry)));
         Step(readTable, ReferencesNames.GameColorSchemes, LoadColorSchemes);
         Step(readTable, ReferencesNames.PlayerStats, doc => PlayerLevels = new PlayerLevelTable(doc));
-        Step(readTable, ReferencesNames.ShopItems, doc => FillRequired(ReferencesNames.ShopItems, doc, "shop_items", shopItems, (key, entry) => new ShopItem(key, entry)));
-        Step(readTable, ReferencesNames.CraftProperties, doc => FillRequired(ReferencesNames.CraftProperties, doc, "handcraftable", handCraftRecipes, (key, entry) => new CraftPropertiesTemplate(key, entry)));
-        Step(readTable, ReferencesNames.ConversionRecipesData, doc => Fill(ReferencesNames.ConversionRecipesData, doc, conversionRecipes, (key, entry) => new ConversionRecipesTemplate(key, entry)));
-        Step(readTable, ReferencesNames.MeleeWeaponsData, doc => Fill(ReferencesNames.MeleeWeaponsData, doc, meleeWeapons, (key, entry) => new MeleeWeaponTemplate(key, entry)));
-        Step(readTable, ReferencesNames.FireWeaponsData, doc => Fill(ReferencesNames.FireWeaponsData, doc, fireWeapons, (key, entry) => new FireWeaponTemplate(key, entry)));
-        Step(readTable, ReferencesNames.PaintsAndSkinsData, doc => FillRequired(ReferencesNames.PaintsAndSkinsData, doc, "paint", paints, (key, entry) => new PaintTemplate(key, entry)));
+        Step(readTable, ReferencesNames.ShopItems, doc => FillRequired(ReferencesNames.ShopItems, doc, "shop_items", State.ShopItems, (key, entry) => new ShopItem(key, entry)));
+        Step(readTable, ReferencesNames.CraftProperties, doc => FillRequired(ReferencesNames.CraftProperties, doc, "handcraftable", State.HandCraftRecipes, (key, entry) => new CraftPropertiesTemplate(key, entry)));
+        Step(readTable, ReferencesNames.ConversionRecipesData, doc => Fill(ReferencesNames.ConversionRecipesData, doc, State.ConversionRecipes, (key, entry) => new ConversionRecipesTemplate(key, entry)));
+        Step(readTable, ReferencesNames.MeleeWeaponsData, doc => Fill(ReferencesNames.MeleeWeaponsData, doc, State.MeleeWeapons, (key, entry) => new MeleeWeaponTemplate(key, entry)));
+        Step(readTable, ReferencesNames.FireWeaponsData, doc => Fill(ReferencesNames.FireWeaponsData, doc, State.FireWeapons, (key, entry) => new FireWeaponTemplate(key, entry)));
+        Step(readTable, ReferencesNames.PaintsAndSkinsData, doc => FillRequired(ReferencesNames.PaintsAndSkinsData, doc, "paint", State.Paints, (key, entry) => new PaintTemplate(key, entry)));
         Step(readTable, ReferencesNames.ElectricitySystemData, LoadElectricity);
-        Step(readTable, ReferencesNames.HelpData, doc => Fill(ReferencesNames.HelpData, doc, helpCategories, (_, entry) => new HelpCategoryTemplate(entry)));
+        Step(readTable, ReferencesNames.HelpData, doc => Fill(ReferencesNames.HelpData, doc, State.HelpCategories, (_, entry) => new HelpCategoryTemplate(entry)));
         Step(readTable, ReferencesNames.RadioModulesData, LoadRadioModules);
 
         // Loot boxes resolve their spawn templates while they are built, so those come first.
-        Step(readTable, ReferencesNames.LootBoxesData, doc => FillOptional(ReferencesNames.LootBoxesData, doc, "item_spawn_templates", lootSpawnTemplates, (key, entry) => new LootSpawnTemplate(key, entry)));
-        Step(readTable, ReferencesNames.LootBoxesData, doc => FillOptional(ReferencesNames.LootBoxesData, doc, "lootboxes", lootBoxes, (key, entry) => new LootTemplate(key, entry)));
-    }
-
-    internal static void ResetForTests()
-    {
-        producerTemplates.Clear();
-        plantTemplates.Clear();
-        lifeFormTemplates.Clear();
-        achievements.Clear();
-        leaderboards.Clear();
-        scenes.Clear();
-        gameWorlds.Clear();
-        gameModes.Clear();
-        vehicles.Clear();
-        defaultVehicleInitData.Clear();
-        itemStorageTypes.Clear();
-        slotRequirementTemplates.Clear();
-        customViews.Clear();
-        pets.Clear();
-        shopItems.Clear();
-        handCraftRecipes.Clear();
-        conversionRecipes.Clear();
-        meleeWeapons.Clear();
-        fireWeapons.Clear();
-        paints.Clear();
-        powerGenerators.Clear();
-        powerConsumers.Clear();
-        helpCategories.Clear();
-        radioModules.Clear();
-        lootSpawnTemplates.Clear();
-        lootBoxes.Clear();
-        PlayerLevels = null;
-        ConstructionLinks = null;
-        PlayerInitialData = null;
-        ShopCatalog = null;
-        WorldTimeData = null;
+        Step(readTable, ReferencesNames.LootBoxesData, doc => FillOptional(ReferencesNames.LootBoxesData, doc, "item_spawn_templates", State.LootSpawnTemplates, (key, entry) => new LootSpawnTemplate(key, entry)));
+        Step(readTable, ReferencesNames.LootBoxesData, doc => FillOptional(ReferencesNames.LootBoxesData, doc, "lootboxes", State.LootBoxes, (key, entry) => new LootTemplate(key, entry)));
     }
 
     // ---- Steps with more than one table or a key of their own ------------------------------------
@@ -241,15 +205,15 @@ public sealed class GameDataRegistry
             producer.DefaultPrefabs = defaultPrefabs == null
                 ? Array.Empty<string>()
                 : defaultPrefabs.GetStringList(key).Select(static prefab => prefab ?? string.Empty).ToList();
-            producerTemplates[key] = producer;
+            State.ProducerTemplates[key] = producer;
         });
     }
 
     private static void LoadSocialData(JsonValue doc)
     {
         const ReferencesNames table = ReferencesNames.SocialData;
-        FillRequired(table, doc, "achievements", achievements, (key, entry) => new AchievementDefinition(key, entry));
-        FillRequired(table, doc, "ratings", leaderboards, (key, entry) => new LeaderboardDefinition(key, entry));
+        FillRequired(table, doc, "achievements", State.Achievements, (key, entry) => new AchievementDefinition(key, entry));
+        FillRequired(table, doc, "ratings", State.Leaderboards, (key, entry) => new LeaderboardDefinition(key, entry));
     }
 
     private static void LoadScenes(JsonValue doc)
@@ -258,7 +222,7 @@ public sealed class GameDataRegistry
         ForEachEntry(ReferencesNames.ScenesData, "the table", doc, (_, entry) =>
         {
             SceneTypeRecord record = SceneTypeRecord.FromJson(entry);
-            scenes[record.SceneName] = record;
+            State.Scenes[record.SceneName] = record;
         });
     }
 
@@ -268,7 +232,7 @@ public sealed class GameDataRegistry
         foreach (JsonValue element in doc.GetObjectList("game_modes"))
         {
             var mode = new GameModeData(element);
-            AddUnique(table, gameModes, mode.GameMode, mode, "game mode");
+            AddUnique(table, State.GameModes, mode.GameMode, mode, "game mode");
         }
     }
 
@@ -284,12 +248,12 @@ public sealed class GameDataRegistry
                 ForEachEntry(table, "\"" + section + "\"", templates, (_, entry) =>
                 {
                     var vehicle = new VehicleTemplate(entry);
-                    AddUnique(table, vehicles, vehicle.Name, vehicle, "vehicle");
+                    AddUnique(table, State.Vehicles, vehicle.Name, vehicle, "vehicle");
                 });
             }
         }
 
-        FillOptional(table, doc, "default_init_data", defaultVehicleInitData, (_, entry) => new VehicleInitData(entry));
+        FillOptional(table, doc, "default_init_data", State.DefaultVehicleInitData, (_, entry) => new VehicleInitData(entry));
     }
 
     private static void LoadStorageTypes(JsonValue doc)
@@ -297,7 +261,7 @@ public sealed class GameDataRegistry
         ForEachEntry(ReferencesNames.ItemStorageTypes, "the table", doc, (_, entry) =>
         {
             var storage = new ItemStorageTemplate(entry);
-            itemStorageTypes[storage.Name] = storage;
+            State.ItemStorageTypes[storage.Name] = storage;
         });
     }
 
@@ -325,8 +289,8 @@ public sealed class GameDataRegistry
     private static void LoadElectricity(JsonValue doc)
     {
         const ReferencesNames table = ReferencesNames.ElectricitySystemData;
-        FillOptional(table, doc, "power_generators_data", powerGenerators, (_, entry) => new PowerGeneratorData(entry));
-        FillOptional(table, doc, "power_consumers_data", powerConsumers, (_, entry) => new PowerConsumerData(entry));
+        FillOptional(table, doc, "power_generators_data", State.PowerGenerators, (_, entry) => new PowerGeneratorData(entry));
+        FillOptional(table, doc, "power_consumers_data", State.PowerConsumers, (_, entry) => new PowerConsumerData(entry));
     }
 
     private static void LoadRadioModules(JsonValue doc)
@@ -342,7 +306,73 @@ public sealed class GameDataRegistry
 
             // Radio ids are unique across all groups.
             ForEachEntry(table, "group \"" + groupKey + "\"", group, (radioId, entry) =>
-                AddUnique(table, radioModules, radioId, new RadioModuleTemplate(radioId, entry), "radio module"));
+                AddUnique(table, State.RadioModules, radioId, new RadioModuleTemplate(radioId, entry), "radio module"));
         }
+    }
+
+    // One engine's tables.
+    private sealed class Tables
+    {
+        public OrderedDictionary<string, ResourceProducerTemplate> ProducerTemplates { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, PlantTemplate> PlantTemplates { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, LifeFormTemplate> LifeFormTemplates { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, AchievementDefinition> Achievements { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, LeaderboardDefinition> Leaderboards { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, SceneTypeRecord> Scenes { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, GameWorldDescription> GameWorlds { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<GameMode, GameModeData> GameModes { get; } = new();
+
+        public OrderedDictionary<string, VehicleTemplate> Vehicles { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, VehicleInitData> DefaultVehicleInitData { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, ItemStorageTemplate> ItemStorageTypes { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, SlotRequirementTemplate> SlotRequirementTemplates { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, CustomViewData> CustomViews { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, PetTemplate> Pets { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, ShopItem> ShopItems { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, CraftPropertiesTemplate> HandCraftRecipes { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, ConversionRecipesTemplate> ConversionRecipes { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, MeleeWeaponTemplate> MeleeWeapons { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, FireWeaponTemplate> FireWeapons { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, PaintTemplate> Paints { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, PowerGeneratorData> PowerGenerators { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, PowerConsumerData> PowerConsumers { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, HelpCategoryTemplate> HelpCategories { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, RadioModuleTemplate> RadioModules { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, LootSpawnTemplate> LootSpawnTemplates { get; } = new(StringComparer.Ordinal);
+
+        public OrderedDictionary<string, LootTemplate> LootBoxes { get; } = new(StringComparer.Ordinal);
+
+        public PlayerLevelTable? PlayerLevels { get; set; }
+
+        public ConstructionLinksData? ConstructionLinks { get; set; }
+
+        public PlayerInitialData? PlayerInitialData { get; set; }
+
+        public ShopCatalog? ShopCatalog { get; set; }
+
+        public WorldTimeData? WorldTimeData { get; set; }
     }
 }

@@ -4,7 +4,6 @@ using Driftisle.Platform;
 namespace Driftisle.Tests.UI.Atlases;
 
 // The log is shared by every test that writes to it.
-[Collection("Engine")]
 public sealed class SpriteAtlasTests : IDisposable
 {
     private const string Icons = """

@@ -8,8 +8,6 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 /// </summary>
 public sealed class EventBus
 {
-    private static EventBus? instance;
-
     // A null entry is an unsubscribed one; it keeps its place until a post walks over it, so that an
     // unsubscription during a post does not shift the entries the walk has yet to visit.
     private readonly Dictionary<Topic, List<IEventBusSubscriber?>> subscribers = new();
@@ -18,7 +16,7 @@ public sealed class EventBus
     {
     }
 
-    public static EventBus GetInstance() => instance ??= new EventBus();
+    public static EventBus GetInstance() => ServiceTable.Current.GetOrAdd(static () => new EventBus());
 
     public void Subscribe(Topic topic, IEventBusSubscriber subscriber)
     {
@@ -102,8 +100,6 @@ public sealed class EventBus
 
         return held;
     }
-
-    internal static void ResetForTests() => instance = null;
 
     private static int IndexOf(List<IEventBusSubscriber?> list, IEventBusSubscriber subscriber)
     {

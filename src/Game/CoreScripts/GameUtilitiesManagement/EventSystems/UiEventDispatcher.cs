@@ -1,3 +1,5 @@
+using Driftisle.Platform;
+
 namespace Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 
 /// <summary>
@@ -7,8 +9,6 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 /// <remarks>Destroyed components are not detected: a listener must be removed before its object goes.</remarks>
 public sealed class UiEventDispatcher
 {
-    private static UiEventDispatcher? instance;
-
     // A null entry is a removed listener; it is skipped for the rest of a running post and pruned by the next.
     private readonly Dictionary<UiEventType, List<IUiEventListener?>> listeners = new();
 
@@ -16,7 +16,7 @@ public sealed class UiEventDispatcher
     {
     }
 
-    public static UiEventDispatcher GetInstance() => instance ??= new UiEventDispatcher();
+    public static UiEventDispatcher GetInstance() => ServiceTable.Current.GetOrAdd(static () => new UiEventDispatcher());
 
     public void AddListener(UiEventType type, IUiEventListener listener)
     {
@@ -72,6 +72,4 @@ public sealed class UiEventDispatcher
 
     /// <summary>Entries in the type's list, removed ones included; null when the type has no list.</summary>
     internal int? EntryCount(UiEventType type) => listeners.TryGetValue(type, out List<IUiEventListener?>? list) ? list.Count : null;
-
-    internal static void ResetForTests() => instance = null;
 }

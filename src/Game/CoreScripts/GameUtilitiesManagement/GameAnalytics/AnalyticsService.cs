@@ -15,7 +15,6 @@ public sealed class AnalyticsService
     public const string CrashReportsFile = "crash_reports.jsonl";
     public const string EventsFile = "analytics_events.jsonl";
 
-    private static AnalyticsService? instance;
     private volatile bool ready;
 
     private AnalyticsService()
@@ -24,7 +23,7 @@ public sealed class AnalyticsService
 
     public bool IsReady => ready;
 
-    public static AnalyticsService GetInstance() => instance ??= new AnalyticsService();
+    public static AnalyticsService GetInstance() => ServiceTable.Current.GetOrAdd(static () => new AnalyticsService());
 
     /// <summary>Starts the asynchronous dependency check; it completes on a worker.</summary>
     public Task CheckDependencies()
@@ -77,8 +76,6 @@ public sealed class AnalyticsService
             .Add("parameters", JsonValue.NewObject().Add("app_version", Application.Version))
             .ToJson());
     }
-
-    internal static void ResetForTests() => instance = null;
 
     private static void WriteLine(string file, string line)
     {

@@ -5,8 +5,6 @@ namespace Driftisle.CoreScripts.InputManagement.ConcreteInputControllers;
 /// <summary>Opens the on-screen keyboard for one receiver at a time and reports its text, then done or cancel.</summary>
 public sealed class KeyboardTextInput
 {
-    private static KeyboardTextInput? instance;
-
     private ITextInputReceiver? receiver;
     private ScreenKeyboard? keyboard;
     private string text = string.Empty;
@@ -17,7 +15,7 @@ public sealed class KeyboardTextInput
 
     public bool IsOpen => keyboard != null;
 
-    public static KeyboardTextInput GetInstance() => instance ??= new KeyboardTextInput();
+    public static KeyboardTextInput GetInstance() => ServiceTable.Current.GetOrAdd(static () => new KeyboardTextInput());
 
     /// <summary>Opens the keyboard with the text; refused while another receiver has it.</summary>
     public void Open(ITextInputReceiver textReceiver, string? initialText)
@@ -66,6 +64,4 @@ public sealed class KeyboardTextInput
             current.OnTextDone(text);
         }
     }
-
-    internal static void ResetForTests() => instance = null;
 }

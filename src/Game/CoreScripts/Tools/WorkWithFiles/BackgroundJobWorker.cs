@@ -4,14 +4,15 @@ namespace Driftisle.CoreScripts.Tools.WorkWithFiles;
 
 /// <summary>
 /// Runs one job at a time on a pool thread and delivers its completion on the main thread through
-/// <see cref="MainThreadDispatcher"/>. Start, cancel and completion happen on the main thread only; the job itself
-/// sees nothing but its argument.
+/// the game's <see cref="MainThreadDispatcher"/>, taken when the worker is made. Start, cancel and completion happen on
+/// the main thread only; the job itself sees nothing but its argument.
 /// </summary>
 internal sealed class BackgroundJobWorker<T>
     where T : class
 {
     private readonly Action<T> work;
     private readonly Action<T, Exception?, bool> completed;
+    private readonly MainThreadDispatcher dispatcher = MainThreadDispatcher.Current;
     private Job? current;
 
     /// <param name="work">The job, run off the main thread.</param>
@@ -33,7 +34,8 @@ internal sealed class BackgroundJobWorker<T>
 
         var job = new Job(argument);
         current = job;
-        ThreadPool.UnsafeQueueUserWorkItem(Execute, job, preferLocal: false);
+        // The pool thread carries the game's flow along, so what the job logs reaches the game's log.
+        ThreadPool.QueueUserWorkItem(Execute, job, preferLocal: false);
     }
 
     /// <summary>Marks the running job cancelled; its completion still comes, flagged so.</summary>
@@ -96,7 +98,7 @@ internal sealed class BackgroundJobWorker<T>
 
         // Signalled before posting, so a completion run early by CompleteNow never meets a disposed signal here.
         job.Done.Set();
-        MainThreadDispatcher.Post(() => Complete(job));
+        dispatcher.Send(() => Complete(job));
     }
 
     private void Complete(Job job)

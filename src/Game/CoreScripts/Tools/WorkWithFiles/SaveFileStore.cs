@@ -12,7 +12,7 @@ namespace Driftisle.CoreScripts.Tools.WorkWithFiles;
 /// replaced whole, through a temporary file, so a crash during a write leaves the previous content. Main thread
 /// only, apart from the workers' jobs.
 /// </summary>
-public sealed class SaveFileStore
+public sealed class SaveFileStore : IDisposable
 {
     public const string FileExtension = ".mrsv";
     public const string PrivateDirectoryName = "pFiles";
@@ -26,7 +26,6 @@ public sealed class SaveFileStore
     // Generous: a whole saved game encrypts in well under a second.
     private static readonly TimeSpan FinishTimeout = TimeSpan.FromSeconds(30);
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-    private static SaveFileStore? instance;
 
     private readonly Dictionary<string, SaveModule> modules = new(StringComparer.Ordinal);
     private readonly BackgroundJobWorker<ReadData> readWorker;
@@ -53,7 +52,8 @@ public sealed class SaveFileStore
     /// <summary>Raised on the main thread with the entry's name once its file was written, deleted or set aside.</summary>
     internal event Action<string>? EntryChanged;
 
-    public static SaveFileStore GetInstance() => instance ??= new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath));
+    public static SaveFileStore GetInstance() =>
+        ServiceTable.Current.GetOrAdd(static () => new SaveFileStore(ResolveBaseDirectory(Application.PersistentDataPath)));
 
     /// <summary>
     /// The private directory "pFiles" inside the data directory. The desktop has no Android activity to ask, so
@@ -321,12 +321,8 @@ public sealed class SaveFileStore
         }
     }
 
-    /// <summary>Drops the instance; running jobs are abandoned so that none of them writes afterwards.</summary>
-    internal static void ResetForTests()
-    {
-        instance?.Abandon();
-        instance = null;
-    }
+    /// <summary>Ends with its engine; running jobs are abandoned so that none of them writes afterwards.</summary>
+    public void Dispose() => Abandon();
 
     /// <summary>Forgets every running and queued job, waiting for the running ones, so that none writes afterwards.</summary>
     internal void Abandon()

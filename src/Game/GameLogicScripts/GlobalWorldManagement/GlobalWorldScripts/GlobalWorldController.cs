@@ -36,7 +36,11 @@ public sealed class GlobalWorldController : Component
     private bool sceneChangeRunning;
     private TravelType arrivingBy = TravelType.Undefined;
 
-    public static GlobalWorldController? Instance { get; private set; }
+    public static GlobalWorldController? Instance
+    {
+        get => ServiceTable.Current.Get<GlobalWorldController>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public GameWorldDescription? WorldDescription { get; private set; }
 
@@ -300,8 +304,6 @@ public sealed class GlobalWorldController : Component
         WorldMap?.Hide();
         LevelManager?.PlayerView?.EnableControl();
     }
-
-    internal static void ResetForTests() => Instance = null;
 
     /// <summary>The player entity alone, for tests of features that reach the player's items without a whole world.</summary>
     internal GlobalPlayerController CreatePlayerForTests() => Player = new GlobalPlayerController(this);

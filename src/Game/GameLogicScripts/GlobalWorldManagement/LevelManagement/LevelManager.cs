@@ -31,7 +31,11 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
     private readonly LevelLogicControllers levelControllers = new();
 
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance
+    {
+        get => ServiceTable.Current.Get<LevelManager>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     public GameSpaceManager? SpaceManager { get; set; }
 
@@ -207,7 +211,6 @@ public sealed class LevelManager : Component, IEventBusSubscriber
         PlayerView?.Teardown();
         NavMeshBuilder?.Dispose();
         NavMeshBuilder = null;
-        BoxNavMeshBaker.ClearSharedSources();
         levelControllers.Unload();
         PoolController?.DisablePooling();
         CurrentScene = null;
@@ -230,8 +233,6 @@ public sealed class LevelManager : Component, IEventBusSubscriber
     /// <summary>The first level controller of type <typeparamref name="T"/>; none before the controllers are collected.</summary>
     public T? FindLevelController<T>()
         where T : LevelLogicPreplacedController => levelControllers.Find<T>();
-
-    internal static void ResetForTests() => Instance = null;
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,4 @@
+using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
@@ -12,22 +13,21 @@ public sealed class PreplacedLevelLogicSaveStore
     public const string RecordKey = "preplaced_level_logic";
 
     private static readonly JsonValue EmptyObject = JsonValue.NewObject();
-    private static PreplacedLevelLogicSaveStore current = new();
 
     private readonly OrderedDictionary<string, JsonValue> entries = new(StringComparer.Ordinal);
 
     /// <summary>The store of the loaded level; a detached empty store before any level.</summary>
-    public static PreplacedLevelLogicSaveStore Current => current;
+    public static PreplacedLevelLogicSaveStore Current => ServiceTable.Current.GetOrAdd(static () => new PreplacedLevelLogicSaveStore());
 
     public int Count => entries.Count;
 
     /// <summary>The entry of the loaded level's store, or one shared empty object (callers only read it).</summary>
-    public static JsonValue Get(string key) => current.Find(key) ?? EmptyObject;
+    public static JsonValue Get(string key) => Current.Find(key) ?? EmptyObject;
 
-    public static void Put(string key, JsonValue value) => current.Store(key, value);
+    public static void Put(string key, JsonValue value) => Current.Store(key, value);
 
     /// <summary>Makes this store the one the level's controllers read and write.</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => ServiceTable.Current.Set(this);
 
     /// <summary>Replaces the entries with the record's "preplaced_level_logic" object; no key leaves the store empty.</summary>
     public void Load(JsonValue record)
@@ -64,6 +64,4 @@ public sealed class PreplacedLevelLogicSaveStore
         ArgumentNullException.ThrowIfNull(value);
         entries[key] = value;
     }
-
-    internal static void ResetForTests() => current = new PreplacedLevelLogicSaveStore();
 }

@@ -8,13 +8,11 @@ public static class ColorSchemesManager
 {
     public const string DefaultSchemeName = "default";
 
-    private static readonly OrderedDictionary<string, ColorScheme> schemes = new(StringComparer.Ordinal);
-
     // Stands in when the file has no "default" scheme: setters then leave the assets' colours alone.
     private static readonly ColorScheme EmptyDefault = new(DefaultSchemeName, JsonValue.NewObject());
-    private static ColorScheme current = EmptyDefault;
+    public static IReadOnlyDictionary<string, ColorScheme> Schemes => State.Schemes;
 
-    public static IReadOnlyDictionary<string, ColorScheme> Schemes => schemes;
+    private static SchemeState State => ServiceTable.Current.GetOrAdd<SchemeState>();
 
     /// <summary>Builds every scheme of "color_schemes" in order, then selects "default".</summary>
     public static void Load(JsonValue json)
@@ -23,7 +21,7 @@ public static class ColorSchemesManager
         {
             foreach (var (name, scheme) in all.Fields)
             {
-                schemes[name] = new ColorScheme(name, scheme);
+                State.Schemes[name] = new ColorScheme(name, scheme);
             }
         }
 
@@ -33,17 +31,21 @@ public static class ColorSchemesManager
     /// <summary>Selects the named scheme, "default" when the name is not a scheme (an empty one when the file has none).</summary>
     public static void SetCurrentScheme(string name)
     {
-        current = schemes.GetValueOrDefault(name) ?? schemes.GetValueOrDefault(DefaultSchemeName) ?? EmptyDefault;
+        SchemeState state = State;
+        state.Current = state.Schemes.GetValueOrDefault(name)
+            ?? state.Schemes.GetValueOrDefault(DefaultSchemeName)
+            ?? EmptyDefault;
     }
 
-    public static ColorScheme GetCurrentScheme() => current;
+    public static ColorScheme GetCurrentScheme() => State.Current;
 
     /// <summary>Whether the current scheme is "default", under which the setters keep the assets' own colours.</summary>
-    public static bool IsDefaultSchemeCurrent => current.Name == DefaultSchemeName;
+    public static bool IsDefaultSchemeCurrent => State.Current.Name == DefaultSchemeName;
 
     /// <summary>The current scheme's colour of the key; white after an error when the scheme lacks it.</summary>
     public static Color GetColor(string key)
     {
+        ColorScheme current = State.Current;
         if (current.Colors.TryGetValue(key, out Color color))
         {
             return color;
@@ -53,9 +55,11 @@ public static class ColorSchemesManager
         return Color.White;
     }
 
-    internal static void ResetForTests()
+    // The running game's schemes and its current one.
+    private sealed class SchemeState
     {
-        schemes.Clear();
-        current = EmptyDefault;
+        public OrderedDictionary<string, ColorScheme> Schemes { get; } = new(StringComparer.Ordinal);
+
+        public ColorScheme Current { get; set; } = EmptyDefault;
     }
 }

@@ -11,8 +11,6 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.SpiteAtlasManagem
 /// </summary>
 public sealed class SpriteAtlasManager
 {
-    private static SpriteAtlasManager? instance;
-
     private readonly List<string> atlasKeys = new();
     private readonly Dictionary<string, SpriteData> spritesData = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteAtlas> atlases = new(StringComparer.Ordinal);
@@ -26,9 +24,12 @@ public sealed class SpriteAtlasManager
     {
         get
         {
+            ServiceTable services = ServiceTable.Current;
+            SpriteAtlasManager? instance = services.Get<SpriteAtlasManager>();
             if (instance == null)
             {
                 instance = new SpriteAtlasManager();
+                services.Set(instance);
                 instance.LoadSpriteData();
                 instance.LoadAtlases();
             }
@@ -103,6 +104,4 @@ public sealed class SpriteAtlasManager
         data = entry ?? new SpriteData(string.Empty, string.Empty);
         return found;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -11,25 +11,27 @@ namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTem
 /// </summary>
 public sealed class PlacedObjectTemplatesManager
 {
-    private static readonly OrderedDictionary<string, PlacedObjectTemplate> templates = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, PlacedObjectTemplate> emptyTemplates = new(StringComparer.Ordinal);
-    private static PlacedObjectTemplatesManager? instance;
+    private readonly OrderedDictionary<string, PlacedObjectTemplate> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PlacedObjectTemplate> emptyTemplates = new(StringComparer.Ordinal);
 
     private PlacedObjectTemplatesManager()
     {
     }
 
-    public static IReadOnlyDictionary<string, PlacedObjectTemplate> Templates => templates;
+    public static IReadOnlyDictionary<string, PlacedObjectTemplate> Templates => GetInstance().templates;
 
-    public static IReadOnlyDictionary<string, PlacedObjectTemplate> EmptyTemplates => emptyTemplates;
+    public static IReadOnlyDictionary<string, PlacedObjectTemplate> EmptyTemplates => GetInstance().emptyTemplates;
 
     /// <summary>The registry; the first call reads PlacedObjectsData.json from the data archive.</summary>
     public static PlacedObjectTemplatesManager GetInstance()
     {
+        ServiceTable services = ServiceTable.Current;
+        PlacedObjectTemplatesManager? instance = services.Get<PlacedObjectTemplatesManager>();
         if (instance == null)
         {
             instance = new PlacedObjectTemplatesManager();
-            Load(DataArchive.Instance?.GetReferenceText(ReferencesNames.EntitiesData));
+            services.Set(instance);
+            instance.Load(DataArchive.Instance?.GetReferenceText(ReferencesNames.EntitiesData));
         }
 
         return instance;
@@ -70,29 +72,22 @@ public sealed class PlacedObjectTemplatesManager
     /// <summary>A fresh registry read from the given PlacedObjectsData.json text, for tests built on fixtures.</summary>
     internal static PlacedObjectTemplatesManager LoadForTests(string? text)
     {
-        ResetForTests();
-        instance = new PlacedObjectTemplatesManager();
-        Load(text);
+        var instance = new PlacedObjectTemplatesManager();
+        ServiceTable.Current.Set(instance);
+        instance.Load(text);
         return instance;
     }
 
     /// <summary>A fresh registry read from the given PlacedObjectsData.json document.</summary>
     internal static PlacedObjectTemplatesManager LoadForTests(JsonValue json)
     {
-        ResetForTests();
-        instance = new PlacedObjectTemplatesManager();
-        Load(json);
+        var instance = new PlacedObjectTemplatesManager();
+        ServiceTable.Current.Set(instance);
+        instance.Load(json);
         return instance;
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        templates.Clear();
-        emptyTemplates.Clear();
-    }
-
-    private static void Load(string? text)
+    private void Load(string? text)
     {
         if (text == null)
         {
@@ -108,7 +103,7 @@ public sealed class PlacedObjectTemplatesManager
         Load(json);
     }
 
-    private static void Load(JsonValue json)
+    private void Load(JsonValue json)
     {
         // Group names are not used; a name met again in a later group replaces the template in its place.
         foreach (KeyValuePair<string, JsonValue> group in json.Fields)

@@ -11,28 +11,30 @@ namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 /// </summary>
 public sealed class ItemBaseManager
 {
-    private static readonly Dictionary<string, ItemBase> itemsByName = new(StringComparer.Ordinal);
-    private static readonly List<ItemBase> allItems = new();
-    private static ItemBaseManager? instance;
+    private readonly Dictionary<string, ItemBase> itemsByName = new(StringComparer.Ordinal);
+    private readonly List<ItemBase> allItems = new();
 
     private ItemBaseManager()
     {
     }
 
     /// <summary>Every registered name of every item.</summary>
-    public static IReadOnlyDictionary<string, ItemBase> ItemsByName => itemsByName;
+    public static IReadOnlyDictionary<string, ItemBase> ItemsByName => GetInstance().itemsByName;
 
     /// <summary>Every item of Items.json in load order, registered or not.</summary>
-    public static IReadOnlyList<ItemBase> AllItems => allItems;
+    public static IReadOnlyList<ItemBase> AllItems => GetInstance().allItems;
 
     /// <summary>The registry; the first call reads Items.json from the data archive.</summary>
     public static ItemBaseManager GetInstance()
     {
+        ServiceTable services = ServiceTable.Current;
+        ItemBaseManager? instance = services.Get<ItemBaseManager>();
         if (instance == null)
         {
             // Stored before reading, so groups that look other items up while loading reach this same registry.
             instance = new ItemBaseManager();
-            LoadItems(GameDataTables.Parse(ReferencesNames.Items, DataArchive.Instance?.GetReferenceText(ReferencesNames.Items)));
+            services.Set(instance);
+            instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, DataArchive.Instance?.GetReferenceText(ReferencesNames.Items)));
         }
 
         return instance;
@@ -98,29 +100,22 @@ public sealed class ItemBaseManager
     /// <summary>A fresh registry read from the given Items.json text, for tests that build items from fixtures.</summary>
     internal static ItemBaseManager LoadForTests(string? itemsText)
     {
-        ResetForTests();
-        instance = new ItemBaseManager();
-        LoadItems(GameDataTables.Parse(ReferencesNames.Items, itemsText));
+        var instance = new ItemBaseManager();
+        ServiceTable.Current.Set(instance);
+        instance.LoadItems(GameDataTables.Parse(ReferencesNames.Items, itemsText));
         return instance;
     }
 
     /// <summary>A fresh registry read from the given Items.json document.</summary>
     internal static ItemBaseManager LoadForTests(JsonValue? items)
     {
-        ResetForTests();
-        instance = new ItemBaseManager();
-        LoadItems(items);
+        var instance = new ItemBaseManager();
+        ServiceTable.Current.Set(instance);
+        instance.LoadItems(items);
         return instance;
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        itemsByName.Clear();
-        allItems.Clear();
-    }
-
-    private static void LoadItems(JsonValue? json)
+    private void LoadItems(JsonValue? json)
     {
         if (json == null)
         {

@@ -1,15 +1,15 @@
+using Driftisle.Platform;
+
 namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
 /// <summary>The one maker of stacks. The null item and unregistered names give <see cref="ItemHolderNull"/>.</summary>
 public sealed class ItemHolderFactory
 {
-    private static ItemHolderFactory? instance;
-
     private ItemHolderFactory()
     {
     }
 
-    public static ItemHolderFactory GetInstance() => instance ??= new ItemHolderFactory();
+    public static ItemHolderFactory GetInstance() => ServiceTable.Current.GetOrAdd(static () => new ItemHolderFactory());
 
     /// <summary>A new stack of 1.</summary>
     public ItemHolder Create(ItemBase item)
@@ -48,6 +48,4 @@ public sealed class ItemHolderFactory
 
         return holder;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
@@ -15,9 +16,6 @@ public sealed class ItemHolderSlot : IObservableModel
     public const string SelectionStateChangeEventName = "OnSelectionStateChange";
     public const string SlotSelectedMessageName = "ItemHolderSlotSelected";
     public const string SlotUnselectedMessageName = "ItemHolderSlotUnselected";
-
-    private static ItemHolderSlot? selectedSlot;
-    private static ItemTransferController transferController = new();
 
     private readonly InventorySlotSaveModel saveModel;
     private readonly ObservableModel observers = new();
@@ -38,6 +36,8 @@ public sealed class ItemHolderSlot : IObservableModel
     public bool IsSelected => selected;
 
     /// <summary>A slot restored from its record (kept for later saves), or an empty active one; no owner yet.</summary>
+    private static SelectionState Shared => ServiceTable.Current.GetOrAdd<SelectionState>();
+
     public static ItemHolderSlot FromSaveModel(InventorySlotSaveModel? record)
     {
         if (record is null)
@@ -62,13 +62,13 @@ public sealed class ItemHolderSlot : IObservableModel
     }
 
     /// <summary>The game's one selected slot, or none.</summary>
-    public static ItemHolderSlot? GetSelectedSlot() => selectedSlot;
+    public static ItemHolderSlot? GetSelectedSlot() => Shared.SelectedSlot;
 
     /// <summary>The game's one hand transfer of stacks between slots, kept for the run.</summary>
-    public static ItemTransferController GetTransferController() => transferController;
+    public static ItemTransferController GetTransferController() => Shared.TransferController;
 
     /// <summary>Moves the reference only: no flag changes and no messages.</summary>
-    public static void SetSelectedSlot(ItemHolderSlot? slot) => selectedSlot = slot;
+    public static void SetSelectedSlot(ItemHolderSlot? slot) => Shared.SelectedSlot = slot;
 
     /// <summary>Active, dropping allowed, and the slot's rule takes the item.</summary>
     public static bool CanAccept(ItemHolderSlot slot, ItemBase item)
@@ -123,7 +123,7 @@ public sealed class ItemHolderSlot : IObservableModel
     public void SetHolder(ItemHolder newHolder)
     {
         ArgumentNullException.ThrowIfNull(newHolder);
-        if (ReferenceEquals(selectedSlot, this))
+        if (ReferenceEquals(Shared.SelectedSlot, this))
         {
             SetSelected(false);
         }
@@ -163,17 +163,17 @@ public sealed class ItemHolderSlot : IObservableModel
 
         if (value)
         {
-            selectedSlot?.SetSelected(false);
-            selectedSlot = this;
+            Shared.SelectedSlot?.SetSelected(false);
+            Shared.SelectedSlot = this;
             selected = true;
             Post(SlotSelectedMessageName, this);
         }
         else
         {
-            ItemHolderSlot? previous = selectedSlot;
+            ItemHolderSlot? previous = Shared.SelectedSlot;
             if (ReferenceEquals(previous, this))
             {
-                selectedSlot = null;
+                Shared.SelectedSlot = null;
             }
 
             selected = false;
@@ -201,12 +201,6 @@ public sealed class ItemHolderSlot : IObservableModel
 
     internal void SetInventory(Inventory? owner) => inventory = owner;
 
-    internal static void ResetForTests()
-    {
-        selectedSlot = null;
-        transferController = new ItemTransferController();
-    }
-
     private static void Post(string name, ItemHolderSlot? slot) =>
         EventBus.GetInstance().Post(new EventBusMessage(Topic.InventoryEvents, name, slot));
 
@@ -222,5 +216,13 @@ public sealed class ItemHolderSlot : IObservableModel
         {
             newHolder.SetSlot(this);
         }
+    }
+
+    // The running game's selected slot and its transfer controller.
+    private sealed class SelectionState
+    {
+        public ItemHolderSlot? SelectedSlot { get; set; }
+
+        public ItemTransferController TransferController { get; } = new();
     }
 }

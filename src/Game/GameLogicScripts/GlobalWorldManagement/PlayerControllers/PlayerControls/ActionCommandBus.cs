@@ -9,16 +9,13 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// </summary>
 public static class ActionCommandBus
 {
-    private static readonly Dictionary<Type, IActionCommand> Commands = new();
-    private static readonly Dictionary<Type, List<IActionCommandCatcher>> Catchers = new();
-    private static bool registered;
+    private static Registry Bus => ServiceTable.Current.GetOrAdd<Registry>();
 
     /// <summary>The payload, when there is one, is stored first; the catchers of a copy of the list each catch it.</summary>
     public static void Send<T>(object? payload = null)
         where T : IActionCommand
     {
-        EnsureRegistered();
-        if (!Commands.TryGetValue(typeof(T), out IActionCommand? command))
+        if (!Bus.Commands.TryGetValue(typeof(T), out IActionCommand? command))
         {
             Debug.LogError("ActionCommandType is not defined: " + typeof(T).Name);
             return;
@@ -30,7 +27,7 @@ public static class ActionCommandBus
         }
 
         // A catcher added or removed while catching takes effect at the next send.
-        foreach (IActionCommandCatcher catcher in Catchers[typeof(T)].ToArray())
+        foreach (IActionCommandCatcher catcher in Bus.Catchers[typeof(T)].ToArray())
         {
             catcher.Catch(command);
         }
@@ -73,21 +70,12 @@ public static class ActionCommandBus
     public static T? GetCommand<T>()
         where T : class, IActionCommand
     {
-        EnsureRegistered();
-        return Commands.TryGetValue(typeof(T), out IActionCommand? command) ? (T)command : null;
-    }
-
-    internal static void ResetForTests()
-    {
-        Commands.Clear();
-        Catchers.Clear();
-        registered = false;
+        return Bus.Commands.TryGetValue(typeof(T), out IActionCommand? command) ? (T)command : null;
     }
 
     private static bool TryGetCatchers<T>(out List<IActionCommandCatcher> list)
     {
-        EnsureRegistered();
-        if (Catchers.TryGetValue(typeof(T), out List<IActionCommandCatcher>? found))
+        if (Bus.Catchers.TryGetValue(typeof(T), out List<IActionCommandCatcher>? found))
         {
             list = found;
             return true;
@@ -98,33 +86,35 @@ public static class ActionCommandBus
         return false;
     }
 
-    private static void EnsureRegistered()
+    // The running game's command objects and their catchers, registered when it first sends or listens.
+    private sealed class Registry
     {
-        if (registered)
+        public Registry()
         {
-            return;
+            Register(new AttackPressedCommand());
+            Register(new AttackReleasedCommand());
+            Register(new UsePressedCommand());
+            Register(new UseReleasedCommand());
+            Register(new ReloadCommand());
+            Register(new AimToggleCommand());
+            Register(new PlacementAcceptCommand());
+            Register(new PlacementCancelCommand());
+            Register(new PlacementPlusCommand());
+            Register(new PlacementMinusCommand());
+            Register(new PlacementSwipeRotateCommand());
+            Register(new PlacementRotateCommand());
+            Register(new PlacementGridCommand());
         }
 
-        registered = true;
-        Register(new AttackPressedCommand());
-        Register(new AttackReleasedCommand());
-        Register(new UsePressedCommand());
-        Register(new UseReleasedCommand());
-        Register(new ReloadCommand());
-        Register(new AimToggleCommand());
-        Register(new PlacementAcceptCommand());
-        Register(new PlacementCancelCommand());
-        Register(new PlacementPlusCommand());
-        Register(new PlacementMinusCommand());
-        Register(new PlacementSwipeRotateCommand());
-        Register(new PlacementRotateCommand());
-        Register(new PlacementGridCommand());
-    }
+        public Dictionary<Type, IActionCommand> Commands { get; } = new();
 
-    /// <summary>A type registered twice keeps its first command object and catchers.</summary>
-    private static void Register(IActionCommand command)
-    {
-        Commands.TryAdd(command.GetType(), command);
-        Catchers.TryAdd(command.GetType(), new List<IActionCommandCatcher>());
+        public Dictionary<Type, List<IActionCommandCatcher>> Catchers { get; } = new();
+
+        /// <summary>A type registered twice keeps its first command object and catchers.</summary>
+        private void Register(IActionCommand command)
+        {
+            Commands.TryAdd(command.GetType(), command);
+            Catchers.TryAdd(command.GetType(), new List<IActionCommandCatcher>());
+        }
     }
 }

@@ -19,8 +19,7 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
     private const float VoxelSize = 0.25f;
     private const int TileSize = 64;
 
-    private static readonly List<NavMeshBuildSource> ModifierVolumes = new();
-
+    private readonly List<NavMeshBuildSource> modifierVolumes = new();
     private readonly List<NavMeshBuildSource> sources = new();
     private NavMeshBuildSettings? settings;
     private NavMeshDataInstance instance;
@@ -35,8 +34,6 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
 
     /// <summary>How many bakes were started (a measure for tests).</summary>
     public int BakeRequests { get; private set; }
-
-    public static void ClearSharedSources() => ModifierVolumes.Clear();
 
     public void Init()
     {
@@ -89,14 +86,14 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
 
     private void CollectSources(Bounds bounds)
     {
-        ModifierVolumes.Clear();
+        modifierVolumes.Clear();
         IReadOnlyList<NavMeshModifierVolume> volumes = GameObject.Engine.Registry.All<NavMeshModifierVolume>();
         for (int i = 0; i < volumes.Count; i++)
         {
             NavMeshModifierVolume volume = volumes[i];
             Transform t = volume.Transform;
             Vector3 scale = Vector3.Abs(t.LossyScale);
-            ModifierVolumes.Add(new NavMeshBuildSource
+            modifierVolumes.Add(new NavMeshBuildSource
             {
                 Shape = NavMeshBuildSourceShape.ModifierBox,
                 Transform = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.TransformPoint(volume.Center)),
@@ -112,7 +109,7 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
         sources.RemoveAll(source => source.Component is Collider { IsTrigger: true }
             || source.Component?.GetComponent<NavMeshAgent>() != null
             || source.Component?.GetComponent<NavMeshObstacle>() is { Carving: true });
-        sources.AddRange(ModifierVolumes);
+        sources.AddRange(modifierVolumes);
     }
 
     private NavMeshBuildSettings BuildSettings()

@@ -7,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 
@@ -27,7 +28,11 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
     private bool completed;
 
     /// <summary>True while a travel scene is loaded, from its Init to its Unload.</summary>
-    public static bool IsRunning { get; private set; }
+    public static bool IsRunning
+    {
+        get => ServiceTable.Current.Get<Running>() != null;
+        private set => ServiceTable.Current.Set(value ? new Running() : null);
+    }
 
     public bool IsCompleted => completed;
 
@@ -83,8 +88,6 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
             OnLocationLoaded();
         }
     }
-
-    internal static void ResetForTests() => IsRunning = false;
 
     protected override void OnDestroy() => EventBus.GetInstance().Unsubscribe(Topic.LocationLoading, this);
 
@@ -159,5 +162,10 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
         UiBaseScreenView? screen = DisplayManager.Instance?.CurrentScreen();
         screen?.FindPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME)?.Hide();
         screen?.FindPanel(UiPortalLoaderPanel.PANEL_NAME)?.Hide();
+    }
+
+    // Present in the running game's services while a realtime travel scene runs.
+    private sealed class Running
+    {
     }
 }

@@ -9,8 +9,6 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// </summary>
 public sealed class ImTarget : Component
 {
-    private static List<ImTarget>? activeTargets;
-
     private IHitable? hitModel;
     private Transform? targetTransform;
 
@@ -31,7 +29,7 @@ public sealed class ImTarget : Component
     public bool Player { get; set; }
 
     /// <summary>The enabled targets in the order they were enabled, each once; shared by the whole run.</summary>
-    public static IReadOnlyList<ImTarget> ActiveTargets => activeTargets ??= new List<ImTarget>();
+    public static IReadOnlyList<ImTarget> ActiveTargets => Active.Targets;
 
     /// <summary>Alive by its hit model and enabled; a target without a hit model counts as alive.</summary>
     public bool IsTargetable() => IsActiveAndEnabled && (hitModel == null || hitModel.IsAlive());
@@ -47,8 +45,6 @@ public sealed class ImTarget : Component
 
     public void SetTargetTransform(Transform? value) => targetTransform = value;
 
-    internal static void ResetForTests() => activeTargets?.Clear();
-
     protected override void Awake()
     {
         targetTransform = MainHitableObject?.Transform;
@@ -61,7 +57,7 @@ public sealed class ImTarget : Component
 
     protected override void OnEnable()
     {
-        List<ImTarget> list = activeTargets ??= new List<ImTarget>();
+        List<ImTarget> list = Active.Targets;
         if (list.Contains(this))
         {
             return;
@@ -73,9 +69,17 @@ public sealed class ImTarget : Component
 
     protected override void OnDisable()
     {
-        if (activeTargets != null && activeTargets.Remove(this))
+        if (ServiceTable.Current.Get<ActiveList>()?.Targets.Remove(this) == true)
         {
             LevelManager.Instance?.PlayerView?.TargetsComponent?.UnregisterTarget(this);
         }
+    }
+
+    private static ActiveList Active => ServiceTable.Current.GetOrAdd<ActiveList>();
+
+    // The running game's active targets.
+    private sealed class ActiveList
+    {
+        public List<ImTarget> Targets { get; } = new();
     }
 }

@@ -30,7 +30,11 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
     private Vector2 lastLookPosition;
 
     /// <summary>Divides the look speed for the whole program: 1, or 0.1 while a fire weapon aims.</summary>
-    public static float AdditionalSensitivity { get; set; } = 1f;
+    public static float AdditionalSensitivity
+    {
+        get => ServiceTable.Current.GetOrAdd<Sensitivity>().Value;
+        set => ServiceTable.Current.GetOrAdd<Sensitivity>().Value = value;
+    }
 
     public UiJoystickView? UiJoystickView { get; set; }
 
@@ -159,8 +163,6 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         }
     }
 
-    internal static void ResetForTests() => AdditionalSensitivity = 1f;
-
     private static PlayerControls.PlayerInputHandler? PlayerInputHandler() => LevelManager.Instance?.PlayerView?.InputHandler;
 
     private void ReleaseTouchInput()
@@ -170,5 +172,11 @@ public sealed class UiScreenJoystick : UiBaseWidgetView, ITouchReceiver, IEventB
         {
             touch.SetReceiver(null);
         }
+    }
+
+    // The running game's extra look sensitivity.
+    private sealed class Sensitivity
+    {
+        public float Value { get; set; } = 1f;
     }
 }

@@ -18,7 +18,8 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     private UiEventListener? listener;
 
     /// <summary>The touch machine shared by every slot view of the game.</summary>
-    public static SlotInteractionController InteractionController { get; private set; } = new();
+    /// <summary>The running game's one interaction controller of every slot view.</summary>
+    public static SlotInteractionController InteractionController => ServiceTable.Current.GetOrAdd<SlotInteractionController>();
 
     public UiItemHolderView? ItemHolderView { get; set; }
 
@@ -102,8 +103,6 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     /// <summary>The view's press listener: a press or a release of this slot.</summary>
     public void OnPressed(bool pressed) => InteractionController.OnPress(this, pressed);
-
-    internal static void ResetForTests() => InteractionController = new SlotInteractionController();
 
     protected override void OnInitialized()
     {

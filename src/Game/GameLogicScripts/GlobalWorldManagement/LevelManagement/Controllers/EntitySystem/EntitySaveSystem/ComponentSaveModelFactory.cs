@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
@@ -6,7 +7,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public static class ComponentSaveModelFactory
 {
     // The fixed table: each record's owner adds its line here when the record arrives.
-    private static readonly Dictionary<string, Func<ComponentSaveModel>> Fixed = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Func<ComponentSaveModel>> Fixed = new Dictionary<string, Func<ComponentSaveModel>>(StringComparer.Ordinal)
     {
         [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
         [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
@@ -17,14 +18,13 @@ public static class ComponentSaveModelFactory
         [Hitable.HealthDataSaveModel.TypeKey] = static () => new Hitable.HealthDataSaveModel(),
         [ZoneSystem.SpawnZoneSaveModel.TypeKey] = static () => new ZoneSystem.SpawnZoneSaveModel(),
         [Renewable.RenewableComponentSaveModel.TypeKey] = static () => new Renewable.RenewableComponentSaveModel(),
-    };
-
-    private static Dictionary<string, Func<ComponentSaveModel>> table = new(Fixed, StringComparer.Ordinal);
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
     public static ComponentSaveModel? Create(string? typeKey)
     {
-        if (typeKey != null && table.TryGetValue(typeKey, out Func<ComponentSaveModel>? create))
+        if (typeKey != null && (Fixed.TryGetValue(typeKey, out Func<ComponentSaveModel>? create)
+            || (ServiceTable.Current.Get<Added>()?.TryGetValue(typeKey, out create) ?? false)))
         {
             return create();
         }
@@ -33,8 +33,14 @@ public static class ComponentSaveModelFactory
         return null;
     }
 
-    /// <summary>Lets tests and benchmarks use records of their own.</summary>
-    internal static void AddForTests(string typeKey, Func<ComponentSaveModel> create) => table[typeKey] = create;
+    /// <summary>Lets tests and benchmarks use records of their own, in the running engine only.</summary>
+    internal static void AddForTests(string typeKey, Func<ComponentSaveModel> create) => ServiceTable.Current.GetOrAdd<Added>()[typeKey] = create;
 
-    internal static void ResetForTests() => table = new Dictionary<string, Func<ComponentSaveModel>>(Fixed, StringComparer.Ordinal);
+    private sealed class Added : Dictionary<string, Func<ComponentSaveModel>>
+    {
+        public Added()
+            : base(StringComparer.Ordinal)
+        {
+        }
+    }
 }

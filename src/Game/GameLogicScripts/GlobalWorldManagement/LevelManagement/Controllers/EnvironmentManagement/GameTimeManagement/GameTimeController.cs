@@ -15,7 +15,8 @@ public sealed class GameTimeController
 {
     public const string FORCED_UPDATE_MESSAGE_NAME = "forced_update";
 
-    private static Func<DateTime>? utcNowOverride;
+    // A test's clock holds for its own flow only, so tests that run side by side keep their own time.
+    private static readonly AsyncLocal<Func<DateTime>?> UtcNowOverride = new();
 
     private readonly WorldTimeData? config;
     private readonly GameTimeState? state;
@@ -44,7 +45,11 @@ public sealed class GameTimeController
         }
     }
 
-    public static GameTimeController? Instance { get; private set; }
+    public static GameTimeController? Instance
+    {
+        get => ServiceTable.Current.Get<GameTimeController>();
+        private set => ServiceTable.Current.Set(value);
+    }
 
     /// <summary>False for a refused second clock.</summary>
     public bool IsUsable => state != null;
@@ -55,7 +60,7 @@ public sealed class GameTimeController
     /// <summary>Picks how many game hours past the next midnight an offline catch-up may reach: 6, 7 or 8.</summary>
     internal Func<int> OfflineExtraHours { get; set; } = static () => Random.Shared.Next(6, 9);
 
-    public static DateTime GetUtcNow() => utcNowOverride?.Invoke() ?? DateTime.UtcNow;
+    public static DateTime GetUtcNow() => UtcNowOverride.Value?.Invoke() ?? DateTime.UtcNow;
 
     /// <summary>A stored time stamp as read back: one after the current UTC time (the clock was set back since it
     /// was stored) counts as now. Times of either kind are compared in UTC.</summary>
@@ -99,7 +104,7 @@ public sealed class GameTimeController
         StepWithoutTime();
     }
 
-    /// <summary>Clears the static instance; the next game makes a new clock.</summary>
+    /// <summary>Leaves the running game without a clock; the next game makes a new one.</summary>
     public void Release()
     {
         if (Instance == this)
@@ -274,13 +279,7 @@ public sealed class GameTimeController
         return Math.Min(seconds, (long)cap);
     }
 
-    internal static void OverrideUtcNowForTests(Func<DateTime>? clock) => utcNowOverride = clock;
-
-    internal static void ResetForTests()
-    {
-        utcNowOverride = null;
-        Instance = null;
-    }
+    internal static void OverrideUtcNowForTests(Func<DateTime>? clock) => UtcNowOverride.Value = clock;
 
     /// <summary>The per-tick step after the time has moved: one day rolled at most, fraction, hour and minute.</summary>
     private void StepWithoutTime()

@@ -18,31 +18,30 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
     public const string RECYCLE_WORLD_ITEM_MESSAGE_NAME = "recycle_world_item";
     public const string RootObjectName = "WorldItemObjects";
 
-    private static GameObject? rootObject;
-    private static List<WorldItem>? registry;
-
     /// <summary>The world items made in this level, pooled ones included.</summary>
-    public static IReadOnlyList<WorldItem> Registry => registry ??= new List<WorldItem>();
+    public static IReadOnlyList<WorldItem> Registry => Items.List;
 
-    public static GameObject? RootObject => rootObject;
+    public static GameObject? RootObject => Items.Root;
+
+    private static WorldItems Items => ServiceTable.Current.GetOrAdd<WorldItems>();
 
     public override void Init()
     {
-        rootObject = new GameObject(RootObjectName);
-        registry ??= new List<WorldItem>();
+        Items.Root = new GameObject(RootObjectName);
         EventBus.GetInstance().Subscribe(Topic.WorldItemEvents, this);
     }
 
     public override void Unload()
     {
         EventBus.GetInstance().Unsubscribe(Topic.WorldItemEvents, this);
-        if (rootObject != null && !rootObject.IsDestroyed)
+        WorldItems items = Items;
+        if (items.Root != null && !items.Root.IsDestroyed)
         {
-            GameObject.Destroy(rootObject);
+            GameObject.Destroy(items.Root);
         }
 
-        rootObject = null;
-        registry?.Clear();
+        items.Root = null;
+        items.List.Clear();
     }
 
     /// <summary>Puts the stack into the world at the point; none when no world object could be made for it.</summary>
@@ -73,7 +72,7 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
 
         worldItem.Bind(holder);
         Transform transform = worldItem.GetTransform();
-        transform.SetParent(rootObject?.Transform, true);
+        transform.SetParent(Items.Root?.Transform, true);
         transform.Position = position;
         if (worldItem.Body != null)
         {
@@ -81,9 +80,8 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
             worldItem.Body.AngularVelocity = Vector3.Zero;
         }
 
-        registry ??= new List<WorldItem>();
-
         // A popped item is still listed; listing it twice would only grow the list.
+        List<WorldItem> registry = Items.List;
         if (!registry.Contains(worldItem))
         {
             registry.Add(worldItem);
@@ -159,7 +157,7 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
 
     private static void Recycle(WorldItem worldItem)
     {
-        if (registry == null || !registry.Contains(worldItem))
+        if (!Items.List.Contains(worldItem))
         {
             Debug.LogError("No world item in collection");
             return;
@@ -168,9 +166,11 @@ public sealed class WorldItemsSpawnLogicComponent : LevelLogicPreplacedControlle
         LevelManager.Instance?.PoolController?.Push(worldItem.ItemName, worldItem, true);
     }
 
-    internal static void ResetForTests()
+    // The running level's world items and the object they hang under.
+    private sealed class WorldItems
     {
-        rootObject = null;
-        registry = null;
+        public GameObject? Root { get; set; }
+
+        public List<WorldItem> List { get; } = new();
     }
 }
