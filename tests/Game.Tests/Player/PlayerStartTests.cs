@@ -1,5 +1,7 @@
 using System.Numerics;
 using Driftisle.CoreScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
 using Driftisle.Platform;
 using Driftisle.Tests.World;
 
@@ -21,13 +23,14 @@ public sealed class PlayerStartTests
             boot.Tick(2);
             Vector3 start = PlayerRun.Player.Transform.Position;
             string[] blocking = SolidsAround(PlayerRun.Player.MovementComponent!.GetCharacterController()!);
+            string[] crowding = RolledProducersNear(start);
             PlayerRun.HoldKeys(boot, 20, KeyCode.W);
             Vector3 forward = PlayerRun.Player.Transform.Position;
             PlayerRun.HoldKeys(boot, 20, KeyCode.S);
             Vector3 back = PlayerRun.Player.Transform.Position;
-            if (blocking.Length > 0 || Vector3.Distance(start, forward) < 1f || Vector3.Distance(forward, back) < 1f)
+            if (blocking.Length > 0 || crowding.Length > 0 || Vector3.Distance(start, forward) < 1f || Vector3.Distance(forward, back) < 1f)
             {
-                problems.Add(FormattableString.Invariant($"game {game} at {start}: {Vector3.Distance(start, forward):F2} m forward, {Vector3.Distance(forward, back):F2} m back, inside [{string.Join(", ", blocking)}]"));
+                problems.Add(FormattableString.Invariant($"game {game} at {start}: {Vector3.Distance(start, forward):F2} m forward, {Vector3.Distance(forward, back):F2} m back, inside [{string.Join(", ", blocking)}], rolled beside [{string.Join(", ", crowding)}]"));
             }
 
             WorldRun.WorldRoot.ExitToMainMenu();
@@ -39,6 +42,15 @@ public sealed class PlayerStartTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         Assert.Empty(boot.Errors);
     }
+
+    /// <summary>Producers the resource zones rolled for this game closer to the player than the zones allow
+    /// (the few hand-placed ones by the start point are the scene's own).</summary>
+    private static string[] RolledProducersNear(Vector3 start) =>
+        LevelManager.Instance!.ObjectManager!.FindEntityList(e => e.GetLogicComponent<ResourceProducersSpawnZoneLogicComponent>() != null)
+            .SelectMany(e => e.GetLogicComponent<ResourceProducersSpawnZoneLogicComponent>()!.Data!.Placers)
+            .Where(p => new Vector2(p.Record.Position.X - start.X, p.Record.Position.Z - start.Z).Length() < ResourceProducersSpawnZoneLogicComponent.PlayerClearance - 0.2f)
+            .Select(p => FormattableString.Invariant($"{p.TemplateKey} at {p.Record.Position}"))
+            .ToArray();
 
     /// <summary>Solid colliders other than the ground that the player's capsule sinks into.</summary>
     private static string[] SolidsAround(CharacterController capsule)

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
@@ -10,6 +13,12 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// in local hours has passed, rolls a new set over its box on the terrain: that is how harvested resources regrow.</summary>
 public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
 {
+    /// <summary>No producer is rolled this close (horizontally) to where the player stands, about the half diagonal of
+    /// the largest rock plus the player's radius: a tree or a rock grown around the player would wall them in.</summary>
+    public const float PlayerClearance = 2f;
+
+    private const int PointTries = 8;
+
     public ResourceProducersSpawnZoneDataComponent? Data { get; private set; }
 
     public IZoneArea? Area { get; private set; }
@@ -46,14 +55,15 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
         else
         {
             ResourceProducerTemplateTable table = FactoryManager.GetResourceProducerFactory();
+            Vector3? player = PlayerSpot();
             foreach (SerializedResourceProducerSpawnType entry in Data.SpawnList)
             {
                 for (int i = 0; i < entry.Count; i++)
                 {
-                    if (WorldItemsSpawnZoneLogicComponent.RollsHit(entry.Chance))
+                    if (WorldItemsSpawnZoneLogicComponent.RollsHit(entry.Chance) && PointClearOfPlayer(Area, player) is Vector3 point)
                     {
                         string key = table.GetTemplateKey(entry.ProducerType) ?? string.Empty;
-                        AddPlacer(new ResourceProducerPlacer(ResourceProducerPlacer.InitSaveRecord(key, Area.GetRandomPoint()), Data.RootObject));
+                        AddPlacer(new ResourceProducerPlacer(ResourceProducerPlacer.InitSaveRecord(key, point), Data.RootObject));
                     }
                 }
             }
@@ -79,5 +89,33 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
     {
         Data!.Placers.Add(placer);
         placer.UpdateCluster();
+    }
+
+    /// <summary>A random point of the area away from the player; none when every try lands next to them.</summary>
+    private static Vector3? PointClearOfPlayer(IZoneArea area, Vector3? player)
+    {
+        for (int i = 0; i < PointTries; i++)
+        {
+            Vector3 point = area.GetRandomPoint();
+            if (player is not Vector3 at || new Vector2(point.X - at.X, point.Z - at.Z).Length() >= PlayerClearance)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the player stands in this zone's scene, the level's player or, before it is made, the world's
+    /// record of them (a new game's start point).</summary>
+    private Vector3? PlayerSpot()
+    {
+        if (LevelManager.Instance?.PlayerView is { } view && view.GameObject.Scene == GameObject.Scene)
+        {
+            return view.Transform.Position;
+        }
+
+        GlobalPlayerController? player = GlobalWorldController.Instance?.Player;
+        return player?.Place != null && player.Place.Scene.SceneName == GameObject.Scene?.Name ? player.LocalPosition : null;
     }
 }
