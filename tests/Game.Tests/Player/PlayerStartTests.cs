@@ -43,6 +43,30 @@ public sealed class PlayerStartTests
         Assert.Empty(boot.Errors);
     }
 
+    [Fact]
+    public void A_rock_shown_beside_the_player_is_never_grown_into_them()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        CharacterController capsule = PlayerRun.Player.MovementComponent!.GetCharacterController()!;
+        GameObject zoneRoot = LevelManager.Instance!.ObjectManager!
+            .FindEntityList(e => e.GetLogicComponent<ResourceProducersSpawnZoneLogicComponent>() != null)[0]
+            .GetLogicComponent<ResourceProducersSpawnZoneLogicComponent>()!.Data!.RootObject!;
+        Vector3 player = capsule.Transform.Position;
+        Vector3 beside = Terrain.Active!.SurfacePoint(player + new Vector3(ResourceProducersSpawnZoneLogicComponent.PlayerClearance + 0.1f, 0f, 0f));
+        var placer = new ResourceProducerPlacer(ResourceProducerPlacer.InitSaveRecord("multi_ore", beside), zoneRoot);
+        var touching = new List<string>();
+        for (int show = 0; show < 30; show++)
+        {
+            placer.Activate();
+            Physics.SyncTransforms();
+            touching.AddRange(SolidsAround(capsule).Select(name => show + ": " + name));
+            placer.Deactivate();
+        }
+
+        Assert.True(touching.Count == 0, string.Join("\n", touching));
+        Assert.Equal(player, capsule.Transform.Position);
+    }
+
     /// <summary>Producers the resource zones rolled for this game closer to the player than the zones allow
     /// (the few hand-placed ones by the start point are the scene's own).</summary>
     private static string[] RolledProducersNear(Vector3 start) =>

@@ -34,9 +34,8 @@ public sealed class WorldFlowTests
         Assert.Equal(BigIsland, boot.Engine.Scenes.ActiveScene.Name);
         GlobalPlayerController player = WorldRoot.Player!;
         Assert.Equal(BigIsland, player.Place!.Scene.SceneName);
-        // At the start point; the capsule may settle a few centimetres as it lands on the slope.
-        Assert.Equal(0f, player.LocalPosition.X, 0.1f);
-        Assert.Equal(-100f, player.LocalPosition.Z, 0.1f);
+        Assert.Equal(0f, player.LocalPosition.X, 2);
+        Assert.Equal(-100f, player.LocalPosition.Z, 2);
         Assert.True(player.LocalPosition.Y > 0f, "the player stands above the sea: " + player.LocalPosition);
         Assert.Equal(-145f, player.EulerAngles.Y, 1);
         Assert.Same(CurrentLevel.PlayerView!.PlayerCamera, Camera.Main);

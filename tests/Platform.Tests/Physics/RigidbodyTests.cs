@@ -73,8 +73,7 @@ public sealed class RigidbodyTests : IDisposable
         scene.RunSeconds(5f);
 
         float ground = terrain.SampleHeight(crate.Transform.Position);
-        // The solver lets a resting body sink a few centimetres into the slope, more when it settles tilted.
-        Assert.InRange(crate.Transform.Position.Y - ground, 0.4f, 0.56f);
+        Assert.InRange(crate.Transform.Position.Y - ground, 0.45f, 0.56f);
         Assert.InRange(crate.Transform.Position.X, 0f, 2f);
         Assert.True(rb.Velocity.Length() < 0.05f);
         Assert.True(rb.IsSleeping);

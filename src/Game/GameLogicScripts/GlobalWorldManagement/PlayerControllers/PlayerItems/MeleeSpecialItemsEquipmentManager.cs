@@ -4,7 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerI
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
 
-/// <summary>Special tools: the fishing rod and the bow, told apart by their item category.</summary>
+/// <summary>Drives the bow or the fishing rod in hand, whichever the item's category names.</summary>
 public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public BowCommandCatcher? BowCatcher { get; private set; }

@@ -11,6 +11,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// contents kept in its record; once harvested out it is never shown again until the zone respawns.</summary>
 public sealed class ResourceProducerPlacer : ISpaceClusterMember
 {
+    // The zones roll nothing within 2 m of the player, so no box needs to shrink below this to clear them.
+    private const float MinScaleBesidePlayer = 0.5f;
+
     private SpaceCluster? cluster;
 
     public ResourceProducerPlacer(ProductSpawnZoneSlotSave record, GameObject? parent)
@@ -100,7 +103,7 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
         Transform transform = producer.GetTransform();
         transform.SetParent(Parent?.Transform, true);
         transform.Position = Record.Position;
-        transform.LocalScale = Vector3.One * (1f + (Random.Shared.NextSingle() * 0.7f));
+        transform.LocalScale = Vector3.One * ScaleClearOfPlayer(producer, 1f + (Random.Shared.NextSingle() * 0.7f));
         transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Random.Shared.Next(-180, 180) * MathF.PI / 180f);
         SitOnSlope(producer);
         Shown = producer;
@@ -149,6 +152,21 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
     public Vector3 GetPosition() => Record.Position;
 
     /// <summary>Tilts the producer along the terrain under its collider and lowers it onto the ground.</summary>
+    /// <summary>The scale, or less where the producer stands beside the player: whatever its turn, its box never
+    /// grows into the player's capsule.</summary>
+    private float ScaleClearOfPlayer(ResourceProducer producer, float scale)
+    {
+        if (PlayerStand.In(Parent?.Scene) is not Vector3 player || producer.GetComponent<BoxCollider>() is not { } box)
+        {
+            return scale;
+        }
+
+        float halfDiagonal = new Vector2(box.Size.X, box.Size.Z).Length() * 0.5f;
+        // A hand's breadth more, for the tilt it is given on a slope.
+        float room = PlayerStand.Across(Record.Position, player) - PlayerStand.Radius - 0.15f;
+        return halfDiagonal > 0f ? Math.Clamp(room / halfDiagonal, MinScaleBesidePlayer, scale) : scale;
+    }
+
     private static void SitOnSlope(ResourceProducer producer)
     {
         Terrain? terrain = Terrain.Active;

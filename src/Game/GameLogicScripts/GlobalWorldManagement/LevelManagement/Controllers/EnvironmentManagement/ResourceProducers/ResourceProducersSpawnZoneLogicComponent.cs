@@ -1,7 +1,5 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
@@ -55,7 +53,7 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
         else
         {
             ResourceProducerTemplateTable table = FactoryManager.GetResourceProducerFactory();
-            Vector3? player = PlayerSpot();
+            Vector3? player = PlayerStand.In(GameObject.Scene);
             foreach (SerializedResourceProducerSpawnType entry in Data.SpawnList)
             {
                 for (int i = 0; i < entry.Count; i++)
@@ -97,25 +95,12 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
         for (int i = 0; i < PointTries; i++)
         {
             Vector3 point = area.GetRandomPoint();
-            if (player is not Vector3 at || new Vector2(point.X - at.X, point.Z - at.Z).Length() >= PlayerClearance)
+            if (player is not Vector3 at || PlayerStand.Across(point, at) >= PlayerClearance)
             {
                 return point;
             }
         }
 
         return null;
-    }
-
-    /// <summary>Where the player stands in this zone's scene, the level's player or, before it is made, the world's
-    /// record of them (a new game's start point).</summary>
-    private Vector3? PlayerSpot()
-    {
-        if (LevelManager.Instance?.PlayerView is { } view && view.GameObject.Scene == GameObject.Scene)
-        {
-            return view.Transform.Position;
-        }
-
-        GlobalPlayerController? player = GlobalWorldController.Instance?.Player;
-        return player?.Place != null && player.Place.Scene.SceneName == GameObject.Scene?.Name ? player.LocalPosition : null;
     }
 }
