@@ -136,7 +136,8 @@ public sealed class SaveFlowTests
         string stored = game.AllScenesSaveModel!.ScenesData[WorldRun.BigIsland].ToJson().ToJson();
         SceneSaveModel other = SceneSaveModel.FromJson(JsonValue.Parse(stored), WorldRun.BaseIsland);
         game.AllScenesSaveModel.ScenesData[WorldRun.BaseIsland] = other;
-        long enteredBefore = other.LastEnterTime!.Value.ToBinary();
+        // Read back from text as the saved file is, so a -0 written by the tree reads as the 0 the file gives.
+        string expected = JsonValue.Parse(other.ToJson().ToJson()).ToJson();
 
         var saved = new List<JsonValue>();
         foreach (DateTime now in new[] { Clock.AddHours(1), Clock.AddHours(2) })
@@ -147,9 +148,7 @@ public sealed class SaveFlowTests
             saved.Add(JsonValue.Parse(Read(Slot(0)))["AllScenesSaveModel"]!["ScenesData"]!);
         }
 
-        // The record not loaded is written the same both times, its enter time as read; only the loaded level moves on.
-        Assert.Equal(saved[0][WorldRun.BaseIsland]!.ToJson(), saved[1][WorldRun.BaseIsland]!.ToJson());
-        Assert.Equal(enteredBefore, saved[1][WorldRun.BaseIsland]!["LastEnterTime"]!.AsLong);
+        Assert.All(saved, scenes => Assert.Equal(expected, scenes[WorldRun.BaseIsland]!.ToJson()));
         Assert.Equal(
             new[] { Clock.AddHours(1).ToBinary(), Clock.AddHours(2).ToBinary() },
             saved.Select(scenes => scenes[WorldRun.BigIsland]!["LastEnterTime"]!.AsLong));
