@@ -1,0 +1,32 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
+using Driftisle.Tests.Inventories;
+using Driftisle.Tests.Player;
+
+namespace Driftisle.Tests.InventoryScreen;
+
+/// <summary>The inventory screen opened from the HUD: what it shows and how its parts answer.</summary>
+public sealed class InventoryScreenTests
+{
+    [Fact]
+    public void The_hud_button_opens_the_screen_with_the_inbox_and_the_worn_nothing_shows_the_placeholders()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+
+        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+
+        Assert.True(panel.Shown);
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.Mode);
+        Assert.True(panel.InboxPanel!.IsShown());
+        Assert.Null(panel.CustomPanel);
+        Assert.False(panel.Panel2xModeSelectorView!.ChangeModeButton!.ActiveSelf);
+        UiClothingSlotView hat = panel.EquipmentWidget!.HatSlotView!;
+        Assert.NotNull(hat.GetSlot());
+        Assert.False(hat.ItemHolderView!.IsShown());
+        Assert.True(hat.PlaceholderIcon!.Enabled);
+        Assert.Equal(InventoryFixture.Describe(InventoryScreenRun.Inventory.Pockets.Inventory), Describe(panel.PocketsInventoryPanel!));
+        Assert.Empty(boot.Errors);
+    }
+
+    private static string Describe(InventorySlotsPanel panel) =>
+        string.Join(' ', panel.SlotViews.Select(v => v.GetSlot()!.IsEmpty() ? "_" : v.GetSlot()!.GetHolder().GetItem().GetName() + ":" + v.GetSlot()!.GetHolder().GetAmount()));
+}
