@@ -33,7 +33,10 @@ internal static class InventoryScreenRun
             ?? throw new InvalidOperationException("no inventory screen object " + pathInPanel);
         UiRenderSystem render = UiRenderSystem.For(boot.Engine);
         render.Refresh();
-        Assert.True(render.TryGetHitRect(target, out Rect rect), pathInPanel + " takes no touches");
+        // A widget that takes no touches itself is aimed at where it is drawn.
+        bool found = render.TryGetHitRect(target, out Rect rect)
+            || (target.GetComponent<UiWidget>() is { } widget && render.TryGetVisibleRect(widget, out rect));
+        Assert.True(found, pathInPanel + " is not on screen");
         return new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y);
     }
 
