@@ -97,16 +97,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     public void SetMode(PlayerInventoryPanelMode mode)
     {
         Mode = mode;
-        if (mode == PlayerInventoryPanelMode.CustomPanel)
-        {
-            InboxPanel?.Hide();
-            CustomPanel?.Show(null);
-        }
-        else
-        {
-            InboxPanel?.Show(null);
-            CustomPanel?.Hide();
-        }
+        SetShown(InboxPanel, mode == PlayerInventoryPanelMode.Inbox);
+        SetShown(CustomPanel, mode == PlayerInventoryPanelMode.CustomPanel);
     }
 
     public void ToggleSplit()
@@ -250,6 +242,24 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         EventBus.GetInstance().Unsubscribe(Topic.PlayerEvents, this);
     }
 
+    /// <summary>Only a change reaches the view's hooks.</summary>
+    private static void SetShown(UiBaseView? view, bool shown)
+    {
+        if (view == null || (view.Shown && view.IsShown()) == shown)
+        {
+            return;
+        }
+
+        if (shown)
+        {
+            view.Show(null);
+        }
+        else
+        {
+            view.Hide();
+        }
+    }
+
     private static Dictionary<string, object> Parameters(object inventory) =>
         new() { [InventorySlotsPanel.INVENTORY_PARAMETER_NAME] = inventory };
 
@@ -344,6 +354,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         ItemHolderSlotViewController.InteractionController.Reset();
         Tooltip?.Hide();
         EquipmentWidget?.Hide();
+        SetShown(InboxPanel, false);
         DestroyCustomPanel();
         customViewData = null;
         Mode = PlayerInventoryPanelMode.Inbox;
