@@ -1,4 +1,6 @@
+using Driftisle.CoreScripts.GameSettings;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
+using Driftisle.Platform;
 using Driftisle.Tests.Inventories;
 using Driftisle.Tests.Player;
 
@@ -24,6 +26,24 @@ public sealed class InventoryScreenTests
         Assert.False(hat.ItemHolderView!.IsShown());
         Assert.True(hat.PlaceholderIcon!.Enabled);
         Assert.Equal(InventoryFixture.Describe(InventoryScreenRun.Inventory.Pockets.Inventory), Describe(panel.PocketsInventoryPanel!));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_split_toggle_flips_the_setting_saves_it_each_time_and_shows_it_in_its_colour()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+        bool before = SettingsManager.GetSettings().SplitSlotsOnDrag;
+
+        InventoryScreenRun.Tap(boot, "Top/SplitButton");
+        Assert.Equal(!before, SettingsManager.GetSettings().SplitSlotsOnDrag);
+        Assert.Contains("\"split_slots_on_drag\":" + (!before ? "true" : "false"), PlayerPrefs.GetString("SavedGameSettings"), StringComparison.Ordinal);
+        Assert.Equal(!before ? UiPlayerInventoryPanel.SplitOnColor : UiPlayerInventoryPanel.SplitOffColor, panel.SplitSlotToggleIcon!.Color);
+        InventoryScreenRun.Tap(boot, "Top/SplitButton");
+
+        Assert.Equal(before, SettingsManager.GetSettings().SplitSlotsOnDrag);
+        Assert.Contains("\"split_slots_on_drag\":" + (before ? "true" : "false"), PlayerPrefs.GetString("SavedGameSettings"), StringComparison.Ordinal);
         Assert.Empty(boot.Errors);
     }
 
