@@ -1,4 +1,6 @@
 using Driftisle.CoreScripts.GameSettings;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.Platform;
 using Driftisle.Tests.Inventories;
@@ -44,6 +46,24 @@ public sealed class InventoryScreenTests
 
         Assert.Equal(before, SettingsManager.GetSettings().SplitSlotsOnDrag);
         Assert.Contains("\"split_slots_on_drag\":" + (before ? "true" : "false"), PlayerPrefs.GetString("SavedGameSettings"), StringComparison.Ordinal);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void A_notice_while_the_screen_is_open_shows_on_the_screen_and_none_after_it_closed()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+        UiResourceIncomeWidget notice = panel.PlayerInventoryNotificationWidget!;
+        Assert.False(notice.IsShown());
+
+        EventBus.GetInstance().Post(new EventBusMessage(Topic.NotificationEvents, "test", ResourceIncomeNotification.FromText("+1 test")));
+        Assert.True(notice.IsShown());
+        Assert.Equal("+1 test", notice.CommonTextLabel!.Text);
+
+        InventoryScreenRun.Tap(boot, "Top/CloseButton");
+        EventBus.GetInstance().Post(new EventBusMessage(Topic.NotificationEvents, "test", ResourceIncomeNotification.FromText("+2 test")));
+        Assert.False(notice.IsShown());
         Assert.Empty(boot.Errors);
     }
 

@@ -8,6 +8,7 @@ using Driftisle.CoreScripts.GameSettings;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.CharacterPreview;
@@ -79,6 +80,9 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
     public GameObject? SplitSlotToggleButton { get; set; }
 
     public UiSprite? SplitSlotToggleIcon { get; set; }
+
+    /// <summary>Income notices ("+3 wood") while the HUD, which shows them otherwise, is hidden.</summary>
+    public UiResourceIncomeWidget? PlayerInventoryNotificationWidget { get; set; }
 
     public PlayerInboxPanel? InboxPanel { get; private set; }
 
@@ -162,6 +166,10 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         {
             Hide();
         }
+        else if (message.Topic == Topic.NotificationEvents)
+        {
+            PlayerInventoryNotificationWidget?.Show(message.Payload as ResourceIncomeNotification);
+        }
     }
 
     protected override void OnInit(Dictionary<string, object>? parameters)
@@ -199,6 +207,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         Panel2xModeSelectorView?.Bind(this);
         UiEventDispatcher.GetInstance().AddListener(UiEventType.ShowTooltip, this);
         EquipmentWidget?.InitWidget(this, null);
+        PlayerInventoryNotificationWidget?.InitWidget(this, null);
+        PlayerInventoryNotificationWidget?.Hide();
         SetMode(PlayerInventoryPanelMode.Inbox);
         Panel2xModeSelectorView?.Refresh();
         RefreshSplitToggle();
@@ -222,6 +232,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         Panel2xModeSelectorView?.Refresh();
         EquipmentWidget?.Show(null);
         UiEventDispatcher.GetInstance().Post(UiEventType.UiModeChange, new UiEvent(UiEventType.UiModeChange, UiEvent.EmptyHudName, null));
+        EventBus.GetInstance().Subscribe(Topic.NotificationEvents, this);
         SetPreviewActive(true);
     }
 
@@ -354,6 +365,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         ItemHolderSlotViewController.InteractionController.Reset();
         Tooltip?.Hide();
         EquipmentWidget?.Hide();
+        PlayerInventoryNotificationWidget?.Hide();
+        EventBus.GetInstance().Unsubscribe(Topic.NotificationEvents, this);
         SetShown(InboxPanel, false);
         DestroyCustomPanel();
         customViewData = null;
