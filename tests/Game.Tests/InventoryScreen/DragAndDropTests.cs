@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftisle.CoreScripts.GameSettings;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
@@ -106,6 +107,30 @@ public sealed class DragAndDropTests
         Assert.Equal("stone:5", InventoryFixture.Describe(quick.GetSlots()[4]));
         QuickSlotViewController hudCell = PlayerRun.HudPanel.GetComponentsInChildren<QuickSlotViewController>(true).Single(v => v.GetSlot() == quick.GetSlots()[4]);
         Assert.Same(quick.GetSlots()[4].GetHolder(), hudCell.ItemHolderView!.Holder);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData("Cell_0", true)]
+    [InlineData("Cell_5", false)]
+    public void In_a_scrolling_box_a_vertical_drag_scrolls_the_list_and_a_sideways_one_moves_the_stack(string target, bool scrolls)
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        var box = new Inventory(40);
+        box.GetSlots()[4].SetHolder(ItemHolderFactory.GetInstance().CreateByName("stone", 5));
+        LootPanel.Open(box);
+        const string list = "Right/Placer/InventoryBoxPanel/Scroll/View/List/";
+        UiPanel clip = UiInput.Find(boot.Engine, InventoryScreenRun.PanelPath + "/Right/Placer/InventoryBoxPanel/Scroll/View")!.GetComponent<UiPanel>()!;
+        Vector2 before = clip.ClipOffset;
+
+        // From the second row's first cell: up to the first row, or sideways to its neighbour.
+        InventoryScreenRun.Drag(boot, list + "Cell_4", list + target, release: false);
+        Assert.Equal(!scrolls, ItemHolderSlot.GetTransferController().IsInProgress());
+        HudRun.MouseUp(boot);
+        boot.Tick(30);
+
+        Assert.Equal(scrolls, clip.ClipOffset != before);
+        Assert.Equal(scrolls ? "stone:5 _" : "_ stone:5", string.Join(' ', box.GetSlots().Skip(4).Take(2).Select(InventoryFixture.Describe)));
         Assert.Empty(boot.Errors);
     }
 
