@@ -9,9 +9,11 @@ internal sealed class OverlayRenderer : IDisposable
     private readonly List<Rect> clips = new();
     private readonly OverlayTextures textures;
     private readonly FontCache fonts;
+    private readonly RenderTargets targets;
 
-    public OverlayRenderer(ContentStore content)
+    public OverlayRenderer(ContentStore content, RenderTargets targets)
     {
+        this.targets = targets;
         textures = new OverlayTextures(content);
         fonts = new FontCache(content);
         TextMeasurer = new RaylibTextMeasurer(fonts);
@@ -43,6 +45,15 @@ internal sealed class OverlayRenderer : IDisposable
                     break;
                 case OverlayCommandKind.TexturedTriangle:
                     textures.DrawTriangle(command);
+                    break;
+                case OverlayCommandKind.RenderTexture:
+                    if (command.Target != null && targets.TryGet(command.Target, out RenderTexture2D target))
+                    {
+                        // Render targets are stored upside down.
+                        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+                        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, RaylibColors.ToRaylib(command.Color));
+                    }
+
                     break;
                 case OverlayCommandKind.PushClip:
                     clips.Add(clips.Count > 0 ? clips[^1].Intersect(r) : r);

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly LitShader instancedShader = new(instanced: true);
     private readonly OverlayRenderer overlay;
+    private readonly RenderTargets targets = new();
     private readonly Dictionary<TerrainData, TerrainMesh> terrainMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<TerrainData> staleTerrains = new();
     private readonly Mesh waterMesh = MeshBuilder.Plane(1f, 1f, 1, Color.White);
@@ -36,7 +37,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ContentStore content)
     {
-        overlay = new OverlayRenderer(content);
+        overlay = new OverlayRenderer(content, targets);
         if (!shader.IsValid || !instancedShader.IsValid)
         {
             Debug.LogError("The surface shader failed to compile; meshes will not be lit");
@@ -66,24 +67,24 @@ internal sealed class SceneRenderer : IDisposable
         Vector3 sunDirection = sun?.Direction ?? settings.SunDirectionFallback;
         Color sunColor = sun != null ? sun.Color * sun.Intensity : FallbackSunColor;
 
+        // Pictures drawn into textures first, so the screen's cameras and the overlay can show them this frame.
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is { } texture)
+            {
+                Raylib.BeginTextureMode(targets.Get(texture, frame));
+                RenderCamera(engine, cameras[i], cameras[i].View, settings, sunDirection, sunColor);
+                Raylib.EndTextureMode();
+                texture.MarkDrawn();
+            }
+        }
+
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < cameras.Count; i++)
         {
-            Camera camera = cameras[i];
-            CameraView view = camera.View with { PixelSize = pixelSize };
-            CollectListeners(camera);
-            for (int k = 0; k < listeners.Count; k++)
+            if (cameras[i].TargetTexture == null)
             {
-                listeners[k].OnPreRender(camera);
-            }
-
-            Clear(camera, view, settings);
-            shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
-            instancedShader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
-            Draw3D(engine.Drawables, camera, view);
-            for (int k = 0; k < listeners.Count; k++)
-            {
-                listeners[k].OnPostRender(camera);
+                RenderCamera(engine, cameras[i], cameras[i].View with { PixelSize = pixelSize }, settings, sunDirection, sunColor);
             }
         }
 
@@ -91,6 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         listeners.Clear();
         overlay.Draw(engine.Overlay);
         EvictUnused();
+        targets.EvictUnused(frame);
         LastFrame = new RenderStats(
             drawCalls,
             instancedDrawCalls,
@@ -100,12 +102,31 @@ internal sealed class SceneRenderer : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
+    private void RenderCamera(Engine engine, Camera camera, CameraView view, RenderSettings settings, Vector3 sunDirection, Color sunColor)
+    {
+        CollectListeners(camera);
+        for (int k = 0; k < listeners.Count; k++)
+        {
+            listeners[k].OnPreRender(camera);
+        }
+
+        Clear(camera, view, settings);
+        shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
+        instancedShader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
+        Draw3D(engine.Drawables, camera, view);
+        for (int k = 0; k < listeners.Count; k++)
+        {
+            listeners[k].OnPostRender(camera);
+        }
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
         shader.Dispose();
         instancedShader.Dispose();
         overlay.Dispose();
+        targets.Dispose();
     }
 
     /// <summary>The enabled cameras by depth; an insertion sort keeps the order of equal depths and allocates nothing.</summary>

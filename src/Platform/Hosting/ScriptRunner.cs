@@ -15,6 +15,9 @@ public sealed class ScriptRunner : EngineSystem
     /// <summary>The frames a drag's finger moves in: a third of a second at a script's frame step.</summary>
     private const int DragFrames = 10;
 
+    /// <summary>How far in front of an object "goto" puts the player when the script gives no distance, in metres.</summary>
+    public const float DefaultGoToDistance = 1.6f;
+
     private readonly Engine engine;
     private readonly IReadOnlyList<ScriptRunnerStep> steps;
     private int index;
@@ -197,6 +200,19 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "drag needs a widget path, two numbers of UI units and optionally seconds";
                 return null;
+            case "goto":
+                if (words.Length >= 3 && TryNumber(words[^1], out float distance) && distance > 0f)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.GoTo, string.Join(" ", words[1..^1]), distance);
+                }
+
+                if (words.Length >= 2)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.GoTo, rest, DefaultGoToDistance);
+                }
+
+                reason = "goto needs the path of a world object and optionally metres";
+                return null;
             case "screenshot":
                 if (rest.Length > 0)
                 {
@@ -258,6 +274,9 @@ public sealed class ScriptRunner : EngineSystem
                 }
 
                 return true;
+            case ScriptRunnerStepKind.GoTo:
+                GoTo(step);
+                return false;
             case ScriptRunnerStepKind.Screenshot:
                 if (ScreenshotHandler == null)
                 {
@@ -282,6 +301,24 @@ public sealed class ScriptRunner : EngineSystem
     {
         float frame = engine.Time.UnscaledDeltaTime > 0f ? engine.Time.UnscaledDeltaTime : 1f / 30f;
         return Math.Max(0, (int)MathF.Round(seconds / frame) - DragFrames);
+    }
+
+    /// <summary>The player steps in front of the world object at the path, facing it.</summary>
+    private void GoTo(ScriptRunnerStep step)
+    {
+        GameObject? target = UiInput.Find(engine, step.Argument);
+        if (target == null || !target.ActiveInHierarchy)
+        {
+            Fail(step, "no world object shown at " + step.Argument);
+            return;
+        }
+
+        IScriptedPlayer? player = GameObject.FindObjectOfType<IScriptedPlayer>();
+        string? reason = player == null ? "no player to move" : player.StandBefore(target.Transform, step.Seconds);
+        if (reason != null)
+        {
+            Fail(step, reason);
+        }
     }
 
     private void Fail(ScriptRunnerStep step, string message)

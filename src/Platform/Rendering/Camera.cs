@@ -57,7 +57,10 @@ public sealed class Camera : Component
         }
     }
 
-    public Vector2 PixelSize => GameObject.Engine.Input.ScreenSize;
+    /// <summary>Draws into this picture instead of the screen; none draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    public Vector2 PixelSize => TargetTexture != null ? new Vector2(TargetTexture.Width, TargetTexture.Height) : GameObject.Engine.Input.ScreenSize;
 
     public int PixelWidth => (int)PixelSize.X;
 

@@ -9,4 +9,5 @@ public enum OverlayCommandKind
     PopClip = 4,
     Sprite = 5,
     TexturedTriangle = 6,
+    RenderTexture = 7,
 }

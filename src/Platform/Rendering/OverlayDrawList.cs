@@ -35,6 +35,10 @@ public sealed class OverlayDrawList
     }
 
     /// <summary>Text with its top-left corner at the position; returns its measured box.</summary>
+    /// <summary>A camera's picture stretched over the destination.</summary>
+    public void RenderTexture(RenderTexture texture, Rect destination, Color color) =>
+        commands.Add(new OverlayCommand(OverlayCommandKind.RenderTexture, destination, color, color, Target: texture));
+
     public Rect Text(string text, Vector2 position, float pixelSize, Color color)
     {
         Vector2 size = MeasureText(text, pixelSize);

@@ -164,7 +164,9 @@ public sealed class QuickSlotsWidgetTests
         });
         InventoryOperations.GrowTo(inventory, 6, true);
 
-        Assert.Equal(inventory.GetSlots(), wrapper.Cells.Select(c => c.GameObject.GetComponent<ItemHolderSlotViewController>()!.GetSlot()!));
+        // The pool covers the view; the cells in use show the slots in order, the rest are hidden.
+        Assert.Equal(inventory.GetSlots(), wrapper.Cells.Take(wrapper.ActiveCount).Select(c => c.GameObject.GetComponent<ItemHolderSlotViewController>()!.GetSlot()!));
+        Assert.DoesNotContain(wrapper.Cells.Skip(wrapper.ActiveCount), c => c.GameObject.ActiveSelf);
         Assert.Same(scrollView, wrapper.Cells[0].GameObject.GetComponent<ItemHolderSlotViewController>()!.GetScrollView());
         Assert.Equal("2", wrapper.Cells[3].GameObject.GetComponent<ItemHolderSlotViewController>()!.ItemHolderView!.ItemAmountLabel!.Text);
         Assert.Empty(boot.Errors);

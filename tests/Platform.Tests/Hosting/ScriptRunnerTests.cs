@@ -20,6 +20,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\njump", "line 2: unknown step jump")]
     [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
+    [InlineData("goto", "line 1: goto needs the path of a world object and optionally metres")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -224,9 +225,37 @@ public sealed class ScriptRunnerTests
         Assert.Equal("--script needs a value", CommandLine.Parse(new[] { "--script" }, out string? missing) == null ? missing : null);
     }
 
+    [Fact]
+    public void Goto_puts_the_player_before_the_world_object_and_fails_for_a_missing_one()
+    {
+        using var ui = new UiScene();
+        var chest = new GameObject("Chest");
+        var lid = new GameObject("Lid");
+        lid.Transform.SetParent(chest.Transform, false);
+        ScriptedPlayer player = new GameObject("Player").AddComponent<ScriptedPlayer>();
+        ScriptRunner runner = Run(ui, "goto Chest/Lid 2.5\ngoto Chest\ngoto Chest/Missing\nquit");
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { ("Lid", 2.5f), ("Chest", ScriptRunner.DefaultGoToDistance) }, player.Visits);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 3 (goto Chest/Missing) failed: no world object shown at Chest/Missing", runner.FailureMessage);
+    }
+
     private static ScriptRunner Run(UiScene ui, string script)
     {
         ui.Tick();
         return ui.Engine.AddSystem(new ScriptRunner(ui.Engine, ScriptRunner.Parse(script, out _)!));
+    }
+
+    private sealed class ScriptedPlayer : Component, IScriptedPlayer
+    {
+        public List<(string, float)> Visits { get; } = new();
+
+        public string? StandBefore(Transform target, float distance)
+        {
+            Visits.Add((target.Name, distance));
+            return null;
+        }
     }
 }

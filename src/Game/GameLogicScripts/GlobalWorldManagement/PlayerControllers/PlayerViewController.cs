@@ -22,7 +22,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 /// player entity (its "on_manual_update" drives the tick, in a fixed component order), reacts to death and respawn,
 /// hands control to and takes it back from vehicles, and casts the rays from the screen centre.
 /// </summary>
-public sealed class PlayerViewController : Component, IModelObserver, IHitable
+public sealed class PlayerViewController : Component, IModelObserver, IHitable, IScriptedPlayer
 {
     public const string PLAYER_PREFAB_KEY = "Player";
     public const string CONTROL_UNIT_CHANGED_MESSAGE_NAME = "control_unit_changed";
@@ -476,6 +476,30 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable
         PlayerEntity?.Stats.MainStats.Revive();
         CamerasComponent?.ResetPitch();
         MoveToRespawnPosition();
+    }
+
+    /// <summary>An input script's "goto": the player stands the distance in front of the object, turned and looking at it.</summary>
+    public string? StandBefore(Transform target, float distance)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (currentControlUnit != null)
+        {
+            return "the player is in a vehicle";
+        }
+
+        Vector3 forward = target.Forward with { Y = 0f };
+        forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
+        Vector3 stand = target.Position - (forward * distance);
+        Transform.Position = new Vector3(stand.X, target.Position.Y + 0.2f, stand.Z);
+        Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        Physics.SyncTransforms();
+        if (CamerasComponent?.CamerasRotationRoot is { } pitchRoot && PlayerCamera is { } camera)
+        {
+            float down = MathF.Atan2(camera.Transform.Position.Y - target.Position.Y, distance) * (180f / MathF.PI);
+            pitchRoot.LocalRotation = MathUtil.FromEuler(Math.Clamp(down, -PlayerViewCamerasComponent.PitchLimit, PlayerViewCamerasComponent.PitchLimit), 0f, 0f);
+        }
+
+        return null;
     }
 
     public void MoveToRespawnPosition()

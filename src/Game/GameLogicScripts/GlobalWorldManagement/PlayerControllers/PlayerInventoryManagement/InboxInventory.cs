@@ -95,6 +95,9 @@ public sealed class InboxInventory : IInventoryListener
         InventoryOperations.AddItem(Inventory, item, count);
     }
 
+    /// <summary>Stacks to the front, then whole free rows of three dropped from the end, never below 21 slots.</summary>
+    public void TrimToRows() => InventoryOperations.ResizeToRows(Inventory, GrowthStep, DefaultSlotCount);
+
     public void OnInventoryEvent(IInventory inventory, string name)
     {
         if (name is Inventory.SlotChangeEventName or Inventory.SizeChangedEventName)

@@ -33,6 +33,11 @@ public sealed class InventorySlotListAdapter : EndlessScrollAdapter
         }
 
         view.SetScrollView(scrollView);
+        if (cell.GetComponent<UiItemHolderSlotRequirementView>() is { } requirement)
+        {
+            requirement.IsPooled = true;
+        }
+
         view.InitWidget(owner, null);
         return cell.Transform;
     }

@@ -15,6 +15,9 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
 
     public UiSprite? RequirementIcon { get; set; }
 
+    /// <summary>A cell of a recycling list's pool, which may never be bound before it goes.</summary>
+    public bool IsPooled { get; set; }
+
     public void BindSlot(ItemHolderSlot newSlot)
     {
         ArgumentNullException.ThrowIfNull(newSlot);
@@ -35,6 +38,13 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
         }
 
         string icon = handler.GetTemplate()?.RequirementIcon ?? string.Empty;
+        if (icon.Length == 0)
+        {
+            // A rule without an icon (the inbox's) has nothing to hint at.
+            RequirementIcon.Enabled = false;
+            return;
+        }
+
         SpriteHelpers.SetSprite(RequirementIcon, icon);
         SpriteHelpers.FitSpriteSize(RequirementIcon, IconSize, IconSize);
         newSlot.AddObserver(this);
@@ -53,6 +63,11 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
     {
         if (slot == null)
         {
+            if (IsPooled)
+            {
+                return;
+            }
+
             Debug.LogError("UiItemHolderSlotRequirementView wasnt initialized!");
             return;
         }

@@ -1,0 +1,6 @@
+namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.Tooltips;
+
+public enum UiTooltipType
+{
+    ItemHolderTooltip = 0,
+}
