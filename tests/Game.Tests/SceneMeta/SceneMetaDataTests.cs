@@ -3,7 +3,7 @@ using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using Driftisle.Tests;
 
-namespace Driftisle.Game.Tests.SceneMeta;
+namespace Driftisle.Tests.SceneMeta;
 
 public sealed class SceneMetaDataTests : IDisposable
 {
