@@ -37,7 +37,7 @@ public sealed class GameUtilitiesManager : Component
         GameObject utilities = AssetResourcesManager.CreateEmptyChild("UtilitiesManagerScripts", Transform);
         TestBuildingManager = utilities.AddComponent<TestBuildingManager>();
         MainThreadDispatcher.Create();
-        PlayGamesConnector = new PlayGamesConnector();
+        PlayGamesConnector = PlayGamesConnector.GetInstance();
         PlayGamesConnector.InitializePlatform();
     }
 

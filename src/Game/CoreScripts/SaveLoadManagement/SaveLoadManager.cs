@@ -302,6 +302,9 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>Queues the text (a downloaded cloud save) into the active slot's world save.</summary>
     public void WriteActiveSlotText(string text) => Store.WriteQueued(ActiveEntryName, text, Password);
 
+    /// <summary>The active slot's world save replaced at once (a download that a continue must find).</summary>
+    public void WriteActiveSlotTextNow(string text) => Store.WriteNow(ActiveEntryName, text, Password);
+
     /// <summary>Writes the active slot's metadata at once with these values.</summary>
     public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) => SaveSlotEntries.WriteMetadata(ActiveEntryName, gameName, logoutTime);
 
