@@ -5,6 +5,8 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers.CloudSaves;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
+using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.MainMenu;
 
@@ -193,5 +195,46 @@ public sealed class CloudSaveTests : IDisposable
     private sealed class Listener(List<string?> messages) : IEventBusSubscriber
     {
         public void OnMessage(EventBusMessage message) => messages.Add(message.Name);
+    }
+}
+
+/// <summary>The cloud view in the menu, driven by taps as a player would.</summary>
+public sealed class CloudViewTests : IDisposable
+{
+    private const string Dialog = MenuRun.Dialogs + "LoginToGooglePlayGamesDialog/Content/";
+    private const string View = Dialog + "CloudView/";
+
+    private readonly GameBoot boot = MenuRun.BootToMenu();
+
+    public void Dispose() => boot.Dispose();
+
+    [Fact]
+    public void Sign_in_upload_replace_locally_and_download_through_the_dialogs()
+    {
+        MenuRun.StartSandbox(boot, newGame: true);
+        MenuRun.WaitForLevel(boot);
+        MenuRun.ExitToMenu(boot);
+        string saved = SaveLoadManager.Instance!.ReadSlotText(0, GameMode.Sandbox);
+
+        MenuRun.Tap(boot, MenuRun.SignInButton);
+        MenuRun.Tap(boot, Dialog + "SignInButton");
+        boot.RunUntil(() => UiInput.CanTap(boot.Engine, View + "UploadButton", out _), "the cloud view with the upload button");
+        MenuRun.Tap(boot, View + "UploadButton");
+        boot.RunUntil(() => MenuRun.IsOpen(UiSaveSlotDataUploadedToCloudDialogView.DIALOG_NAME), "the upload's result dialog");
+        MenuRun.Tap(boot, MenuRun.Dialogs + UiSaveSlotDataUploadedToCloudDialogView.DIALOG_NAME + "/Content/OkButton");
+
+        // The slot is written over locally with a new game's first save.
+        SaveLoadManager.Instance.SetActiveSlot(0, GameMode.Sandbox);
+        SaveLoadManager.Instance.WriteActiveSlotTextNow(saved + " ");
+        boot.Host.RunSeconds(1.2f);
+        MenuRun.Tap(boot, View + "CloudSlots/Slot1");
+        Assert.True(UiInput.CanTap(boot.Engine, View + "DownloadButton", out string why), why);
+        MenuRun.Tap(boot, View + "DownloadButton");
+        Assert.True(MenuRun.IsOpen(UiSaveSlotDataWillBeDownloadedFromCloudDialogView.DIALOG_NAME));
+        MenuRun.Tap(boot, MenuRun.Dialogs + UiSaveSlotDataWillBeDownloadedFromCloudDialogView.DIALOG_NAME + "/Content/OkButton");
+        boot.RunUntil(() => MenuRun.IsOpen(UiSaveSlotDataDownloadedFromCloudDialogView.DIALOG_NAME), "the download's result dialog");
+
+        Assert.Equal(saved, SaveLoadManager.Instance.ReadSlotText(0, GameMode.Sandbox));
+        Assert.Empty(boot.Errors);
     }
 }

@@ -328,7 +328,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     }
 
     /// <summary>Copies "WorldData" over slot 0 of the mode, with metadata named "SavedGame1"; nothing without it.</summary>
-    public void ImportLegacyWorldSave(GameMode mode) => SaveSlotEntries.ImportLegacy(GetSlotEntryName(0, mode));
+    public void ImportLegacyWorldSave(GameMode mode) => ImportLegacyWorldSave(mode, 0);
+
+    /// <summary>The old single-world save copied into the slot with a fresh metadata entry.</summary>
+    public void ImportLegacyWorldSave(GameMode mode, int slot) => SaveSlotEntries.ImportLegacy(GetSlotEntryName(slot, mode), slot);
 
     internal static string ComposeSlotEntryName(string savePrefix, int slot) =>
         slot is >= 0 and < SlotCount ? savePrefix + "_" + slot.ToString(CultureInfo.InvariantCulture) : savePrefix;
