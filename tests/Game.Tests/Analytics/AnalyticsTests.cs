@@ -3,6 +3,7 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.Tests;
 using Driftisle.Tests.MainMenu;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Achievements;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -176,4 +177,41 @@ public sealed class AnalyticsTests : IDisposable
     private static List<(string Name, string Time)> Events() =>
         Lines().Where(l => l["parameters"]?["time"] != null)
             .Select(l => (l["event"]!.AsString!, l["parameters"]!["time"]!.AsString!)).ToList();
+}
+
+/// <summary>Achievements counted from what the player mines, across games, with a notice on unlocking.</summary>
+public sealed class AchievementTests : IDisposable
+{
+    private readonly GameBoot boot = GameBoot.ToMainMenu();
+
+    public void Dispose() => boot.Dispose();
+
+    [Fact]
+    public void Mining_counts_towards_its_achievement_unlocks_it_once_and_the_progress_survives_a_restart()
+    {
+        boot.RunUntilReady();
+        var notices = new List<string?>();
+        var listener = new NoticeListener(notices);
+        EventBus.GetInstance().Subscribe(Topic.NotificationEvents, listener);
+        var wood = Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items.ItemBaseManager.GetInstance().GetItem("wood");
+        for (int i = 0; i < 4; i++)
+        {
+            EventBus.GetInstance().Post(new Driftisle.GameLogicScripts.GameDataManagement.EventsData.ResourceMiningMessage(wood, 3));
+        }
+
+        AchievementsController achievements = Driftisle.CoreScripts.GameManager.Instance!.DataManager!.GameUtilitiesManager!.SocialManager!.AchievementsController!;
+        Assert.True(achievements.IsUnlocked("first_logs"));
+        Assert.Equal(12, achievements.GetProgress("wood_cutter"));
+        Assert.Equal([AchievementsController.UnlockedMessageName], notices);
+
+        // Read again from the preferences, as the next start of the game would.
+        using var again = new AchievementsController();
+        Assert.Equal(12, again.GetProgress("wood_cutter"));
+        EventBus.GetInstance().Unsubscribe(Topic.NotificationEvents, listener);
+    }
+
+    private sealed class NoticeListener(List<string?> names) : IEventBusSubscriber
+    {
+        public void OnMessage(EventBusMessage message) => names.Add(message.Name);
+    }
 }

@@ -74,6 +74,9 @@ internal sealed class SaveSettings
 
     public string LegacyInboxPassword { get; }
 
+    /// <summary>The achievements' and ratings' preference values, kept under the password the old payload used.</summary>
+    public string SocialPassword => LegacyPayloadPassword;
+
     public ReadOnlySpan<byte> Salt => salt;
 
     public ReadOnlySpan<byte> Iv => iv;

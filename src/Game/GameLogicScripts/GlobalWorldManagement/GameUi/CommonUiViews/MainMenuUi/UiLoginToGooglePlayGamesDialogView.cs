@@ -24,6 +24,8 @@ public sealed class UiLoginToGooglePlayGamesDialogView : UiBaseDialogView, IEven
 
     public GameObject? TitleButton { get; set; }
 
+    public GameObject? AchievementsButton { get; set; }
+
     public UiButtonCustom? LoginToGooglePlayGamesButton { get; set; }
 
     public UiWorkWithGooglePlayGamesView? GooglePlayGamesView { get; set; }
@@ -91,6 +93,11 @@ public sealed class UiLoginToGooglePlayGamesDialogView : UiBaseDialogView, IEven
             {
                 UiEventListener.Get(target).Click += _ => CloseIfIdle();
             }
+        }
+
+        if (AchievementsButton != null)
+        {
+            UiEventListener.Get(AchievementsButton).Click += _ => DisplayManager.Instance?.OpenDialog(UiAchievementsDialogView.DIALOG_NAME, null);
         }
 
         if (TitleButton != null)
