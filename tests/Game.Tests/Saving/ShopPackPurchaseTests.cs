@@ -3,7 +3,9 @@ using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GameShop.ShopModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.Platform.Json;
+using Driftisle.Tests.World;
 
 namespace Driftisle.Tests.Saving;
 
@@ -45,6 +47,22 @@ public sealed class ShopPackPurchaseTests
 
         Assert.False(purchase.Buy(Pack(30, ("water_bottle", 1)), 1));
         Assert.Equal(500, MoneyWallet.GetInstance().GetAmount());
+    }
+
+    [Fact]
+    public void In_a_running_game_the_pack_goes_to_the_player_inbox()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        ShopPackPurchase purchase = GameManager.Instance!.DataManager!.ShopManager!.GetPackPurchase();
+        MoneyWallet.GetInstance().SetAmount(100, 100);
+
+        Assert.True(purchase.Buy(Pack(30, ("bandage", 2)), 1));
+
+        InboxInventory inbox = GlobalWorldController.Instance!.Player!.Inbox;
+        Assert.Equal(2, inbox.GetCount(ItemBaseManager.GetInstance().GetItem("bandage")));
+        Assert.Equal(70, MoneyWallet.GetInstance().GetAmount());
     }
 
     [Fact]

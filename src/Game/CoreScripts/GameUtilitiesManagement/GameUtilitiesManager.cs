@@ -1,6 +1,8 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Achievements;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Ratings;
 using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.GameUtilitiesManagement;
@@ -25,6 +27,8 @@ public sealed class GameUtilitiesManager : Component
 
     public PlayGamesConnector? PlayGamesConnector { get; private set; }
 
+    public SocialManager? SocialManager { get; private set; }
+
     public static void DrawRandomOffset()
     {
         ServiceTable.Current.Set(new RandomOffset(Random.Shared.Next(RandomIntMin, RandomIntMax + 1)));
@@ -37,8 +41,12 @@ public sealed class GameUtilitiesManager : Component
         GameObject utilities = AssetResourcesManager.CreateEmptyChild("UtilitiesManagerScripts", Transform);
         TestBuildingManager = utilities.AddComponent<TestBuildingManager>();
         MainThreadDispatcher.Create();
-        PlayGamesConnector = new PlayGamesConnector();
+        PlayGamesConnector = PlayGamesConnector.GetInstance();
         PlayGamesConnector.InitializePlatform();
+        SocialManager = utilities.AddComponent<SocialManager>();
+        SocialManager.RootManager = gameManager;
+        SocialManager.AchievementsController = new AchievementsController();
+        SocialManager.RatingsController = new RatingsController();
     }
 
     public void Tick(float dt)

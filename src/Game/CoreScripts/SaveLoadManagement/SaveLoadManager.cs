@@ -302,6 +302,9 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>Queues the text (a downloaded cloud save) into the active slot's world save.</summary>
     public void WriteActiveSlotText(string text) => Store.WriteQueued(ActiveEntryName, text, Password);
 
+    /// <summary>The active slot's world save replaced at once (a download that a continue must find).</summary>
+    public void WriteActiveSlotTextNow(string text) => Store.WriteNow(ActiveEntryName, text, Password);
+
     /// <summary>Writes the active slot's metadata at once with these values.</summary>
     public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) => SaveSlotEntries.WriteMetadata(ActiveEntryName, gameName, logoutTime);
 
@@ -325,7 +328,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     }
 
     /// <summary>Copies "WorldData" over slot 0 of the mode, with metadata named "SavedGame1"; nothing without it.</summary>
-    public void ImportLegacyWorldSave(GameMode mode) => SaveSlotEntries.ImportLegacy(GetSlotEntryName(0, mode));
+    public void ImportLegacyWorldSave(GameMode mode) => ImportLegacyWorldSave(mode, 0);
+
+    /// <summary>The old single-world save copied into the slot with a fresh metadata entry.</summary>
+    public void ImportLegacyWorldSave(GameMode mode, int slot) => SaveSlotEntries.ImportLegacy(GetSlotEntryName(slot, mode), slot);
 
     internal static string ComposeSlotEntryName(string savePrefix, int slot) =>
         slot is >= 0 and < SlotCount ? savePrefix + "_" + slot.ToString(CultureInfo.InvariantCulture) : savePrefix;

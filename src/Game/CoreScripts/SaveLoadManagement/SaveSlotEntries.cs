@@ -137,7 +137,7 @@ internal static class SaveSlotEntries
         Store.WriteNow(slotEntry, text, Password);
     }
 
-    public static void ImportLegacy(string slotEntry)
+    public static void ImportLegacy(string slotEntry, int slot = 0)
     {
         if (!Store.Exists(SaveLoadManager.LegacyWorldEntryName))
         {
@@ -158,7 +158,7 @@ internal static class SaveSlotEntries
         }
 
         Store.WriteNow(slotEntry, text, Password);
-        WriteMetadata(slotEntry, NumberedGameName(0), logoutTime);
+        WriteMetadata(slotEntry, NumberedGameName(slot), logoutTime);
     }
 
     /// <summary>A new metadata entry from the world save: its logout time and the slot's numbered name.</summary>

@@ -1,5 +1,6 @@
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GameShop.ShopModels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 
 namespace Driftisle.CoreScripts.ShopManagement;
@@ -14,8 +15,14 @@ public sealed class ShopPackPurchase
 
     public ShopManager Owner { get; }
 
-    /// <summary>The player's inbox of the running world, set by the world while a game runs; none outside a game.</summary>
-    public InboxInventory? Inbox { get; set; }
+    private InboxInventory? inbox;
+
+    /// <summary>The inbox packs go to: the one set here, else the running world's player's; none outside a game.</summary>
+    public InboxInventory? Inbox
+    {
+        get => inbox ?? GlobalWorldController.Instance?.Player?.Inbox;
+        set => inbox = value;
+    }
 
     /// <summary>
     /// Whether the money covers count packs at a price of at least 0. The total is taken in 64 bits, so a large

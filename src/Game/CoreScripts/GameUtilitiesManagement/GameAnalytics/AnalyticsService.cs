@@ -62,18 +62,35 @@ public sealed class AnalyticsService
 
     /// <summary>"new_story_game_started" for Story, else "new_sandbox_game_started", with "app_version"; dropped until
     /// the dependency check has finished.</summary>
-    public void LogNewGameStarted(GameMode mode)
+    public void LogNewGameStarted(GameMode mode) =>
+        LogEventText(mode == GameMode.Story ? "new_story_game_started" : "new_sandbox_game_started", "app_version", Application.Version);
+
+    public void LogEventText(string eventName, string parameter, string value) =>
+        LogEventParameters(eventName, [new AnalyticsParameter(parameter, value)]);
+
+    public void LogEventNumber(string eventName, string parameter, double value) =>
+        LogEventParameters(eventName, [new AnalyticsParameter(parameter, value)]);
+
+    /// <summary>One JSON line in "analytics_events.jsonl": the time, the event and its parameters. Dropped without a
+    /// word until the dependency check has finished.</summary>
+    public void LogEventParameters(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
     {
+        ArgumentNullException.ThrowIfNull(parameters);
         if (!ready)
         {
             return;
         }
 
-        string name = mode == GameMode.Story ? "new_story_game_started" : "new_sandbox_game_started";
+        JsonValue values = JsonValue.NewObject();
+        foreach (AnalyticsParameter parameter in parameters)
+        {
+            values.Set(parameter.Name, parameter.ToJson());
+        }
+
         WriteLine(EventsFile, JsonValue.NewObject()
             .Add("time", GameTimeController.GetUtcNow().ToString("O", CultureInfo.InvariantCulture))
-            .Add("event", name)
-            .Add("parameters", JsonValue.NewObject().Add("app_version", Application.Version))
+            .Add("event", eventName)
+            .Add("parameters", values)
             .ToJson());
     }
 

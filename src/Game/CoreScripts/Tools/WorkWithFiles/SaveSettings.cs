@@ -15,6 +15,9 @@ internal sealed class SaveSettings
     public const int MoneyPasswordLength = 16;
     public const int MigrationPasswordLength = 16;
     public const int SoftCoinPasswordLength = 3;
+    public const int LegacyUserDataPasswordLength = 15;
+    public const int LegacyPayloadPasswordLength = 15;
+    public const int LegacyInboxPasswordLength = 16;
 
     /// <summary>Salt and IV are 16 ASCII characters, so their UTF-8 bytes are one AES block.</summary>
     public const int SaltLength = 16;
@@ -25,6 +28,9 @@ internal sealed class SaveSettings
     public const string MoneyPasswordVariable = "DRIFTISLE_SAVE_MONEY_PASSWORD";
     public const string MigrationPasswordVariable = "DRIFTISLE_SAVE_MIGRATION_PASSWORD";
     public const string SoftCoinPasswordVariable = "DRIFTISLE_SAVE_SOFT_COIN_PASSWORD";
+    public const string LegacyUserDataPasswordVariable = "DRIFTISLE_LEGACY_USER_DATA_PASSWORD";
+    public const string LegacyPayloadPasswordVariable = "DRIFTISLE_LEGACY_PAYLOAD_PASSWORD";
+    public const string LegacyInboxPasswordVariable = "DRIFTISLE_LEGACY_INBOX_PASSWORD";
     public const string SaltVariable = "DRIFTISLE_SAVE_SALT";
     public const string IvVariable = "DRIFTISLE_SAVE_IV";
 
@@ -40,6 +46,9 @@ internal sealed class SaveSettings
         MoneyPassword = Pick(environment, MoneyPasswordVariable, MoneyPasswordLength, false, DefaultMoney);
         MigrationPassword = Pick(environment, MigrationPasswordVariable, MigrationPasswordLength, false, DefaultMigration);
         SoftCoinPassword = Pick(environment, SoftCoinPasswordVariable, SoftCoinPasswordLength, false, DefaultSoftCoin);
+        LegacyUserDataPassword = Pick(environment, LegacyUserDataPasswordVariable, LegacyUserDataPasswordLength, false, DefaultLegacyUserData);
+        LegacyPayloadPassword = Pick(environment, LegacyPayloadPasswordVariable, LegacyPayloadPasswordLength, false, DefaultLegacyPayload);
+        LegacyInboxPassword = Pick(environment, LegacyInboxPasswordVariable, LegacyInboxPasswordLength, false, DefaultLegacyInbox);
         salt = Encoding.UTF8.GetBytes(Pick(environment, SaltVariable, SaltLength, true, DefaultSalt));
         iv = Encoding.UTF8.GetBytes(Pick(environment, IvVariable, IvLength, true, DefaultIv));
     }
@@ -58,6 +67,16 @@ internal sealed class SaveSettings
 
     public string SoftCoinPassword { get; }
 
+    /// <summary>The earlier version's preference values: "SaveUserData", its "SaveData" payload, "PlayerInboxSave".</summary>
+    public string LegacyUserDataPassword { get; }
+
+    public string LegacyPayloadPassword { get; }
+
+    public string LegacyInboxPassword { get; }
+
+    /// <summary>The achievements' and ratings' preference values, kept under the password the old payload used.</summary>
+    public string SocialPassword => LegacyPayloadPassword;
+
     public ReadOnlySpan<byte> Salt => salt;
 
     public ReadOnlySpan<byte> Iv => iv;
@@ -74,6 +93,12 @@ internal sealed class SaveSettings
     private static ReadOnlySpan<byte> DefaultMigration => [0x77, 0xA2, 0xF9, 0xD8, 0xE6, 0xB7, 0xE8, 0x55, 0x0A, 0x6B, 0x7B, 0x4C, 0x8F, 0x61, 0x43, 0x17];
 
     private static ReadOnlySpan<byte> DefaultSoftCoin => [0x20, 0xD5, 0xF6];
+
+    private static ReadOnlySpan<byte> DefaultLegacyUserData => [0x4D, 0xFB, 0x84, 0xA6, 0xD5, 0xB5, 0x8D, 0x68, 0x13, 0x64, 0x0A, 0x63, 0xE8, 0x77, 0x6D];
+
+    private static ReadOnlySpan<byte> DefaultLegacyPayload => [0x28, 0xFB, 0x86, 0xF3, 0xF0, 0xF2, 0x87, 0x52, 0x70, 0x57, 0x73, 0x7F, 0xCB, 0x65, 0x77];
+
+    private static ReadOnlySpan<byte> DefaultLegacyInbox => [0x69, 0xE0, 0xF8, 0xC0, 0xDD, 0xD4, 0xAD, 0x49, 0x05, 0x59, 0x0E, 0x0C, 0x8A, 0x71, 0x50, 0x12];
 
     private static ReadOnlySpan<byte> DefaultSalt => [0x55, 0xFC, 0xFD, 0xD5, 0xEE, 0xF4, 0xE7, 0x4B, 0x0F, 0x7D, 0x56, 0x4B, 0x84, 0x5D, 0x63, 0x08];
 

@@ -7,6 +7,7 @@ using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.CoreScripts.SaveLoadManagement.LegacyMigration;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
@@ -369,6 +370,7 @@ public sealed class GlobalWorldController : Component
             }
 
             Player!.InitNewGame(ModeData, place);
+            LegacySaveMigration.MigrateLegacySave();
             return;
         }
 
