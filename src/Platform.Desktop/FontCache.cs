@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Driftisle.Platform.Desktop;
 
 /// <summary>
-/// The fonts the overlay draws text with: the bundled font for Latin and Cyrillic, an installed one for Thai,
-/// Korean and Japanese, each loaded at a few pixel sizes (the nearest larger one is scaled down) with the glyphs
+/// The fonts the overlay draws text with: the bundled fonts (Latin and Cyrillic, Thai, Korean, Japanese; the last three
+/// cut down to the characters of the game's texts), with an installed font for a script whose bundled font is
+/// missing, each loaded at a few pixel sizes (the nearest larger one is scaled down) with the glyphs
 /// that the texts so far needed; a text with a new character reloads that font with it added.
 /// </summary>
 internal sealed class FontCache : IDisposable
@@ -16,6 +17,13 @@ internal sealed class FontCache : IDisposable
 
     public const float Spacing = 0f;
     private const string BundledPath = "Fonts/DejaVuSans";
+
+    private static readonly Dictionary<FontScript, string> BundledScripts = new()
+    {
+        [FontScript.Thai] = "Fonts/NotoSansThai",
+        [FontScript.Korean] = "Fonts/NotoSansKR",
+        [FontScript.Japanese] = "Fonts/NotoSansJP",
+    };
     private static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };
 
     private readonly Dictionary<(FontScript Script, int Size), Loaded> fonts = new();
@@ -32,6 +40,13 @@ internal sealed class FontCache : IDisposable
         }
 
         files[FontScript.Bundled] = bundled;
+        foreach ((FontScript script, string path) in BundledScripts)
+        {
+            if (content.Resolve(path) is { } file)
+            {
+                files[script] = file;
+            }
+        }
     }
 
     public Vector2 Measure(string text, float pixelSize)
@@ -41,9 +56,9 @@ internal sealed class FontCache : IDisposable
         foreach (string line in lines)
         {
             float x = 0f;
-            foreach ((Font font, string run) in Runs(line, pixelSize))
+            foreach ((Font font, FontScript script, string run) in Runs(line, pixelSize))
             {
-                x += Raylib.MeasureTextEx(font, run, pixelSize, Spacing).X;
+                x += Advance(font, run, pixelSize * ScaleOf(script));
             }
 
             width = MathF.Max(width, x);
@@ -58,10 +73,17 @@ internal sealed class FontCache : IDisposable
         foreach (string line in text.Split('\n'))
         {
             float x = position.X;
-            foreach ((Font font, string run) in Runs(line, pixelSize))
+            foreach ((Font font, FontScript script, string run) in Runs(line, pixelSize))
             {
-                Raylib.DrawTextEx(font, run, new Vector2(x, y), pixelSize, Spacing, color);
-                x += Raylib.MeasureTextEx(font, run, pixelSize, Spacing).X;
+                float size = pixelSize * ScaleOf(script);
+
+                // A larger script stays centred on the line.
+                float top = y - ((size - pixelSize) * 0.5f);
+                foreach (Rune rune in run.EnumerateRunes())
+                {
+                    Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(x, top), size, color);
+                    x += AdvanceOf(font, rune.Value, size);
+                }
             }
 
             y += pixelSize;
@@ -76,6 +98,44 @@ internal sealed class FontCache : IDisposable
         }
 
         fonts.Clear();
+    }
+
+    /// <summary>
+    /// Noto's Thai and CJK fonts spend more of their height above and below the letters than the bundled Latin font
+    /// (ascent plus descent 1.51 and 1.45 em against 1.16), so the same pixel size draws them smaller; they are drawn
+    /// larger by that ratio to match.
+    /// </summary>
+    private static float ScaleOf(FontScript script) => script switch
+    {
+        FontScript.Thai => 1.3f,
+        FontScript.Korean or FontScript.Japanese => 1.24f,
+        _ => 1f,
+    };
+
+    private static float Advance(Font font, string run, float size)
+    {
+        float x = 0f;
+        foreach (Rune rune in run.EnumerateRunes())
+        {
+            x += AdvanceOf(font, rune.Value, size);
+        }
+
+        return x;
+    }
+
+    /// <summary>The glyph's own advance. Raylib's text calls put a zero advance down as the glyph's width, which
+    /// pushes Thai vowel and tone marks off the letter they sit on; a zero advance must stay zero.</summary>
+    private static float AdvanceOf(Font font, int codepoint, float size)
+    {
+        GlyphInfo glyph = Raylib.GetGlyphInfo(font, codepoint);
+        float advance = glyph.AdvanceX;
+        if (advance == 0 && Rune.GetUnicodeCategory(new Rune(codepoint)) is not (System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark))
+        {
+            // The built-in font gives no advances: its glyphs are as wide as their pictures.
+            advance = Raylib.GetGlyphAtlasRec(font, codepoint).Width + glyph.OffsetX;
+        }
+
+        return advance * size / font.BaseSize + Spacing;
     }
 
     private static FontScript ScriptOf(int c) => c switch
@@ -100,7 +160,7 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>The line cut into runs of one font each, every font holding its run's characters.</summary>
-    private List<(Font Font, string Text)> Runs(string line, float pixelSize)
+    private List<(Font Font, FontScript Script, string Text)> Runs(string line, float pixelSize)
     {
         var runs = new List<(FontScript Script, StringBuilder Text, HashSet<int> Codepoints)>();
         foreach (Rune rune in line.EnumerateRunes())
@@ -123,7 +183,7 @@ internal sealed class FontCache : IDisposable
         }
 
         int size = SizeFor(pixelSize);
-        return runs.Select(r => (Get(r.Script, size, r.Codepoints), r.Text.ToString())).ToList();
+        return runs.Select(r => (Get(r.Script, size, r.Codepoints), r.Script, r.Text.ToString())).ToList();
     }
 
     private string? FileFor(FontScript script)
