@@ -48,6 +48,15 @@ public sealed class MainThreadDispatcher
 
     public bool IsOnMainThread => mainThread != null && Thread.CurrentThread == mainThread;
 
+    /// <summary>Queues the action for the next pump, from any thread: the caller's frame ends before it runs.</summary>
+    public void Defer(Action action)
+    {
+        lock (gate)
+        {
+            queue.Enqueue(action);
+        }
+    }
+
     /// <summary>Runs the action now on the main thread, otherwise queues it for the next pump.</summary>
     public void Send(Action? action)
     {

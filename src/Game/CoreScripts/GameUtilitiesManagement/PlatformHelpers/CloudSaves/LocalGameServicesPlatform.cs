@@ -24,11 +24,11 @@ public sealed class LocalGameServicesPlatform
     public void Authenticate(Action<bool> callback)
     {
         bool success = !RefuseSignIn;
-        Task.Run(() => dispatcher.Send(() =>
+        dispatcher.Defer(() =>
         {
             IsAuthenticated = success;
             callback(success);
-        }));
+        });
     }
 
     public void SignOut() => IsAuthenticated = false;

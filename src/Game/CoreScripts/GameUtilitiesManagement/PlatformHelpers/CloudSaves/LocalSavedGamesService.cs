@@ -5,8 +5,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers.CloudSav
 
 /// <summary>
 /// The desktop's stand-in for the remote saved-games store: a folder "cloud_saves" in the data directory, one file a
-/// saved game. No online service is reached. Each request is answered on a worker and posted to the main thread a
-/// frame or more later, as a remote service would; <see cref="Unreachable"/> and <see cref="FailRequests"/> let a
+/// saved game. No online service is reached. Each request is answered on the next frame, as a remote service's answer
+/// comes later than the request (and at a steady pace, so a time-out counted in game time never outruns it); <see cref="Unreachable"/> and <see cref="FailRequests"/> let a
 /// test or a player see the time-out and failure paths.
 /// </summary>
 public sealed class LocalSavedGamesService : ISavedGamesClient
@@ -119,7 +119,7 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
 
     private string PathOf(string filename) => Path.Combine(folder, filename + DataSuffix);
 
-    /// <summary>Does the work on a worker and posts the answer; a failure of the store is an internal error.</summary>
+    /// <summary>Does the work on the next frame and answers; a failure of the store is an internal error.</summary>
     private void Answer<T>(Func<T> work, T failed, Action<SavedGameRequestStatus, T> callback)
     {
         if (Unreachable)
@@ -128,7 +128,7 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
         }
 
         bool fail = FailRequests;
-        Task.Run(() =>
+        dispatcher.Defer(() =>
         {
             SavedGameRequestStatus status = SavedGameRequestStatus.Success;
             T result = failed;
@@ -154,7 +154,7 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
                 }
             }
 
-            dispatcher.Send(() => callback(status, result));
+            callback(status, result);
         });
     }
 }
