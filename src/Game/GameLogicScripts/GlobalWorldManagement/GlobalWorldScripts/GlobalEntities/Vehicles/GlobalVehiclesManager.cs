@@ -55,6 +55,10 @@ public sealed class GlobalVehiclesManager
         GlobalVehicleController vehicle = NewVehicle(record.Template);
         GlobalMapPlace? place = Owner.Places?.GetPlace(record.SceneName);
         vehicle.SetUp(place, record.Position, record.Template, record.SpawnId);
+        if (record.RotationY != 0f)
+        {
+            vehicle.SetPose(record.Position, new System.Numerics.Vector3(0f, record.RotationY, 0f));
+        }
         vehicle.InitData = record.InitData;
         vehicle.ApplyInitData(record.InitData);
         AddVehicle(vehicle);
@@ -227,7 +231,7 @@ public sealed class GlobalVehiclesManager
             }
 
             GameDataRegistry.DefaultVehicleInitData.TryGetValue(entry.GetText("default_init_data"), out VehicleInitData? init);
-            records[id] = new VehicleSpawnRecord(id, template, init, entry.GetText("scene_name"), entry.GetVector3("position"));
+            records[id] = new VehicleSpawnRecord(id, template, init, entry.GetText("scene_name"), entry.GetVector3("position"), entry.GetFloat("rotation_y"));
         }
 
         return records;

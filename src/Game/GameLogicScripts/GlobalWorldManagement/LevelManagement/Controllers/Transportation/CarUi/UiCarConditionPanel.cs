@@ -12,7 +12,22 @@ public sealed class UiCarConditionPanel : UiBasePanelView
     [ContentKey("_interactionView")]
     public UiCarInteractionView? InteractionView { get; set; }
 
-    protected override void OnInitialized() => UiCarInteractionView.InitChild(this, InteractionView);
+    /// <summary>Shown only when the panel stands on its own; beside the bag the inventory screen closes it.</summary>
+    [ContentKey("_closeButton")]
+    public GameObject? CloseButton { get; set; }
 
-    protected override void OnBeforeShow(Dictionary<string, object>? parameters) => InteractionView?.Bind(parameters);
+    protected override void OnInitialized()
+    {
+        UiCarInteractionView.InitChild(this, InteractionView);
+        if (CloseButton != null)
+        {
+            UiEventListener.Get(CloseButton).Click += _ => Close();
+        }
+    }
+
+    protected override void OnBeforeShow(Dictionary<string, object>? parameters)
+    {
+        CloseButton?.SetActive(Screen != null);
+        InteractionView?.Bind(parameters);
+    }
 }

@@ -58,7 +58,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
         switch (type)
         {
             case CarControlButtonType.Exit:
-                if (GetComponent<CarPlacedViewComponent>() is { } unit)
+                if (GetEntity().ViewPart?.GetComponent<CarPlacedViewComponent>() is { } unit)
                 {
                     LevelManager.Instance?.PlayerView?.ExitControlUnit(unit, false);
                 }
