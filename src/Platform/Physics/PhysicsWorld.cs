@@ -27,6 +27,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<TerrainCollider> terrains = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly List<WheelCollider> wheels = new();
+    private readonly List<WheelCollider> wheelStep = new();
+    private readonly Dictionary<Rigidbody, int> wheelsPerBody = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly List<Collider> dirtyColliders = new();
     private readonly List<Rigidbody> dirtyBodies = new();
@@ -577,20 +579,26 @@ public sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        WheelCollider[] all = wheels.ToArray();
-        var perBody = new Dictionary<Rigidbody, int>();
-        foreach (WheelCollider wheel in all)
+        // Copied into buffers kept between steps: a wheel may be switched off while the wheels step, and a car's
+        // step must not allocate.
+        wheelStep.Clear();
+        wheelStep.AddRange(wheels);
+        wheelsPerBody.Clear();
+        for (int i = 0; i < wheelStep.Count; i++)
         {
-            if (wheel.AttachedRigidbody is Rigidbody rb)
+            if (wheelStep[i].AttachedRigidbody is Rigidbody rb)
             {
-                perBody[rb] = perBody.GetValueOrDefault(rb) + 1;
+                wheelsPerBody[rb] = wheelsPerBody.GetValueOrDefault(rb) + 1;
             }
         }
 
-        foreach (WheelCollider wheel in all)
+        for (int i = 0; i < wheelStep.Count; i++)
         {
-            wheel.Simulate(dt, wheel.AttachedRigidbody is Rigidbody rb ? perBody[rb] : 1);
+            WheelCollider wheel = wheelStep[i];
+            wheel.Simulate(dt, wheel.AttachedRigidbody is Rigidbody rb ? wheelsPerBody[rb] : 1);
         }
+
+        wheelStep.Clear();
     }
 
     private static void WriteBack(Rigidbody rb)

@@ -153,11 +153,13 @@ public sealed class WheelCollider : Component
 
     private bool CastGround(PhysicsWorld physics, Rigidbody rb, Vector3 origin, Vector3 down, float reach, out RaycastHit nearest)
     {
-        // The body's own colliders must not hold up its wheels.
+        // The body's own colliders must not hold up its wheels; an index loop, as a car steps every physics step.
         nearest = default;
         bool any = false;
-        foreach (RaycastHit hit in physics.Queries.RaycastAll(origin, down, reach, GroundMask, QueryTriggerInteraction.Ignore))
+        IReadOnlyList<RaycastHit> hits = physics.Queries.RaycastAll(origin, down, reach, GroundMask, QueryTriggerInteraction.Ignore);
+        for (int i = 0; i < hits.Count; i++)
         {
+            RaycastHit hit = hits[i];
             if (hit.Collider?.Attached != rb && (!any || hit.Distance < nearest.Distance))
             {
                 nearest = hit;

@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplat
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform;
 using static Driftisle.Tests.World.WorldRun;
 
@@ -28,7 +29,9 @@ public sealed class EntityPrefabSaveRegistrationTests
         foreach (string path in EntityPrefabPaths())
         {
             EntityController entity = Build(registry, path);
-            if (entity.SaveModel!.PartCount == 0)
+
+            // A vehicle keeps its state in its world-level vehicle, never in the level's save.
+            if (entity.SaveModel!.PartCount == 0 || entity.GetLogicComponent<CarLogicComponent>() != null)
             {
                 continue;
             }

@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplat
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.LodSystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityTemplates;
@@ -28,6 +29,12 @@ public sealed class EntityContentTests
             if (entity == null || entity.SceneTemplateName != name)
             {
                 problems.Add(name + ": its object has no entity of that template");
+            }
+
+            // A vehicle's view goes everywhere with it, so it is part of its object rather than streamed.
+            if (entity?.StaticViewPart != null && made!.GetComponent<CarLogicComponent>() != null)
+            {
+                continue;
             }
 
             if (lod == null || lod.LodDistances.Count == 0 || made!.GetComponent<LodLogicComponent>() == null)

@@ -17,6 +17,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Temperature;
 using Driftisle.Platform;
 
@@ -382,6 +384,7 @@ public sealed class GlobalWorldController : Component
 
     private void PerformSceneChange(SceneChangeRequest request)
     {
+        LeaveVehicleLeftBehind();
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
         MovePlayerBoatAlong(request);
         UnloadLevelAndMaps();
@@ -396,8 +399,20 @@ public sealed class GlobalWorldController : Component
         sceneChangeRunning = true;
     }
 
-    /// <summary>Takes the player's boat along when the player sits in one; the player has no control units yet, so
-    /// nothing moves until the boats come.</summary>
+    /// <summary>A car stays in the scene the player leaves: the player gets out before the save, so the car is not
+    /// stored with its driver inside in a scene the player is no longer in. A boat travels along.</summary>
+    private void LeaveVehicleLeftBehind()
+    {
+        PlayerViewController? player = LevelManager?.PlayerView;
+        if (player?.GetCurrentControlUnit() is { } unit && !TravelsAlong(unit))
+        {
+            player.ExitControlUnit(unit, true);
+        }
+    }
+
+    private static bool TravelsAlong(IControlUnit unit) => unit is IPlayerTransport { } transport && transport.GetTransportType() == PlayerTransportType.Boat;
+
+    /// <summary>Takes the player's boat along when the player sits in one; nothing moves until the boats come.</summary>
     private static void MovePlayerBoatAlong(SceneChangeRequest request)
     {
         _ = request;

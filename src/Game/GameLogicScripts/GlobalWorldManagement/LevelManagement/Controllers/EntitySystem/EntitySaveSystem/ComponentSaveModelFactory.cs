@@ -18,6 +18,13 @@ public static class ComponentSaveModelFactory
         [Hitable.HealthDataSaveModel.TypeKey] = static () => new Hitable.HealthDataSaveModel(),
         [ZoneSystem.SpawnZoneSaveModel.TypeKey] = static () => new ZoneSystem.SpawnZoneSaveModel(),
         [Renewable.RenewableComponentSaveModel.TypeKey] = static () => new Renewable.RenewableComponentSaveModel(),
+        [Transportation.CarDataSaveModel.TypeKey] = static () => new Transportation.CarDataSaveModel(),
+        [Transportation.GasTankSaveModel.TypeKey] = static () => new Transportation.GasTankSaveModel(),
+        [Transportation.GasEngineDataSaveModel.TypeKey] = static () => new Transportation.GasEngineDataSaveModel(),
+        [Transportation.CarChassisDataSaveModel.TypeKey] = static () => new Transportation.CarChassisDataSaveModel(),
+        [Transportation.VehicleBodyDataSaveModel.TypeKey] = static () => new Transportation.VehicleBodyDataSaveModel(),
+        [Transportation.BoatDataSaveModel.TypeKey] = static () => new Transportation.BoatDataSaveModel(),
+        [Transportation.BoatEngineDataSaveModel.TypeKey] = static () => new Transportation.BoatEngineDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>

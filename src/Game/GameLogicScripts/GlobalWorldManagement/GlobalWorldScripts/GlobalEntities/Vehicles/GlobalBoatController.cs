@@ -1,0 +1,9 @@
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
+
+public sealed class GlobalBoatController : GlobalVehicleController
+{
+    public GlobalBoatController(GlobalWorldController owner)
+        : base(owner)
+    {
+    }
+}

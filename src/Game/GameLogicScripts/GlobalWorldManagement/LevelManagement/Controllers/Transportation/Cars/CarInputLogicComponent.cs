@@ -1,0 +1,170 @@
+using System.Numerics;
+using Driftisle.CoreScripts.InputManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
+
+/// <summary>
+/// The driver's input: on-screen buttons, held keys and the gamepad, summed each frame (x steering, y throttle) and
+/// handed to the driving controls clamped.
+/// </summary>
+public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardReceiver, IGamepadReceiver, IUpdatable
+{
+    private CarDrivingControls? controls;
+    private Vector2 buttonVector;
+    private Vector2 keyVector;
+    private Vector2 axisVector;
+    private float handbrake;
+
+    public bool IsActive { get; private set; }
+
+    /// <summary>The clamped sum of the last tick.</summary>
+    public Vector2 CombinedVector { get; private set; }
+
+    public CarDrivingControls? DrivingControls => controls;
+
+    public void SetDrivingControls(CarDrivingControls drivingControls) => controls = drivingControls;
+
+    public void Activate()
+    {
+        InputManager.Instance?.GetKeyboard()?.SetReceiver(this);
+        InputManager.Instance?.GetGamepad()?.SetReceiver(this);
+        GetEntity().AddUpdatable(this);
+        IsActive = true;
+    }
+
+    public void Deactivate()
+    {
+        GetEntity().RemoveUpdatable(this);
+        IsActive = false;
+        if (InputManager.Instance?.GetKeyboard() is { Receiver: var keys } keyboard && ReferenceEquals(keys, this))
+        {
+            keyboard.SetReceiver(null);
+        }
+
+        if (InputManager.Instance?.GetGamepad() is { Receiver: var pad } gamepad && ReferenceEquals(pad, this))
+        {
+            gamepad.SetReceiver(null);
+        }
+    }
+
+    public override void OnEntityDestroyed() => Deactivate();
+
+    public void OnControlButton(CarControlButtonType type, bool pressed)
+    {
+        float v = pressed ? 1f : 0f;
+        switch (type)
+        {
+            case CarControlButtonType.Exit:
+                if (GetEntity().ViewPart?.GetComponent<CarPlacedViewComponent>() is { } unit)
+                {
+                    LevelManager.Instance?.PlayerView?.ExitControlUnit(unit, false);
+                }
+
+                break;
+            case CarControlButtonType.SwitchHeadlights:
+                controls?.ToggleHeadlights();
+                break;
+            case CarControlButtonType.ForwardMove:
+                buttonVector.Y = v;
+                break;
+            case CarControlButtonType.BackwardMove:
+                buttonVector.Y = -v;
+                break;
+            case CarControlButtonType.LeftTurn:
+                buttonVector.X = -v;
+                break;
+            case CarControlButtonType.RightTurn:
+                buttonVector.X = v;
+                break;
+            case CarControlButtonType.HandBrake:
+                handbrake = v;
+                break;
+            case CarControlButtonType.Refuel:
+                CarDrivingControls.RequestRefuel();
+                break;
+            case CarControlButtonType.Map:
+                GlobalWorldController.Instance?.OpenLocalMap();
+                break;
+        }
+    }
+
+    public void OnKeyDown(KeyCode key)
+    {
+    }
+
+    public void OnKeyUp(KeyCode key)
+    {
+    }
+
+    public void OnKeyHeld(KeyCode key)
+    {
+        switch (key)
+        {
+            case KeyCode.A:
+                keyVector.X = -1f;
+                break;
+            case KeyCode.D:
+                keyVector.X = 1f;
+                break;
+            case KeyCode.S:
+                keyVector.Y = -1f;
+                break;
+            case KeyCode.W:
+                keyVector.Y = 1f;
+                break;
+        }
+    }
+
+    public void OnKeysPolled()
+    {
+    }
+
+    public void OnLeftStick(GamepadStick stick)
+    {
+        ArgumentNullException.ThrowIfNull(stick);
+        axisVector.Y = stick.Value.Y;
+    }
+
+    public void OnRightStick(GamepadStick stick)
+    {
+        ArgumentNullException.ThrowIfNull(stick);
+        axisVector.X = stick.Value.X;
+    }
+
+    public void OnButton(GamepadButton button, bool pressed)
+    {
+        switch (button)
+        {
+            case GamepadButton.A:
+                OnControlButton(CarControlButtonType.ForwardMove, pressed);
+                break;
+            case GamepadButton.B:
+                OnControlButton(CarControlButtonType.HandBrake, pressed);
+                break;
+            case GamepadButton.X:
+                OnControlButton(CarControlButtonType.BackwardMove, pressed);
+                break;
+            case GamepadButton.Y:
+                OnControlButton(CarControlButtonType.Exit, pressed);
+                break;
+        }
+    }
+
+    public void Tick(float deltaTime)
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        Vector2 sum = buttonVector + axisVector + keyVector;
+        CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
+        controls?.SetThrottle(CombinedVector.Y);
+        controls?.SetSteering(CombinedVector.X);
+        controls?.SetHandbrake(handbrake);
+        keyVector = Vector2.Zero;
+    }
+}

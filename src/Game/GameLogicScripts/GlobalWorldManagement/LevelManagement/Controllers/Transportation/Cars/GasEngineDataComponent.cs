@@ -1,0 +1,66 @@
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
+
+/// <summary>A car engine: oil, belts and spark plugs slots, the fuel left of the cell in use, the running flag and
+/// the wear and fuel rates (the vehicle template may replace the defaults).</summary>
+public sealed class GasEngineDataComponent : EntityDataComponent
+{
+    private GasEngineDataSaveModel? savePart;
+
+    public GasTankLogicComponent? GasTankLogic { get; set; }
+
+    /// <summary>1 is one full cell.</summary>
+    public float CurrentFuelAmount { get; set; } = 1f;
+
+    public bool IsWorking { get; set; }
+
+    public ItemHolderSlot OilPlacer { get; private set; } = ItemHolderSlot.FromSaveModel(null);
+
+    public ItemHolderSlot BeltPlacer { get; private set; } = ItemHolderSlot.FromSaveModel(null);
+
+    public ItemHolderSlot SparkPlugsPlacer { get; private set; } = ItemHolderSlot.FromSaveModel(null);
+
+    public float OilWearoutSpeed { get; set; } = 0.005f;
+
+    public float BeltsWearoutSpeed { get; set; } = 0.004f;
+
+    public float SparkPlugsWearoutSpeed { get; set; } = 0.003f;
+
+    public float FuelConsumption { get; set; } = 0.01f;
+
+    public override void RestoreFromSaveModel()
+    {
+        savePart = Entity.GetSavePart<GasEngineDataSaveModel>();
+        if (savePart == null)
+        {
+            savePart = new GasEngineDataSaveModel();
+            Entity.SetSavePart(savePart);
+            OilPlacer = ItemHolderSlot.FromSaveModel(null);
+            BeltPlacer = ItemHolderSlot.FromSaveModel(null);
+            SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(null);
+            CurrentFuelAmount = 1f;
+            IsWorking = false;
+            return;
+        }
+
+        OilPlacer = ItemHolderSlot.FromSaveModel(savePart.OilPlacer);
+        BeltPlacer = ItemHolderSlot.FromSaveModel(savePart.BeltPlacer);
+        SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(savePart.SparkPlugsPlacer);
+        CurrentFuelAmount = savePart.FuelAmount;
+        IsWorking = savePart.IsWorking;
+    }
+
+    public override void WriteToSaveModel()
+    {
+        if (savePart != null)
+        {
+            savePart.OilPlacer = OilPlacer.ToSaveModel();
+            savePart.BeltPlacer = BeltPlacer.ToSaveModel();
+            savePart.SparkPlugsPlacer = SparkPlugsPlacer.ToSaveModel();
+            savePart.FuelAmount = CurrentFuelAmount;
+            savePart.IsWorking = IsWorking;
+        }
+    }
+}
