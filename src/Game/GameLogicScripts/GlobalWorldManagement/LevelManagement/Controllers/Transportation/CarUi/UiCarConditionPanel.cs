@@ -4,30 +4,23 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>
-/// "CarConditionPanel", the custom panel of a car's hood: it hands the parameters it is shown with (the car's logic
-/// under "model") to its hood view, whichever screen shows it.
+/// "CarConditionPanel", the custom panel of a car's hood beside the bag in the inventory screen: it hands the
+/// parameters it is shown with (the car's logic under "model") to its hood view.
 /// </summary>
-public sealed class UiCarConditionPanel : UiBasePanelView
+public sealed class UiCarConditionPanel : UiBaseWidgetView
 {
     [ContentKey("_interactionView")]
     public UiCarInteractionView? InteractionView { get; set; }
 
-    /// <summary>Shown only when the panel stands on its own; beside the bag the inventory screen closes it.</summary>
+    /// <summary>The inventory screen closes the panel with itself, so the panel's own close button stays hidden.</summary>
     [ContentKey("_closeButton")]
     public GameObject? CloseButton { get; set; }
 
-    protected override void OnInitialized()
-    {
-        UiCarInteractionView.InitChild(this, InteractionView);
-        if (CloseButton != null)
-        {
-            UiEventListener.Get(CloseButton).Click += _ => Close();
-        }
-    }
+    protected override void OnInitialized() => UiCarInteractionView.InitChild(this, InteractionView);
 
     protected override void OnBeforeShow(Dictionary<string, object>? parameters)
     {
-        CloseButton?.SetActive(Screen != null);
+        CloseButton?.SetActive(false);
         InteractionView?.Bind(parameters);
     }
 }

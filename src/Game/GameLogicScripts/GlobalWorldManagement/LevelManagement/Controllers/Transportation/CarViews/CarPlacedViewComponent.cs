@@ -221,14 +221,7 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
             parameters["custom_view_data"] = view;
         }
 
-        if (AssetResourcesManager.Paths.ContainsKey(PlayerViewUiComponent.INVENTORY_PANEL_NAME))
-        {
-            player.UiComponent?.OpenInventoryPanel(parameters);
-        }
-        else
-        {
-            DisplayManager.Instance?.OpenPanel(CAR_CONDITION_PANEL_NAME, parameters);
-        }
+        player.UiComponent?.OpenInventoryPanel(parameters);
     }
 
     private void OnTrunk(object? payload)
