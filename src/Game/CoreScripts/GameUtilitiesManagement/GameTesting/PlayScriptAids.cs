@@ -10,7 +10,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 /// <summary>
 /// The test aids a play script may call ("aid NAME ARGS"): states a play must show that no input reaches in a few
 /// seconds of play. "hour H" puts the world clock at hour H of the day, "rain" starts a rain at full strength over
-/// the island, "die" takes the player's health to nothing.
+/// the island, "clear" ends the day's weather (a play that compares pictures starts with it, so a rain rolled for the
+/// day cannot change them), "die" takes the player's health to nothing.
 /// </summary>
 public static class PlayScriptAids
 {
@@ -19,6 +20,7 @@ public static class PlayScriptAids
         ScriptAids aids = ScriptAids.For(engine);
         aids.Register("hour", SetHour);
         aids.Register("rain", _ => StartRain());
+        aids.Register("clear", _ => ClearWeather());
         aids.Register("die", _ => Die());
     }
 
@@ -46,6 +48,17 @@ public static class PlayScriptAids
         }
 
         weather.StartRainNow();
+        return null;
+    }
+
+    private static string? ClearWeather()
+    {
+        if (LevelManager.Instance?.FindLevelController<WeatherManager>() is not { Sky: not null } weather)
+        {
+            return "the level has no weather";
+        }
+
+        weather.ClearWeather();
         return null;
     }
 

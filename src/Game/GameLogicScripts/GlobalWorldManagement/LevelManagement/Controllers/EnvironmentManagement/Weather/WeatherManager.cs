@@ -156,6 +156,27 @@ public sealed class WeatherManager : LevelLogicPreplacedController, IEventBusSub
         return rain;
     }
 
+    /// <summary>Ends the current weather at once; the next day rolls as usual.</summary>
+    public void ClearWeather()
+    {
+        if (CurrentEvent is { Status: not WeatherStatus.None and not WeatherStatus.Stopped })
+        {
+            CurrentEvent.End();
+        }
+
+        CurrentEvent = null;
+        StopLightning();
+        if (Sky != null)
+        {
+            Sky.DayLightIntensity = DayLightIntens;
+            Sky.NightLightIntensity = NightLightIntens;
+            Sky.CloudBrightness = 1f;
+            Sky.CloudCoverage = 0.1f;
+            Sky.CloudOpacity = 0.2f;
+            Sky.CloudSize = 3f;
+        }
+    }
+
     public float NextFloat(float min, float max) => min + ((max - min) * (float)Random.NextDouble());
 
     public void StartLightning()
