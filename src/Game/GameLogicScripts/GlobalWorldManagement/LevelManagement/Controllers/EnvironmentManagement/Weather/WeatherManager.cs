@@ -88,7 +88,9 @@ public sealed class WeatherManager : LevelLogicPreplacedController, IEventBusSub
             {
                 WeatherStatus before = CurrentEvent.Status;
                 CurrentEvent.Advance(GameTimeController.Instance?.GetDayFraction() ?? 0f);
-                if (before != WeatherStatus.Stopped && CurrentEvent.Status == WeatherStatus.Stopped && before != WeatherStatus.None)
+
+                // Only a rain that fell brings the coast its loot; one rolled for a window already past does not.
+                if (before == WeatherStatus.Starting && CurrentEvent.Status == WeatherStatus.Stopped)
                 {
                     PostAfterStorm();
                 }
@@ -103,7 +105,12 @@ public sealed class WeatherManager : LevelLogicPreplacedController, IEventBusSub
 
     public override void Unload()
     {
-        SoundManager.Instance?.StopAtmosphere(RainWeatherEvent.RAIN_SOUND_NAME, 0f);
+        // Only a rain under way has its sound playing; stopping a silent one would only be logged.
+        if (CurrentEvent is RainWeatherEvent { Status: WeatherStatus.Starting })
+        {
+            SoundManager.Instance?.StopAtmosphere(RainWeatherEvent.RAIN_SOUND_NAME, 0f);
+        }
+
         GameObject.Destroy(RainObject);
         RainObject = null;
         RainParticles = null;
