@@ -174,6 +174,24 @@ public sealed class PlayerViewControllerTests
     }
 
     [Fact]
+    public void A_respawn_request_inside_a_vehicle_takes_the_player_out_by_force_and_to_the_respawn_position()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        var player = PlayerRun.Player;
+        Vector3 ground = player.Transform.Position;
+        var unit = new FakeControlUnit(ground + new Vector3(0f, 5f, 0f));
+        unit.AddExit(ground + new Vector3(0f, -20f, 0f));
+        player.EnterControlUnit(unit);
+
+        Assert.True(player.MovementComponent!.RespawnController!.TryRespawnAtSpawnPoint());
+
+        Vector3 respawn = LevelManager.Instance!.CurrentScene!.RespawnPosition;
+        Assert.Null(player.GetCurrentControlUnit());
+        Assert.Equal(new[] { "take", "release" }, unit.Calls);
+        Assert.Equal(respawn, player.Transform.Position);
+    }
+
+    [Fact]
     public void Death_saves_tips_the_camera_to_the_sky_then_respawns_the_player_revived_at_the_islands_respawn_position_with_the_after_death_dialog()
     {
         using var boot = PlayerRun.StartOnBigIsland();
