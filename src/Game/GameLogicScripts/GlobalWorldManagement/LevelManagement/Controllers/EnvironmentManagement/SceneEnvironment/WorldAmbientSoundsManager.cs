@@ -24,9 +24,6 @@ public sealed class WorldAmbientSoundsManager : Component
     public const float ZoneCheckSeconds = 5f;
     public const string BUNKER_AMBIENT_TYPE = "Bunker";
 
-    private const float ProbeOffset = 40f;
-    private const float ProbeLift = 10f;
-
     private float zoneCountdown;
     private float hostileCountdown = HostileCheckSeconds;
     private float calmMusicCountdown;
@@ -98,11 +95,7 @@ public sealed class WorldAmbientSoundsManager : Component
             return PlayerGlobalSoundZone.Bunker;
         }
 
-        float h = player.Y + ProbeLift;
-        if (BigWaterProbe.Probe(new Vector3(player.X + ProbeOffset, h, player.Z + ProbeOffset))
-            || BigWaterProbe.Probe(new Vector3(player.X - ProbeOffset, h, player.Z + ProbeOffset))
-            || BigWaterProbe.Probe(new Vector3(player.X + ProbeOffset, h, player.Z - ProbeOffset))
-            || BigWaterProbe.Probe(new Vector3(player.X - ProbeOffset, h, player.Z - ProbeOffset)))
+        if (BigWaterProbe.ProbeAround(player))
         {
             return PlayerGlobalSoundZone.Beach;
         }
