@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
     private static readonly Color FallbackSunColor = new(1f, 0.96f, 0.88f);
+    private static readonly Vector4[] Stars = MakeStars();
 
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
@@ -198,7 +199,73 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, (int)view.PixelSize.X, horizonY, RaylibColors.ToRaylib(settings.SkyTop), RaylibColors.ToRaylib(settings.SkyHorizon));
         }
 
+        DrawStars(view, settings.StarBrightness);
+        DrawDisc(view, settings.SunDiscDirection, settings.SunDiscBrightness, 0.022f, new Color(1f, 0.95f, 0.8f));
+        DrawDisc(view, settings.MoonDirection, settings.MoonBrightness, 0.016f, new Color(0.92f, 0.94f, 1f));
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Fixed points of the upper sky, each a pixel or two, brighter ones larger.</summary>
+    private static void DrawStars(CameraView view, float brightness)
+    {
+        if (brightness <= 0.01f)
+        {
+            return;
+        }
+
+        for (int i = 0; i < Stars.Length; i++)
+        {
+            Vector4 star = Stars[i];
+            var direction = new Vector3(star.X, star.Y, star.Z);
+            if (!OnSky(view, direction, out Vector2 at))
+            {
+                continue;
+            }
+
+            float shine = brightness * star.W;
+            var color = new Raylib_cs.Color((byte)(235 * shine), (byte)(238 * shine), (byte)(255 * shine), (byte)255);
+            int size = star.W > 0.8f ? 2 : 1;
+            Raylib.DrawRectangle((int)at.X, (int)at.Y, size, size, color);
+        }
+    }
+
+    /// <summary>A round body of the sky with a soft halo; its size is a share of the picture's height.</summary>
+    private static void DrawDisc(CameraView view, Vector3 direction, float brightness, float size, Color color)
+    {
+        if (brightness <= 0.01f || !OnSky(view, direction, out Vector2 at))
+        {
+            return;
+        }
+
+        float radius = MathF.Max(4f, view.PixelSize.Y * size);
+        Raylib.DrawCircleV(at, radius * 3f, RaylibColors.ToRaylib(color.WithAlpha(0.12f * brightness)));
+        Raylib.DrawCircleV(at, radius * 1.6f, RaylibColors.ToRaylib(color.WithAlpha(0.25f * brightness)));
+        Raylib.DrawCircleV(at, radius, RaylibColors.ToRaylib(color.WithAlpha(brightness)));
+    }
+
+    /// <summary>The pixel of a direction far away, when it lies in front of the camera and inside the picture.</summary>
+    private static bool OnSky(CameraView view, Vector3 direction, out Vector2 pixel)
+    {
+        Vector3 viewport = view.WorldToViewportPoint(view.Position + (direction * 1000f));
+        pixel = new Vector2(viewport.X * view.PixelSize.X, (1f - viewport.Y) * view.PixelSize.Y);
+        return viewport.Z > 0f && viewport.X is >= -0.05f and <= 1.05f && viewport.Y is >= -0.05f and <= 1.05f;
+    }
+
+    /// <summary>Directions over the upper half of the sky and their brightness, the same every run.</summary>
+    private static Vector4[] MakeStars()
+    {
+        var random = new Random(7);
+        var stars = new Vector4[600];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            float y = 0.03f + (random.NextSingle() * 0.97f);
+            float turn = random.NextSingle() * MathF.PI * 2f;
+            float r = MathF.Sqrt(1f - (y * y));
+            float shine = 0.35f + (0.65f * random.NextSingle() * random.NextSingle());
+            stars[i] = new Vector4(r * MathF.Cos(turn), y, r * MathF.Sin(turn), shine);
+        }
+
+        return stars;
     }
 
     private void Draw3D(DrawableRegistry drawables, Camera camera, CameraView view)
@@ -418,6 +485,12 @@ internal sealed class SceneRenderer : IDisposable
             for (int i = 0; i < particles.Count; i++)
             {
                 Particle p = particles[i];
+                if (system.Stretch > 0f && p.Velocity.LengthSquared() > 1e-6f)
+                {
+                    DrawStreak(p, system.Stretch, view.Position);
+                    continue;
+                }
+
                 Vector3 r = right * (p.Size * 0.5f);
                 Vector3 u = up * (p.Size * 0.5f);
                 Raylib_cs.Color color = RaylibColors.ToRaylib(p.Color);
@@ -430,6 +503,23 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A thin ribbon from the particle back along its motion, turned to the eye.</summary>
+    private static void DrawStreak(Particle p, float stretch, Vector3 eye)
+    {
+        Vector3 along = Vector3.Normalize(p.Velocity) * (p.Size * stretch);
+        Vector3 side = Vector3.Cross(along, eye - p.Position);
+        if (side.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        side = Vector3.Normalize(side) * (p.Size * 0.5f);
+        Vector3 tail = p.Position - along;
+        Raylib_cs.Color color = RaylibColors.ToRaylib(p.Color);
+        Raylib.DrawTriangle3D(tail - side, p.Position - side, p.Position + side, color);
+        Raylib.DrawTriangle3D(tail - side, p.Position + side, tail + side, color);
     }
 
     private static bool AnyParticles(RegisteredList<ParticleSystem> particleSystems)

@@ -1,6 +1,7 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.SoundManagement;
@@ -103,6 +104,7 @@ public sealed class GameManager : Component
         GameObject menu = AssetResourcesManager.CreateEmptyChild("MainMenuController", Transform);
         MainMenuController = menu.AddComponent<MainMenuController>();
 
+        PlayScriptAids.Register(GameObject.Engine);
         DisplayManager.OpenGamePlayScreen();
         MainMenuController.Begin();
 

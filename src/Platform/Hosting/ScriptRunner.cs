@@ -6,7 +6,8 @@ namespace Driftisle.Platform;
 /// <summary>
 /// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget is shown, still,
 /// uncovered and takes taps, at most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY [SECONDS]" (UI
-/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "quit"; blank lines and
+/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "aid NAME [ARGS]" (a test aid
+/// the game offers, <see cref="ScriptAids"/>), "quit"; blank lines and
 /// lines starting with # are skipped. A step that cannot be carried out, a tap that no widget takes among them, logs
 /// the reason as an error and ends the run, marked <see cref="Failed"/>.
 /// </summary>
@@ -221,6 +222,14 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "screenshot needs a file path";
                 return null;
+            case "aid":
+                if (words.Length >= 2)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Aid, rest);
+                }
+
+                reason = "aid needs the name of a test aid";
+                return null;
             case "quit":
                 if (words.Length == 1)
                 {
@@ -287,6 +296,14 @@ public sealed class ScriptRunner : EngineSystem
                     // The picture is of this frame: the next step waits for the one after.
                     ScreenshotHandler(step.Argument, reason => Fail(step, reason));
                     return true;
+                }
+
+                return false;
+            case ScriptRunnerStepKind.Aid:
+                string[] words = step.Argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (ScriptAids.For(engine).Run(words[0], words[1..]) is string refused)
+                {
+                    Fail(step, refused);
                 }
 
                 return false;

@@ -10,4 +10,5 @@ public enum ScriptRunnerStepKind
     Quit = 5,
     WaitFor = 6,
     GoTo = 7,
+    Aid = 8,
 }

@@ -54,6 +54,19 @@ public sealed class ParticleSystem : Component
     /// <summary>Alpha falls from the start colour's to 0 over a particle's life.</summary>
     public bool FadeOut { get; set; } = true;
 
+    /// <summary>Off, the cycle runs on without emitting at its rate; bursts still come.</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
+    /// <summary>Scales the rate over time.</summary>
+    public float RateMultiplier { get; set; } = 1f;
+
+    /// <summary>Size of the box around the object's position, in its local axes, that particles start in; zero
+    /// starts them all at the position.</summary>
+    public Vector3 ShapeBox { get; set; }
+
+    /// <summary>Above 0 a particle is drawn as a streak along its motion, this many times its size long.</summary>
+    public float Stretch { get; set; }
+
     /// <summary>Emitting, or still showing particles of the last emission.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -108,9 +121,16 @@ public sealed class ParticleSystem : Component
                 direction = Vector3.Normalize(direction);
             }
 
+            Vector3 start = origin;
+            if (ShapeBox != Vector3.Zero)
+            {
+                var local = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * ShapeBox;
+                start = Vector3.Transform(local, world);
+            }
+
             particles.Add(new Particle
             {
-                Position = origin,
+                Position = start,
                 Velocity = direction * StartSpeed,
                 Lifetime = StartLifetime,
                 Size = StartSize,
@@ -156,7 +176,7 @@ public sealed class ParticleSystem : Component
         if (IsEmitting)
         {
             double step = Math.Min(dt, Math.Max(0d, Duration - time));
-            pendingEmission += RateOverTime * step;
+            pendingEmission += EmissionEnabled ? RateOverTime * RateMultiplier * step : 0d;
             int whole = (int)Math.Floor(pendingEmission + 1e-6);
             pendingEmission -= whole;
             Emit(whole);

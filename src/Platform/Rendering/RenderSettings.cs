@@ -27,4 +27,22 @@ public sealed class RenderSettings
     public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f);
 
     public Vector3 SunDirectionFallback { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+
+    /// <summary>Set while a camera effect (the underwater view) owns the fog colour: the sky leaves it alone.</summary>
+    public bool FogHeld { get; set; }
+
+    /// <summary>0 hides the stars; 1 shows them fully.</summary>
+    public float StarBrightness { get; set; }
+
+    /// <summary>Unit vector towards the moon.</summary>
+    public Vector3 MoonDirection { get; set; } = -Vector3.UnitY;
+
+    /// <summary>0 hides the moon's disc.</summary>
+    public float MoonBrightness { get; set; }
+
+    /// <summary>Unit vector towards the sun's disc.</summary>
+    public Vector3 SunDiscDirection { get; set; } = Vector3.UnitY;
+
+    /// <summary>0 hides the sun's disc.</summary>
+    public float SunDiscBrightness { get; set; }
 }

@@ -25,6 +25,9 @@ public sealed class UiEventListener : Component, IUiEventHandler
     /// <summary>The listener on an object, added when missing.</summary>
     public static UiEventListener Get(GameObject gameObject) => gameObject.GetOrAddComponent<UiEventListener>();
 
+    /// <summary>Drops every click handler, so the next one added is the only one.</summary>
+    public void ClearClick() => Click = null;
+
     void IUiEventHandler.OnUiClick() => Click?.Invoke(GameObject);
 
     void IUiEventHandler.OnUiPress(bool pressed) => Press?.Invoke(GameObject, pressed);

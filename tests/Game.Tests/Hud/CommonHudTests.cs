@@ -6,6 +6,7 @@ using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.EventsData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Temperature;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
@@ -171,21 +172,24 @@ public sealed class CommonHudTests
     }
 
     [Fact]
-    public void The_temperature_shows_0_until_a_shown_widget_updates_and_then_follows_the_world()
+    public void The_temperature_shows_the_world_temperature_and_follows_it_only_while_shown()
     {
         using var boot = PlayerRun.StartOnBigIsland();
         UiCommonHudPanel panel = Panel();
         UiLabel label = panel.GameTemperatureWidget!.TemperatureLabel!;
-        Assert.Equal("0 °C", label.Text);
+        WorldTemperature temperature = GlobalWorldController.Instance!.Temperature!;
+        int now = temperature.CurrentTemperature;
+        Assert.Equal(now + " °C", label.Text);
 
+        temperature.Countdown = 1000f;
         PlayerRun.Player.UiComponent!.HideHud();
-        GlobalWorldController.Instance!.Temperature!.CurrentTemperature = 27;
+        temperature.CurrentTemperature = now + 5;
         boot.Tick(2);
-        Assert.Equal("0 °C", label.Text);
+        Assert.Equal(now + " °C", label.Text);
 
         PlayerRun.Player.UiComponent.ShowHud();
         boot.Tick(2);
-        Assert.Equal("27 °C", label.Text);
+        Assert.Equal((now + 5) + " °C", label.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
@@ -6,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.Dialogs;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.Saving;
@@ -172,14 +174,31 @@ public sealed class PlayerViewControllerTests
     }
 
     [Fact]
-    public void Death_saves_tips_the_camera_to_the_sky_then_respawns_the_player_revived_at_the_places_respawn_position()
+    public void A_respawn_request_inside_a_vehicle_takes_the_player_out_by_force_and_to_the_respawn_position()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        var player = PlayerRun.Player;
+        Vector3 ground = player.Transform.Position;
+        var unit = new FakeControlUnit(ground + new Vector3(0f, 5f, 0f));
+        unit.AddExit(ground + new Vector3(0f, -20f, 0f));
+        player.EnterControlUnit(unit);
+
+        Assert.True(player.MovementComponent!.RespawnController!.TryRespawnAtSpawnPoint());
+
+        Vector3 respawn = LevelManager.Instance!.CurrentScene!.RespawnPosition;
+        Assert.Null(player.GetCurrentControlUnit());
+        Assert.Equal(new[] { "take", "release" }, unit.Calls);
+        Assert.Equal(respawn, player.Transform.Position);
+    }
+
+    [Fact]
+    public void Death_saves_tips_the_camera_to_the_sky_then_respawns_the_player_revived_at_the_islands_respawn_position_with_the_after_death_dialog()
     {
         using var boot = PlayerRun.StartOnBigIsland();
         var player = PlayerRun.Player;
         var saves = new MessageRecorder(Topic.SaveGame);
         var camera = new MessageRecorder(Topic.Camera);
         Transform root = player.CamerasComponent!.CamerasRotationRoot!;
-        bool respawned = false;
         float lowest = 0f;
 
         player.ApplyDamage(1000f);
@@ -190,16 +209,41 @@ public sealed class PlayerViewControllerTests
             () =>
             {
                 lowest = MathF.Min(lowest, MathHelperWrap(root.LocalEulerAngles.X));
-                respawned |= player.IsAlive();
                 return camera.Messages.Any(m => m.Name == PlayerViewCamerasComponent.DEATH_ANIMATION_FINISHED_MESSAGE_NAME);
             },
             "the death camera",
             180);
 
-        Assert.True(respawned);
         Assert.InRange(lowest, -90.5f, -85f);
 
-        // The island's after-death scene is the island itself: the player comes back in a freshly loaded level.
+        // The island has no after-death place of its own: the player gets up at its respawn position, in the same level.
+        Vector3 respawn = LevelManager.Instance!.CurrentScene!.RespawnPosition;
+        Assert.Same(player, PlayerRun.Player);
+        Assert.False(World.WorldRun.WorldRoot.IsSceneChangeRunning());
+        Assert.Equal(player.GetMaxHealth(), player.GetHealth());
+        Assert.Equal(Quaternion.Identity, root.LocalRotation);
+        Assert.Equal(new Vector2(respawn.X, respawn.Z), new Vector2(player.Transform.Position.X, player.Transform.Position.Z));
+        UiAfterDeathDialog dialog = Assert.IsType<UiAfterDeathDialog>(Assert.Single(DisplayManager.Instance!.CurrentScreen()!.DialogViews));
+
+        dialog.OnOkButton();
+        boot.Tick();
+        Assert.True(dialog.IsDestroyed);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void Death_in_a_place_with_an_after_death_scene_brings_the_player_back_revived_in_that_scene()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        World.WorldRun.WorldRoot.RequestSceneChangeToScene("BigIslandCellar", new Vector3(0, 1, -2.5f), Vector3.Zero);
+        boot.Tick();
+        World.WorldRun.WaitForLevel(boot, "BigIslandCellar");
+        var player = PlayerRun.Player;
+        var camera = new MessageRecorder(Topic.Camera);
+
+        player.ApplyDamage(1000f);
+        boot.RunUntil(() => camera.Messages.Any(m => m.Name == PlayerViewCamerasComponent.DEATH_ANIMATION_FINISHED_MESSAGE_NAME), "the death camera", 180);
+
         boot.RunUntil(() => World.WorldRun.WorldRoot.IsSceneChangeRunning(), "the respawn scene change", 10);
         World.WorldRun.WaitForLevel(boot, World.WorldRun.BigIsland);
         var again = PlayerRun.Player;

@@ -2,8 +2,11 @@ using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Backpacks;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Spawn;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.World.WorldRun;
@@ -76,5 +79,32 @@ public sealed class PlayerBagSpawnTests
 
         Assert.Empty(Bags.Bags);
         Assert.Equal(3, Count(Carried, "stone"));
+    }
+
+    [Fact]
+    public void A_dropped_bag_takes_a_tap_through_its_own_collider_and_goes_from_the_scene_and_its_spawner_when_it_is_gone()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        CarryStones(2);
+        PlayerRun.Player.OnPlayerDeath();
+        BackpackSceneView view = Assert.Single(Spawner!.Views);
+        GlobalPlayerBagController bag = view.Bag!;
+        Assert.NotNull(view.GetComponent<BoxCollider>());
+        Assert.NotNull(view.Transform.Find("Marker"));
+
+        Assert.True(view.TryInteract(PlayerRun.Player));
+        Dictionary<string, object> parameters = LootPanel.Parameters(bag.Inventory);
+        Assert.Equal("InventoryBoxPanel", parameters["custom_panel"]);
+        Assert.Same(bag.Inventory, parameters["inventory"]);
+
+        bag.RaiseDestroyed();
+        boot.Tick();
+
+        Assert.Empty(Spawner.Views);
+        Assert.True(view.IsDestroyed);
+        Assert.Null(view.Bag);
+
+        // Until the inventory screen lands its asset, asking for it is all that can be seen of the tap.
+        Assert.All(boot.Errors, e => Assert.StartsWith(PlayerViewUiComponent.INVENTORY_PANEL_NAME, e, StringComparison.Ordinal));
     }
 }

@@ -21,6 +21,8 @@ public sealed class ScriptRunnerTests
     [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("goto", "line 1: goto needs the path of a world object and optionally metres")]
+
+    [InlineData("aid", "line 1: aid needs the name of a test aid")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -75,6 +77,30 @@ public sealed class ScriptRunnerTests
         ui.Tick(30);
 
         Assert.Equal((1, 1), (probe.Downs, probe.Ups));
+    }
+
+    [Fact]
+    public void An_aid_step_runs_the_aid_the_game_registered_and_fails_the_run_when_it_refuses()
+    {
+        using var ui = new UiScene();
+        var calls = new List<string>();
+        ScriptAids.For(ui.Engine).Register("hour", args =>
+        {
+            calls.Add(string.Join(",", args));
+            return args.Count == 1 ? null : "hour needs an hour";
+        });
+        ScriptRunner runner = Run(ui, "aid hour 12\naid hour\nquit");
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { "12", string.Empty }, calls);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 2 (aid hour) failed: hour needs an hour", runner.FailureMessage);
+
+        using var other = new UiScene();
+        ScriptRunner unknown = Run(other, "aid rain");
+        other.Tick(2);
+        Assert.Equal("Script line 1 (aid rain) failed: no aid named rain", unknown.FailureMessage);
     }
 
     [Fact]

@@ -351,6 +351,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusSubscriber
 
         dryFog ??= new RenderFog(render.Fog, render.FogColor, render.FogDensity);
         render.Fog = true;
+        render.FogHeld = true;
         render.FogColor = PlayerCameraFxController.FogColor;
         render.FogDensity = UnderwaterFogDensity;
     }
@@ -364,6 +365,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusSubscriber
 
         RenderSettings render = GameObject.Engine.Scenes.ActiveScene.Render;
         render.Fog = fog.Enabled;
+        render.FogHeld = false;
         render.FogColor = fog.Color;
         render.FogDensity = fog.Density;
         dryFog = null;

@@ -1,12 +1,13 @@
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Help;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
 /// <summary>
-/// "CommonHudPanel": the HUD part shown in every mode: stats, level, money, date, time, temperature and the options
-/// button. Until the in-game options exist, the button opens the exit confirmation.
+/// "CommonHudPanel": the HUD part shown in every mode: stats, level, money, date, time, temperature, the help button
+/// and the options button. Until the in-game options exist, the options button opens the exit confirmation.
 /// </summary>
 public sealed class UiCommonHudPanel : UiBasePanelView
 {
@@ -24,6 +25,8 @@ public sealed class UiCommonHudPanel : UiBasePanelView
     public UiMoneyAmountHudView? MoneyAmountView { get; set; }
 
     public GameObject? OptionsButton { get; set; }
+
+    public GameObject? HelpButton { get; set; }
 
     public CommonHudPanelState State { get; private set; }
 
@@ -52,6 +55,25 @@ public sealed class UiCommonHudPanel : UiBasePanelView
         {
             UiEventListener.Get(OptionsButton).Click += _ => OnOptionsButton();
         }
+
+        if (HelpButton != null)
+        {
+            UiEventListener.Get(HelpButton).Click += _ => OnHelpButton();
+        }
+    }
+
+    /// <summary>The help dialog the help button opened, closed with the panel.</summary>
+    public UiBaseDialogView? HelpView { get; private set; }
+
+    public void OnHelpButton()
+    {
+        if (State != CommonHudPanelState.None)
+        {
+            return;
+        }
+
+        State = CommonHudPanelState.OpenHelpView;
+        HelpView = DisplayManager.Instance?.OpenDialog(UiHelpPanel.PANEL_NAME, null);
     }
 
     /// <summary>At most one dialog per frame, however many taps arrive.</summary>
@@ -65,5 +87,11 @@ public sealed class UiCommonHudPanel : UiBasePanelView
         }
 
         OptionsView = null;
+        if (HelpView != null && !HelpView.IsReleased && !HelpView.IsDestroyed)
+        {
+            HelpView.Close();
+        }
+
+        HelpView = null;
     }
 }

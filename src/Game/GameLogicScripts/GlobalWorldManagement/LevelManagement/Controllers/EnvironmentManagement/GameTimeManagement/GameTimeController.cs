@@ -195,6 +195,22 @@ public sealed class GameTimeController
         TellChangedWindows();
     }
 
+    /// <summary>Puts the clock at an hour of the current day, forward or back; windows and the sky are told as after
+    /// a sleep.</summary>
+    public void SetHour(float hour)
+    {
+        if (state == null)
+        {
+            return;
+        }
+
+        state.TimeInDay = state.DayLength * Math.Clamp(hour, 0f, 23.999f) / 24f;
+        state.DayFraction = state.TimeInDay / state.DayLength;
+        UpdateHourMinute();
+        UpdateMonth();
+        TellChangedWindows();
+    }
+
     // ---- Steps -------------------------------------------------------------------------------------------------
 
     internal void ApplyStartConfig()

@@ -9,7 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>At level start a resource zone brings back its producers with what they had left, or, once its cooldown
 /// in local hours has passed, rolls a new set over its box on the terrain: that is how harvested resources regrow.</summary>
-public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
+public class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
 {
     /// <summary>No producer is rolled this close (horizontally) to where the player stands, about the half diagonal of
     /// the largest rock plus the player's radius: a tree or a rock grown around the player would wall them in.</summary>
@@ -46,7 +46,7 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
         }
 
         Data.SpawnTime = now;
-        if (Area == null)
+        if (Area == null && NeedsArea)
         {
             Debug.LogError("Resource spawn zone without an area on " + GetEntity().Name);
         }
@@ -58,7 +58,7 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
             {
                 for (int i = 0; i < entry.Count; i++)
                 {
-                    if (WorldItemsSpawnZoneLogicComponent.RollsHit(entry.Chance) && PointClearOfPlayer(Area, player) is Vector3 point)
+                    if (WorldItemsSpawnZoneLogicComponent.RollsHit(entry.Chance) && NextPoint(Area, player) is Vector3 point)
                     {
                         string key = table.GetTemplateKey(entry.ProducerType) ?? string.Empty;
                         AddPlacer(new ResourceProducerPlacer(ResourceProducerPlacer.InitSaveRecord(key, point), Data.RootObject));
@@ -82,6 +82,12 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
             placer.Remove();
         }
     }
+
+    /// <summary>Whether the zone rolls its points inside an area of its own.</summary>
+    protected virtual bool NeedsArea => true;
+
+    /// <summary>Where the next producer of a roll goes; none skips the try.</summary>
+    protected virtual Vector3? NextPoint(IZoneArea? area, Vector3? player) => area == null ? null : PointClearOfPlayer(area, player);
 
     private void AddPlacer(ResourceProducerPlacer placer)
     {

@@ -10,13 +10,11 @@ public static class BigWaterProbe
     private const float ProbeOffset = 40f;
     private const float ProbeLift = 10f;
 
-    public static bool IsPlayerNearBigWater(Vector3 player)
-    {
-        if (Probe(player))
-        {
-            return true;
-        }
+    public static bool IsPlayerNearBigWater(Vector3 player) => Probe(player) || ProbeAround(player);
 
+    /// <summary>Big water under any of the four points 40 m away on the diagonals, 10 m above the player.</summary>
+    public static bool ProbeAround(Vector3 player)
+    {
         float h = player.Y + ProbeLift;
         return Probe(new Vector3(player.X + ProbeOffset, h, player.Z + ProbeOffset))
             || Probe(new Vector3(player.X - ProbeOffset, h, player.Z + ProbeOffset))
