@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts;
+using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 using Driftisle.Platform;
 using Driftisle.Platform.Desktop;
 
@@ -72,6 +73,7 @@ public static class Program
         if (steps != null)
         {
             runner = host.Engine.AddSystem(new ScriptRunner(host.Engine, steps));
+            ScriptTestAids.AddTo(runner.Aids);
             if (host is DesktopHost desktop)
             {
                 runner.ScreenshotHandler = desktop.RequestScreenshot;

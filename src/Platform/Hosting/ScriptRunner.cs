@@ -6,7 +6,8 @@ namespace Driftisle.Platform;
 /// <summary>
 /// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget is shown, still,
 /// uncovered and takes taps, at most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY [SECONDS]" (UI
-/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "quit"; blank lines and
+/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "aid NAME ARGS..." (a test
+/// aid the game registers in <see cref="Aids"/>), "quit"; blank lines and
 /// lines starting with # are skipped. A step that cannot be carried out, a tap that no widget takes among them, logs
 /// the reason as an error and ends the run, marked <see cref="Failed"/>.
 /// </summary>
@@ -36,6 +37,10 @@ public sealed class ScriptRunner : EngineSystem
     public Action<string, Action<string>>? ScreenshotHandler { get; set; }
 
     public bool Failed { get; private set; }
+
+    /// <summary>The test aids "aid NAME ARGS..." steps call, by name: each gets the words after its name and answers
+    /// the reason it could not be carried out, or none.</summary>
+    public Dictionary<string, Func<IReadOnlyList<string>, string?>> Aids { get; } = new(StringComparer.Ordinal);
 
     public string? FailureMessage { get; private set; }
 
@@ -205,6 +210,14 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "screenshot needs a file path";
                 return null;
+            case "aid":
+                if (words.Length >= 2)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Aid, rest);
+                }
+
+                reason = "aid needs the name of a test aid";
+                return null;
             case "quit":
                 if (words.Length == 1)
                 {
@@ -271,9 +284,27 @@ public sealed class ScriptRunner : EngineSystem
                 }
 
                 return false;
+            case ScriptRunnerStepKind.Aid:
+                RunAid(step);
+                return false;
             default:
                 Application.Quit();
                 return false;
+        }
+    }
+
+    private void RunAid(ScriptRunnerStep step)
+    {
+        string[] words = step.Argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (!Aids.TryGetValue(words[0], out Func<IReadOnlyList<string>, string?>? aid))
+        {
+            Fail(step, "unknown test aid " + words[0]);
+            return;
+        }
+
+        if (aid(words[1..]) is string reason)
+        {
+            Fail(step, reason);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\njump", "line 2: unknown step jump")]
     [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
+    [InlineData("aid", "line 1: aid needs the name of a test aid")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -74,6 +75,36 @@ public sealed class ScriptRunnerTests
         ui.Tick(30);
 
         Assert.Equal((1, 1), (probe.Downs, probe.Ups));
+    }
+
+    [Fact]
+    public void An_aid_step_calls_the_registered_aid_with_its_words_and_fails_the_run_with_its_reason()
+    {
+        using var ui = new UiScene();
+        var calls = new List<string>();
+        ScriptRunner runner = Run(ui, "aid give pistol 1\naid give nothing 2\nquit");
+        runner.Aids["give"] = words =>
+        {
+            calls.Add(string.Join(" ", words));
+            return words[0] == "nothing" ? "no item nothing" : null;
+        };
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { "pistol 1", "nothing 2" }, calls);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 2 (aid give nothing 2) failed: no item nothing", runner.FailureMessage);
+    }
+
+    [Fact]
+    public void An_aid_no_one_registered_fails_the_run()
+    {
+        using var ui = new UiScene();
+        ScriptRunner runner = Run(ui, "aid teleport 1 2 3");
+
+        ui.Tick(3);
+
+        Assert.Equal("Script line 1 (aid teleport 1 2 3) failed: unknown test aid teleport", runner.FailureMessage);
     }
 
     [Fact]

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.Platform;
+
+namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
+
+/// <summary>
+/// The game's aids for play scripts, so a scripted run reaches what a player would only reach after a long while:
+/// "give ITEM COUNT" puts items into the player's inventory (what does not fit drops in front of the player), and
+/// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level.
+/// </summary>
+public static class ScriptTestAids
+{
+    public static void AddTo(IDictionary<string, Func<IReadOnlyList<string>, string?>> aids)
+    {
+        ArgumentNullException.ThrowIfNull(aids);
+        aids["give"] = Give;
+        aids["goto"] = GoTo;
+    }
+
+    public static string? Give(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0)
+        {
+            return "give needs an item name and a count above 0";
+        }
+
+        if (PlayerInventory.OfRunningWorld() is not { } inventory)
+        {
+            return "no game is running";
+        }
+
+        ItemBase item = ItemBaseManager.GetInstance().GetItem(words[0]);
+        if (item.IsNull)
+        {
+            return "no item " + words[0];
+        }
+
+        inventory.AddOrDrop(item, count);
+        return null;
+    }
+
+    public static string? GoTo(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        float[] values = new float[4];
+        if (words.Count != 4)
+        {
+            return "goto needs x, y, z and a yaw";
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
+            {
+                return "goto needs x, y, z and a yaw";
+            }
+        }
+
+        if (LevelManager.Instance?.PlayerView is not { } player)
+        {
+            return "no player stands in a level";
+        }
+
+        player.Transform.Position = new Vector3(values[0], values[1], values[2]);
+        player.Transform.LocalEulerAngles = new Vector3(0f, values[3], 0f);
+        player.CamerasComponent?.ResetPitch();
+        Physics.SyncTransforms();
+        return null;
+    }
+}
