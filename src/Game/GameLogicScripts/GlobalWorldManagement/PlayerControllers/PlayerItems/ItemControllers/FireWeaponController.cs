@@ -201,6 +201,7 @@ public sealed class FireWeaponController
         }
     }
 
+    /// <summary>The hands' pose; with an animator its rest pose, so the clips keep playing around the aimed pose.</summary>
     internal void TweenHands(Vector3 position, Vector3 eulerAngles, float duration)
     {
         if (HandsView == null)
@@ -208,9 +209,11 @@ public sealed class FireWeaponController
             return;
         }
 
-        Tween.Kill(HandsView.Transform);
-        Tween.MoveLocal(HandsView.Transform, position, duration).SetEase(Ease.InOutCubic);
-        Tween.RotateLocal(HandsView.Transform, eulerAngles, duration).SetEase(Ease.InOutCubic);
+        Tween.Kill(HandsView);
+        Quaternion from = HandPose.GetRotation(HandsView);
+        Quaternion to = MathUtil.FromEuler(eulerAngles);
+        Tween.To(() => HandPose.GetPosition(HandsView), p => HandPose.SetPosition(HandsView, p), position, duration).SetEase(Ease.InOutCubic).SetTarget(HandsView);
+        Tween.To(() => 0f, f => HandPose.SetRotation(HandsView, Quaternion.Slerp(from, to, f)), 1f, duration).SetEase(Ease.InOutCubic).SetTarget(HandsView);
     }
 
     internal void PutHandsBack()
@@ -220,9 +223,9 @@ public sealed class FireWeaponController
             return;
         }
 
-        Tween.Kill(HandsView.Transform);
-        HandsView.Transform.LocalPosition = HandsView.InitialLocalPosition;
-        HandsView.Transform.LocalEulerAngles = HandsView.InitialLocalEulerAngles;
+        Tween.Kill(HandsView);
+        HandPose.SetPosition(HandsView, HandsView.InitialLocalPosition);
+        HandPose.SetRotation(HandsView, MathUtil.FromEuler(HandsView.InitialLocalEulerAngles));
     }
 
     internal void AimEnter()
