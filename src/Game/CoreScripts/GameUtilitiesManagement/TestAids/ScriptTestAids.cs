@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
@@ -9,8 +10,10 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 
 /// <summary>
 /// The game's aids for play scripts, so a scripted run reaches what a player would only reach after a long while:
-/// "give ITEM COUNT" puts items into the player's inventory (what does not fit drops in front of the player), and
-/// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level.
+/// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
+/// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
+/// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
+/// ITEM COUNT" fails the run unless the player carries at least that many.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -19,14 +22,17 @@ public static class ScriptTestAids
         ArgumentNullException.ThrowIfNull(aids);
         aids["give"] = Give;
         aids["goto"] = GoTo;
+        aids["carries"] = Carries;
     }
 
     public static string? Give(IReadOnlyList<string> words)
     {
         ArgumentNullException.ThrowIfNull(words);
-        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0)
+        int slot = -1;
+        if (words.Count is < 2 or > 3 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0
+            || (words.Count == 3 && (!int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out slot) || slot is < 0 or >= QuickSlotsController.SlotCount)))
         {
-            return "give needs an item name and a count above 0";
+            return "give needs an item name, a count above 0 and optionally a quick slot from 0 to " + (QuickSlotsController.SlotCount - 1);
         }
 
         if (PlayerInventory.OfRunningWorld() is not { } inventory)
@@ -40,8 +46,39 @@ public static class ScriptTestAids
             return "no item " + words[0];
         }
 
-        inventory.AddOrDrop(item, count);
+        if (slot < 0)
+        {
+            inventory.AddOrDrop(item, count);
+            return null;
+        }
+
+        ItemHolderSlot quickSlot = inventory.QuickSlots.Inventory.GetSlots()[slot];
+        ItemHolder old = quickSlot.GetHolder();
+        quickSlot.SetHolder(ItemHolderFactory.GetInstance().CreateByName(item.GetName(), count));
+        if (!old.IsNull)
+        {
+            int rest = InventoryOperations.AddHolder(inventory, old);
+            inventory.AddOrDrop(old.GetItem(), rest);
+        }
+
         return null;
+    }
+
+    public static string? Carries(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count))
+        {
+            return "carries needs an item name and a count";
+        }
+
+        if (PlayerInventory.OfRunningWorld() is not { } inventory)
+        {
+            return "no game is running";
+        }
+
+        int carried = InventoryOperations.CountItem(inventory, ItemBaseManager.GetInstance().GetItem(words[0]));
+        return carried >= count ? null : "the player carries " + carried + " " + words[0] + ", not " + count;
     }
 
     public static string? GoTo(IReadOnlyList<string> words)
