@@ -102,7 +102,7 @@ public sealed class ProjectileTests
         using GameBoot boot = StartAtTarget();
         ItemBase arrowItem = ItemBaseManager.GetInstance().GetItem("arrow");
         PracticeTarget target = Target;
-        Vector3 aim = target.Transform.Position + new Vector3(0f, 0.9f, 0f);
+        Vector3 aim = target.Transform.Position;
         using var marker = new HitMarkerJournal();
         ArrowController arrow = ProjectilePool.Take<ArrowController>(arrowItem, out _)!;
         arrow.Init();
