@@ -4,6 +4,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Fish;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Water;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
@@ -23,6 +24,7 @@ public sealed class FishingRodItemView : Component, IEventBusSubscriber
     public const string FailToCatchMessageName = "FailToCatchFish";
     public const string FailToCatchTextKey = "ui-fail_to_catch_fish";
     public const string RopeObjectName = "rope_line_renderer";
+    public const float DropSideDistance = 0.8f;
 
     private readonly Vector3[] linePoints = new Vector3[2];
     private bool subscribed;
@@ -149,7 +151,7 @@ public sealed class FishingRodItemView : Component, IEventBusSubscriber
 
         fish.MarkCaught();
         ItemHolder caught = ItemHolderFactory.GetInstance().CreateByName(CaughtItemName, 1);
-        if (caught.IsNull || Controller?.Player?.PlayerEntity?.InventoryFacade.PlayerInventory is not PlayerInventory inventory)
+        if (caught.IsNull || Controller?.Player?.PlayerEntity?.InventoryFacade.PlayerInventory is not PlayerInventory inventory || Controller.Player is not { } player)
         {
             return;
         }
@@ -161,7 +163,9 @@ public sealed class FishingRodItemView : Component, IEventBusSubscriber
             return;
         }
 
-        inventory.AddOrDrop(item, 1);
+        // Beside the player, not ahead: ahead of an angler lies the water.
+        WorldItemsSpawnLogicComponent.DropItemToGround(item, 1, player.Transform.Position + (player.Transform.Right * DropSideDistance) + (Vector3.UnitY * 0.3f));
+
         Notify(NearbyWorldItemTracker.FULL_INVENTORY_MESSAGE_NAME, ResourceIncomeNotification.FromText(Localization.Get(NearbyWorldItemTracker.FullInventoryTextKey)));
     }
 
