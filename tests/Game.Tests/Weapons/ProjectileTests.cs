@@ -161,6 +161,33 @@ public sealed class ProjectileTests
         Assert.Equal(1, marker.Count);
     }
 
+    /// <summary>The crossbow shows its bolt and drawn string while loaded: bound empty it shows the slack string;
+    /// reloaded, the bolt; the bolt it fires flies and hits the target, and the crossbow is slack again.</summary>
+    [Fact]
+    public void The_crossbow_fires_a_bolt_at_the_target_and_shows_its_string_loaded_or_slack()
+    {
+        using GameBoot boot = StartAtTarget();
+        Hold(boot, "crossbow", loaded: 0);
+        var view = (CrossbowItemViewController)Gun.WeaponView!;
+        Assert.False(view.GetArrowObject()!.ActiveSelf);
+        Assert.True(view.EmptyString!.ActiveSelf);
+
+        Assert.Null(Driftisle.CoreScripts.GameUtilitiesManagement.TestAids.ScriptTestAids.Give(new[] { "crossbow_bolt", "3" }));
+        ActionCommandBus.Send<ReloadCommand>();
+        boot.Tick(190);
+        Assert.Equal(1, Gun.ItemHolder.GetFireWeaponState().GetAmmo());
+        Assert.True(view.GetArrowObject()!.ActiveSelf);
+        ActionCommandBus.Send<AttackPressedCommand>();
+        boot.Tick(20);
+        ActionCommandBus.Send<AttackReleasedCommand>();
+
+        Assert.Equal(1, Target.Hits);
+        Assert.Equal("crossbow_bolt", Target.LastHit!.Item!.GetName());
+        Assert.True(Gun.ArrowShot.LastArrow!.Stuck);
+        Assert.False(view.LoadedString!.ActiveSelf);
+        Assert.True(view.EmptyString.ActiveSelf);
+    }
+
     private static void Fly(RocketController rocket, int steps)
     {
         for (int i = 0; i < steps; i++)

@@ -8,6 +8,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class CrossbowItemViewController : Component, IWeaponViewController
 {
     private UiFireWeaponCrosshairView? crosshair;
+    private bool shownLoaded;
 
     public Animator? WeaponAnimation { get; set; }
 
@@ -28,10 +29,7 @@ public sealed class CrossbowItemViewController : Component, IWeaponViewControlle
         ArgumentNullException.ThrowIfNull(controller);
         Controller = controller;
         crosshair = LevelManager.Instance?.PlayerView?.UiComponent?.PlayerHudPanel?.GetFireWeaponCrosshair();
-        bool loaded = controller.ItemHolder.GetFireWeaponState().GetAmmo() != 0;
-        LoadedString?.SetActive(loaded);
-        ArrowObject?.SetActive(loaded);
-        EmptyString?.SetActive(!loaded);
+        ShowLoaded(controller.ItemHolder.GetFireWeaponState().GetAmmo() != 0);
     }
 
     public void PlayFire() => Trigger(FireAnimationName);
@@ -50,9 +48,26 @@ public sealed class CrossbowItemViewController : Component, IWeaponViewControlle
     {
     }
 
-    public void Tick(float dt) => crosshair?.SetAccuracy(1f - (Controller?.Spread ?? 0f));
+    /// <summary>The crosshair follows the spread; the bolt and string follow the magazine as shots and reloads change it.</summary>
+    public void Tick(float dt)
+    {
+        crosshair?.SetAccuracy(1f - (Controller?.Spread ?? 0f));
+        bool loaded = Controller != null && Controller.ItemHolder.GetFireWeaponState().GetAmmo() != 0;
+        if (loaded != shownLoaded)
+        {
+            ShowLoaded(loaded);
+        }
+    }
 
     public GameObject? GetArrowObject() => ArrowObject;
+
+    private void ShowLoaded(bool loaded)
+    {
+        shownLoaded = loaded;
+        LoadedString?.SetActive(loaded);
+        ArrowObject?.SetActive(loaded);
+        EmptyString?.SetActive(!loaded);
+    }
 
     private void Trigger(string name)
     {
