@@ -21,6 +21,38 @@ public sealed class Animator : Component
 
     public string CurrentStateName => current?.Name ?? string.Empty;
 
+    /// <summary>The local pose the clips move the object around; taken from the transform at the first step, and moved by
+    /// whoever poses the object as a whole (a weapon raised to aim) while its clips keep playing.</summary>
+    public Vector3 RestLocalPosition
+    {
+        get
+        {
+            TakeRest();
+            return restPosition;
+        }
+
+        set
+        {
+            TakeRest();
+            restPosition = value;
+        }
+    }
+
+    public Quaternion RestLocalRotation
+    {
+        get
+        {
+            TakeRest();
+            return restRotation;
+        }
+
+        set
+        {
+            TakeRest();
+            restRotation = value;
+        }
+    }
+
     /// <summary>Seconds since the current state was entered.</summary>
     public float StateTime { get; private set; }
 

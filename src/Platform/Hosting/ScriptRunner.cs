@@ -41,6 +41,8 @@ public sealed class ScriptRunner : EngineSystem
 
     public bool Failed { get; private set; }
 
+    /// <summary>The test aids "aid NAME ARGS..." steps call, by name: each gets the words after its name and answers
+    /// the reason it could not be carried out, or none.</summary>
     public string? FailureMessage { get; private set; }
 
     /// <summary>Every step has been carried out.</summary>

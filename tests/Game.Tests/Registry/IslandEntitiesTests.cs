@@ -11,8 +11,8 @@ namespace Driftisle.Tests.Registry;
 public sealed class IslandEntitiesTests
 {
     [Theory]
-    [InlineData("PlayerBigIsland", 83)]
-    [InlineData("PlayerBaseIsland", 45)]
+    [InlineData("PlayerBigIsland", 84)]
+    [InlineData("PlayerBaseIsland", 46)]
     public void An_island_registers_its_entities_on_the_ground_and_streams_their_views_as_the_view_moves(string sceneName, int entityCount)
     {
         using var boot = GameBoot.ToMainMenu();
@@ -38,7 +38,9 @@ public sealed class IslandEntitiesTests
         Assert.All(entities, e => Assert.True(e.InstanceData!.IsRestored && !e.IsDisabled, e.Name));
         Assert.Equal(entityCount, entities.Select(e => e.UniqueId).Distinct().Count());
         Assert.All(entities, e => Assert.InRange(e.Transform.Position.Y - terrain.SurfacePoint(e.Transform.Position).Y, -0.3f, 0.3f));
-        Assert.All(entities, e => Assert.True(e.Transform.Position.Y > 0.5f, e.Name + " stands in the sea"));
+        // Fish zones lie on the sea floor by their piers; everything else stands on dry land.
+        Assert.All(entities.Where(e => e.TemplateName != "fish_spawn_zone"), e => Assert.True(e.Transform.Position.Y > 0.5f, e.Name + " stands in the sea"));
+        Assert.Equal(1, entities.Count(e => e.TemplateName == "fish_spawn_zone" && e.Transform.Position.Y < 0f));
         Assert.Equal(0, shownFarAway);
         Assert.True(campfire.ViewPart is { } part && part.GameObject.ActiveInHierarchy);
         string[] camp = { "campfire", "wooden_chest", "workbench", "wooden_door" };

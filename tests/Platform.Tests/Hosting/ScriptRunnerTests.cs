@@ -21,7 +21,6 @@ public sealed class ScriptRunnerTests
     [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("goto", "line 1: goto needs the path of a world object and optionally metres")]
-
     [InlineData("aid", "line 1: aid needs the name of a test aid")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
@@ -101,6 +100,36 @@ public sealed class ScriptRunnerTests
         ScriptRunner unknown = Run(other, "aid rain");
         other.Tick(2);
         Assert.Equal("Script line 1 (aid rain) failed: no aid named rain", unknown.FailureMessage);
+    }
+
+    [Fact]
+    public void An_aid_step_calls_the_registered_aid_with_its_words_and_fails_the_run_with_its_reason()
+    {
+        using var ui = new UiScene();
+        var calls = new List<string>();
+        ScriptAids.For(ui.Engine).Register("give", words =>
+        {
+            calls.Add(string.Join(" ", words));
+            return words[0] == "nothing" ? "no item nothing" : null;
+        });
+        ScriptRunner runner = Run(ui, "aid give pistol 1\naid give nothing 2\nquit");
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { "pistol 1", "nothing 2" }, calls);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 2 (aid give nothing 2) failed: no item nothing", runner.FailureMessage);
+    }
+
+    [Fact]
+    public void An_aid_no_one_registered_fails_the_run()
+    {
+        using var ui = new UiScene();
+        ScriptRunner runner = Run(ui, "aid teleport 1 2 3");
+
+        ui.Tick(3);
+
+        Assert.Equal("Script line 1 (aid teleport 1 2 3) failed: no aid named teleport", runner.FailureMessage);
     }
 
     [Fact]

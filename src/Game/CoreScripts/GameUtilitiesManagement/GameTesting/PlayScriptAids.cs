@@ -22,6 +22,7 @@ public static class PlayScriptAids
         aids.Register("rain", _ => StartRain());
         aids.Register("clear", _ => ClearWeather());
         aids.Register("die", _ => Die());
+        TestAids.ScriptTestAids.AddTo(aids);
     }
 
     private static string? SetHour(IReadOnlyList<string> arguments)

@@ -49,7 +49,7 @@ public sealed class FireWeaponItemsEquipmentManager : ItemEquipmentManagerBase
 
     protected override void OnInit()
     {
-        Controller = new FireWeaponController();
+        Controller = new FireWeaponController(Owner?.Player, Owner);
         Catcher = new FireWeaponCommandCatcher(Controller);
     }
 }

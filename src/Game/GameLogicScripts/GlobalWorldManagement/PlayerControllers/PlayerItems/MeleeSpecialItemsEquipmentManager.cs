@@ -57,7 +57,7 @@ public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
 
     protected override void OnInit()
     {
-        BowCatcher = new BowCommandCatcher(new BowController());
-        RodCatcher = new FishingRodCommandCatcher(new FishingRodController());
+        BowCatcher = new BowCommandCatcher(new BowController(Owner?.Player));
+        RodCatcher = new FishingRodCommandCatcher(new FishingRodController(Owner?.Player));
     }
 }

@@ -1,8 +1,10 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 
-/// <summary>The buttons of the bow in hand; it registers for none until the bow shoots.</summary>
+/// <summary>Takes the attack button to the bow in hand.</summary>
 public sealed class BowCommandCatcher : IActionCommandCatcher
 {
     public BowCommandCatcher(BowController controller) => Controller = controller;
@@ -11,11 +13,43 @@ public sealed class BowCommandCatcher : IActionCommandCatcher
 
     public bool IsActive { get; private set; }
 
-    public void Activate() => IsActive = true;
+    public void Activate()
+    {
+        if (IsActive)
+        {
+            return;
+        }
 
-    public void Deactivate() => IsActive = false;
+        Controller.Player?.UiComponent?.SetHudMode(PlayerHudMode.MeleeWeapon);
+        ActionCommandBus.AddCatcher<AttackPressedCommand>(this);
+        ActionCommandBus.AddCatcher<AttackReleasedCommand>(this);
+        IsActive = true;
+    }
+
+    public void Deactivate()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        ActionCommandBus.RemoveCatcher<AttackPressedCommand>(this);
+        ActionCommandBus.RemoveCatcher<AttackReleasedCommand>(this);
+        Controller.SwitchState(Controller.IdleState);
+        Controller.Release();
+        IsActive = false;
+    }
 
     public void Catch(IActionCommand command)
     {
+        switch (command)
+        {
+            case AttackPressedCommand:
+                Controller.AttackPressed();
+                break;
+            case AttackReleasedCommand:
+                Controller.AttackReleased();
+                break;
+        }
     }
 }

@@ -21,6 +21,10 @@ public sealed class UiWeaponViewHud : UiBaseWidgetView
 
     public ButtonController? GetItemFromGroundButton { get; set; }
 
+    /// <summary>The pick-up button as the other item modes have it: shown only while an item lies within reach, so
+    /// it never covers the quick slot beneath it.</summary>
+    public UiPickUpItemFromTheGroundView? PickUpItemButton { get; set; }
+
     public void SetHudMode(PlayerHudMode mode)
     {
         switch (mode)
@@ -49,5 +53,6 @@ public sealed class UiWeaponViewHud : UiBaseWidgetView
         HudButtons.OnPress(UseButton?.GameObject, HudButtons.SendPressOrRelease<UsePressedCommand, UseReleasedCommand>);
         HudButtons.OnClick(JumpButton?.GameObject, HudButtons.Jump);
         HudButtons.OnClick(GetItemFromGroundButton?.GameObject, () => HudButtons.CurrentPlayer?.WorldInteractionComponent?.Tracker.PickUpTracked());
+        PickUpItemButton?.InitWidget(this, null);
     }
 }

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.Platform;
+
+namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
+
+/// <summary>
+/// The game's aids for play scripts, so a scripted run reaches what a player would only reach after a long while:
+/// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
+/// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
+/// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
+/// ITEM COUNT" fails the run unless the player carries at least that many.
+/// </summary>
+public static class ScriptTestAids
+{
+    public static void AddTo(ScriptAids aids)
+    {
+        ArgumentNullException.ThrowIfNull(aids);
+        aids.Register("give", Give);
+        aids.Register("goto", GoTo);
+        aids.Register("carries", Carries);
+    }
+
+    public static string? Give(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        int slot = -1;
+        if (words.Count is < 2 or > 3 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0
+            || (words.Count == 3 && (!int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out slot) || slot is < 0 or >= QuickSlotsController.SlotCount)))
+        {
+            return "give needs an item name, a count above 0 and optionally a quick slot from 0 to " + (QuickSlotsController.SlotCount - 1);
+        }
+
+        if (PlayerInventory.OfRunningWorld() is not { } inventory)
+        {
+            return "no game is running";
+        }
+
+        ItemBase item = ItemBaseManager.GetInstance().GetItem(words[0]);
+        if (item.IsNull)
+        {
+            return "no item " + words[0];
+        }
+
+        if (slot < 0)
+        {
+            inventory.AddOrDrop(item, count);
+            return null;
+        }
+
+        ItemHolderSlot quickSlot = inventory.QuickSlots.Inventory.GetSlots()[slot];
+        ItemHolder old = quickSlot.GetHolder();
+        quickSlot.SetHolder(ItemHolderFactory.GetInstance().CreateByName(item.GetName(), count));
+        if (!old.IsNull)
+        {
+            int rest = InventoryOperations.AddHolder(inventory, old);
+            inventory.AddOrDrop(old.GetItem(), rest);
+        }
+
+        return null;
+    }
+
+    public static string? Carries(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count))
+        {
+            return "carries needs an item name and a count";
+        }
+
+        if (PlayerInventory.OfRunningWorld() is not { } inventory)
+        {
+            return "no game is running";
+        }
+
+        int carried = InventoryOperations.CountItem(inventory, ItemBaseManager.GetInstance().GetItem(words[0]));
+        return carried >= count ? null : "the player carries " + carried + " " + words[0] + ", not " + count;
+    }
+
+    public static string? GoTo(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        float[] values = new float[4];
+        if (words.Count != 4)
+        {
+            return "goto needs x, y, z and a yaw";
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
+            {
+                return "goto needs x, y, z and a yaw";
+            }
+        }
+
+        if (LevelManager.Instance?.PlayerView is not { } player)
+        {
+            return "no player stands in a level";
+        }
+
+        player.Transform.Position = new Vector3(values[0], values[1], values[2]);
+        player.Transform.LocalEulerAngles = new Vector3(0f, values[3], 0f);
+        player.CamerasComponent?.ResetPitch();
+        Physics.SyncTransforms();
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
+using Driftisle.Tests.Player;
+using static Driftisle.Tests.Weapons.WeaponRun;
+
+namespace Driftisle.Tests.Weapons;
+
+/// <summary>The play scripts' test aids in a running game.</summary>
+public sealed class ScriptTestAidsTests
+{
+    [Fact]
+    public void The_aids_give_items_into_the_inventory_or_a_quick_slot_stand_the_player_somewhere_and_check_what_it_carries()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        string axe = Inventory.QuickSlots.Inventory.GetSlots()[0].GetHolder().GetItem().GetName();
+
+        Assert.Null(ScriptTestAids.Give(new[] { "pistol_ammo", "12" }));
+        Assert.Null(ScriptTestAids.Give(new[] { "pistol", "1", "0" }));
+        Assert.Null(ScriptTestAids.GoTo(new[] { "78", "0.8", "-108", "270" }));
+        boot.Tick(30);
+
+        Assert.Equal(12, Carried("pistol_ammo"));
+        Assert.Equal("pistol", Inventory.QuickSlots.Inventory.GetSlots()[0].GetHolder().GetItem().GetName());
+        Assert.Equal(1, Carried(axe));
+        Assert.InRange(Vector3.Distance(PlayerRun.Player.Transform.Position, new Vector3(78f, 0.6f, -108f)), 0f, 0.3f);
+        Assert.Null(ScriptTestAids.Carries(new[] { "pistol_ammo", "12" }));
+        Assert.Equal("the player carries 12 pistol_ammo, not 13", ScriptTestAids.Carries(new[] { "pistol_ammo", "13" }));
+        Assert.Equal("no item nothing", ScriptTestAids.Give(new[] { "nothing", "1" }));
+        Assert.Equal("give needs an item name, a count above 0 and optionally a quick slot from 0 to 4", ScriptTestAids.Give(new[] { "pistol", "1", "5" }));
+        Assert.Equal("goto needs x, y, z and a yaw", ScriptTestAids.GoTo(new[] { "1", "2" }));
+    }
+}
