@@ -33,12 +33,18 @@ public sealed class InboxPanelTests
 
         InventoryOperations.ClearAll(inbox.Inventory);
         inbox.Inventory.GetSlots()[22].SetHolder(ItemHolderFactory.GetInstance().CreateByName("bandage", 1));
+        // Levels 2 and 3 each opened their level-up dialog.
+        foreach (var dialog in Driftisle.CoreScripts.DisplayManagement.DisplayManager.Instance!.CurrentScreen()!.DialogViews.ToList())
+        {
+            dialog.Close();
+        }
+
+        boot.Host.RunSeconds(1f);
         InventoryScreenRun.Tap(boot, "Top/CloseButton");
         InventoryScreenRun.OpenFromHud(boot);
 
         Assert.Equal(InboxInventory.DefaultSlotCount, inbox.Inventory.GetSlotCount());
         Assert.Equal("bandage", inbox.Inventory.GetSlots()[0].GetHolder().GetItem().GetName());
-        // The level-up dialog has not landed yet; nothing else may go wrong.
-        Assert.All(boot.Errors, e => Assert.StartsWith("LevelUpDialog", e, StringComparison.Ordinal));
+        Assert.Empty(boot.Errors);
     }
 }
