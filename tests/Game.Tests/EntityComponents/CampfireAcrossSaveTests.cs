@@ -55,8 +55,8 @@ public sealed class CampfireAcrossSaveTests : IDisposable
         Assert.True(restored.GetLogicComponent<FireConversionPowerComponent>()!.IsWorking());
         Assert.Equal(ConversionState.Working, restored.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Equal(15f, restored.GetDataComponent<ConversionDataComponent>()!.ConversionTimeLeft, 0);
-        // The tap asks for the station's inventory screen, which the game does not have yet.
-        Assert.All(boot.Errors, e => Assert.StartsWith("PlayerInventoryInteractionPanel ", e, StringComparison.Ordinal));
+        // The tap opens the campfire's panel.
+        Assert.Empty(boot.Errors);
     }
 
     private static void Tap(EntityController entity)

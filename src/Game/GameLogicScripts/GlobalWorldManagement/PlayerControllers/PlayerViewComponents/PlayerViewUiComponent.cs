@@ -7,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
@@ -133,9 +134,14 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
         HideIfShown(DayQuestPanel);
     }
 
-    /// <summary>The entry of every station, container and trader that shows its inventory next to the player's.</summary>
-    public void OpenInventoryPanel(Dictionary<string, object>? parameters) =>
-        InventoryPanel = DisplayManager.Instance?.OpenPanel(INVENTORY_PANEL_NAME, parameters);
+    /// <summary>The entry of every station, container and trader that shows its inventory next to the player's. While
+    /// the game has no inventory screen, a station's custom panel opens in the stand-in host beside the pockets.</summary>
+    public void OpenInventoryPanel(Dictionary<string, object>? parameters)
+    {
+        bool hostOnly = !AssetResourcesManager.Paths.ContainsKey(INVENTORY_PANEL_NAME) &&
+            parameters?.GetValueOrDefault(StationPanelHost.CustomPanelParameter) is string panel && AssetResourcesManager.Paths.ContainsKey(panel);
+        InventoryPanel = DisplayManager.Instance?.OpenPanel(hostOnly ? StationPanelHost.PANEL_NAME : INVENTORY_PANEL_NAME, parameters);
+    }
 
     public void OpenCraftPanel() => CraftPanel = DisplayManager.Instance?.OpenPanel(CRAFT_PANEL_NAME, null);
 

@@ -27,14 +27,14 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
 
         RequirementIcon.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotRequirementIcon);
         SlotRequirementHandler handler = newSlot.GetRequirementHandler();
-        // Rules built in code (accept all, a loot box's) have no template and so no icon.
-        if (handler.GetTemplate() == null)
+        // Rules built in code (accept all, a loot box's) have no template, and an output-only rule has no icon.
+        string icon = handler.GetTemplate()?.RequirementIcon ?? string.Empty;
+        if (icon.Length == 0)
         {
             RequirementIcon.Enabled = false;
             return;
         }
 
-        string icon = handler.GetTemplate()?.RequirementIcon ?? string.Empty;
         SpriteHelpers.SetSprite(RequirementIcon, icon);
         SpriteHelpers.FitSpriteSize(RequirementIcon, IconSize, IconSize);
         newSlot.AddObserver(this);
