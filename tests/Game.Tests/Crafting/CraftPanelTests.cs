@@ -35,11 +35,10 @@ public sealed class CraftPanelTests
         Assert.Equal("STONE AXE", description.ItemNameLabel!.Text);
         Assert.Equal(CraftButtonState.Error, description.ButtonState);
         Assert.Equal("[cc1919]0[-]/3", description.IngredientCells[0].GetComponent<CraftRecipeItemView>()!.AmountLabel!.Text);
-        Assert.False(description.IngredientCells[3].GetComponent<CraftRecipeItemView>()!.AmountLabel!.GameObject.ActiveSelf);
+        Assert.False(description.IngredientCells[2].GetComponent<CraftRecipeItemView>()!.AmountLabel!.GameObject.ActiveSelf);
 
         inventory.AddOrDrop(ItemBaseManager.ItemsByName["wood"], 3);
         inventory.AddOrDrop(ItemBaseManager.ItemsByName["stone"], 3);
-        inventory.AddOrDrop(ItemBaseManager.ItemsByName["plant_fiber"], 2);
         CraftController.OfRunningWorld()!.RefreshSettingsState();
         Assert.Equal(CraftButtonState.Craft, description.ButtonState);
         description.ChangeAmount(-1);

@@ -40,7 +40,7 @@ public sealed class HandCraftTests : IDisposable
         Assert.True(Craft.StartCraft());
         Assert.Equal(5, Count("wood"));
         Assert.Equal(1, Count("stone"));
-        Assert.Equal(2, Count("plant_fiber"));
+        Assert.Equal(4, Count("plant_fiber"));
         boot.Host.RunSeconds(2.5f);
         Assert.Equal(CraftControllerState.CraftInProgress, Craft.State);
         Assert.InRange(Craft.CurrentCraft!.GetProgress(), 0.75f, 0.9f);
@@ -78,7 +78,6 @@ public sealed class HandCraftTests : IDisposable
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         Inventory.AddOrDrop(Item("wood"), 10);
         Inventory.AddOrDrop(Item("stone"), 10);
-        Inventory.AddOrDrop(Item("plant_fiber"), 10);
         Assert.True(Select("stone_axe", 3));
         Assert.True(Craft.StartCraft());
         // Shop price 10 × 3 × 0.25 = 7.5, rounded up.

@@ -28,8 +28,8 @@ public sealed class StationPanelTests
     public void The_campfire_panel_takes_wood_and_raw_meat_lights_the_fire_and_hands_out_the_cooked_meat()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
+        // The starter pack holds two raw meats.
         Inventory.AddOrDrop(Item("wood"), 2);
-        Inventory.AddOrDrop(Item("raw_meat"), 1);
         StationPanelHost host = Open(boot, "campfire");
         var panel = Assert.IsType<UiCampfirePanelView>(host.CustomPanel);
         Assert.Equal(Localization.Get("item-campfire").ToUpperInvariant(), panel.TitleLabel!.Text);
@@ -39,7 +39,7 @@ public sealed class StationPanelTests
         TapPocket(host, "wood");
         TapPocket(host, "raw_meat");
         Assert.Equal("wood:2 _", Describe(panel, InventoryDataComponent.FuelInventory));
-        Assert.Equal("raw_meat:1 _ _", Describe(panel, InventoryDataComponent.SourceInventory));
+        Assert.Equal("raw_meat:2 _ _", Describe(panel, InventoryDataComponent.SourceInventory));
         Assert.Equal(Localization.Get("ui-start_fire"), panel.StartControlLabel!.Text);
 
         Click(panel.StartControlButton!);
@@ -51,11 +51,11 @@ public sealed class StationPanelTests
         Assert.EndsWith(Localization.Get("ui-tf_sec"), panel.SlotsProgressView.RemainingTimeLabel!.Text, StringComparison.Ordinal);
         Assert.InRange(panel.FuelBurningTimeView!.ProgressSprite!.FillAmount, 0.9f, 1f);
 
-        boot.Host.RunSeconds(21f);
-        Assert.Equal("cooked_meat:1 _ _", Describe(panel, InventoryDataComponent.DestinationInventory));
+        boot.Host.RunSeconds(41f);
+        Assert.Equal("cooked_meat:2 _ _", Describe(panel, InventoryDataComponent.DestinationInventory));
         Assert.True(panel.IdleHint.ActiveSelf);
         Click(panel.DestinationInventorySlotsPanel!.SlotViews[0].GameObject);
-        Assert.Equal(1, InventoryOperations.CountItem(Inventory, Item("cooked_meat")));
+        Assert.Equal(2, InventoryOperations.CountItem(Inventory, Item("cooked_meat")));
 
         host.Hide();
         Assert.True(panel.IsReleased);
