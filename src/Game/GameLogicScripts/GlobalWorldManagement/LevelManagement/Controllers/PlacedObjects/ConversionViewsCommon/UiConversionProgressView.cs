@@ -47,6 +47,8 @@ public sealed class UiConversionProgressView : UiBaseWidgetView
         shownCount = data.CurrentRecipeItemsCount;
         if (ProcessingItemRemainingAmountLabel != null)
         {
+            // A station fed from its own slots counts no units.
+            ProcessingItemRemainingAmountLabel.GameObject.SetActive(shownCount > 0);
             ProcessingItemRemainingAmountLabel.Text = "x" + shownCount;
         }
 
