@@ -63,6 +63,26 @@ public sealed class StationPanelTests
     }
 
     [Fact]
+    public void The_fireplace_panel_burns_fuel_from_its_slots_and_converts_nothing()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        Inventory.AddOrDrop(Item("wood"), 1);
+        StationPanelHost host = Open(boot, "fireplace");
+        var panel = Assert.IsType<UiFireplaceView>(host.CustomPanel);
+        Assert.Equal(Localization.Get("start_fire"), panel.StartControlLabel!.Text);
+        TapPocket(host, "wood");
+        Click(panel.StartControlButton!);
+        Assert.True(panel.Station!.IsBurning);
+        Assert.Null(panel.Station.Conversion);
+        Assert.Equal(Localization.Get("stop_fire"), panel.StartControlLabel.Text);
+
+        boot.Host.RunSeconds(61f);
+        Assert.False(panel.Station.IsBurning);
+        Assert.Equal(Localization.Get("start_fire"), panel.StartControlLabel.Text);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
     public void The_furnace_panel_cook_button_starts_nothing_without_fuel_and_its_selector_shows_held_against_needed()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
