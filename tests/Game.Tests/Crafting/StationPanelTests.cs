@@ -135,6 +135,17 @@ public sealed class StationPanelTests
     }
 
     [Fact]
+    public void The_gunbench_opens_the_workbench_panel_over_its_own_recipes()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        StationPanelHost host = Open(boot, "gunbench");
+        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        Assert.Equal(Localization.Get("item-gunbench").ToUpperInvariant(), panel.TitleLabel!.Text);
+        // The pistol waits for its blueprint; the ammunition is open.
+        Assert.Equal(new[] { "pistol_ammo" }, panel.ConversionView!.RecipeSelectorView!.Recipes.Select(r => r.Name));
+    }
+
+    [Fact]
     public void The_repair_bench_panel_repairs_a_worn_axe_for_the_share_of_its_recipe_and_refuses_with_nothing_on_it()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
