@@ -187,6 +187,15 @@ public sealed class ScriptRunner : EngineSystem
                 }
 
                 return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Key, words[1], hold);
+            case "dragto":
+                string[] ends = rest.Split(" -> ", StringSplitOptions.TrimEntries);
+                if (ends.Length == 2 && ends[0].Length > 0 && ends[1].Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.DragTo, ends[0] + "\n" + ends[1]);
+                }
+
+                reason = "dragto needs the path of an object, \" -> \" and the path of another";
+                return null;
             case "drag":
                 if (words.Length >= 5 && TryNumber(words[^3], out float tx) && TryNumber(words[^2], out float ty)
                     && TryNumber(words[^1], out float length) && length >= 0f)
@@ -277,6 +286,19 @@ public sealed class ScriptRunner : EngineSystem
                     {
                         UiInput.Drag(engine, step.Argument, step.Delta, DragFrames, HeldFrames(step.Seconds));
                     }
+                }
+                catch (InvalidOperationException e)
+                {
+                    Fail(step, e.Message);
+                    return false;
+                }
+
+                return true;
+            case ScriptRunnerStepKind.DragTo:
+                try
+                {
+                    string[] ends = step.Argument.Split('\n');
+                    UiInput.DragTo(engine, ends[0], ends[1], DragFrames);
                 }
                 catch (InvalidOperationException e)
                 {

@@ -11,4 +11,5 @@ public enum ScriptRunnerStepKind
     WaitFor = 6,
     GoTo = 7,
     Aid = 8,
+    DragTo = 9,
 }

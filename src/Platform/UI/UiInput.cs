@@ -186,6 +186,32 @@ public sealed class UiInput : EngineSystem
         return go;
     }
 
+    /// <summary>
+    /// Drags from one object's centre onto another's over the given number of moving frames, holds the finger still
+    /// there for the held frames, then releases: a stack carried from one slot to another, as a finger would.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Either object is missing, hidden or covered.</exception>
+    public static GameObject DragTo(Engine engine, string path, string targetPath, int frames = 10, int heldFrames = 0)
+    {
+        UiInput input = For(engine);
+        (GameObject go, Vector2 at) = input.Aim(path);
+        (_, Vector2 to) = input.Aim(targetPath);
+        Vector2 step = (to - at) / Math.Max(1, frames);
+        input.Inject(new Touch(InjectedFinger, at, Vector2.Zero, TouchPhase.Began));
+        for (int i = 1; i <= frames; i++)
+        {
+            input.Inject(new Touch(InjectedFinger, at + (step * i), step, TouchPhase.Moved));
+        }
+
+        for (int i = 0; i < heldFrames; i++)
+        {
+            input.Inject(new Touch(InjectedFinger, to, Vector2.Zero, TouchPhase.Stationary));
+        }
+
+        input.Inject(new Touch(InjectedFinger, to, Vector2.Zero, TouchPhase.Ended));
+        return go;
+    }
+
     /// <summary>Queues touches for one future frame; each call is one frame.</summary>
     public void Inject(params Touch[] touches) => injected.Enqueue(touches);
 

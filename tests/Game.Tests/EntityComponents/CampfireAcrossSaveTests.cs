@@ -55,8 +55,8 @@ public sealed class CampfireAcrossSaveTests : IDisposable
         Assert.True(restored.GetLogicComponent<FireConversionPowerComponent>()!.IsWorking());
         Assert.Equal(ConversionState.Working, restored.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Equal(15f, restored.GetDataComponent<ConversionDataComponent>()!.ConversionTimeLeft, 0);
-        // The tap opens the inventory screen, which does not have the station's panel yet.
-        Assert.All(boot.Errors, e => Assert.StartsWith("Custom panel CampfirePanel ", e, StringComparison.Ordinal));
+        // The tap opens the campfire's panel.
+        Assert.Empty(boot.Errors);
     }
 
     private static void Tap(EntityController entity)

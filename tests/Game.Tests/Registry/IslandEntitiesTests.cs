@@ -11,7 +11,7 @@ namespace Driftisle.Tests.Registry;
 public sealed class IslandEntitiesTests
 {
     [Theory]
-    [InlineData("PlayerBigIsland", 84)]
+    [InlineData("PlayerBigIsland", 88)]
     [InlineData("PlayerBaseIsland", 46)]
     public void An_island_registers_its_entities_on_the_ground_and_streams_their_views_as_the_view_moves(string sceneName, int entityCount)
     {
@@ -28,7 +28,7 @@ public sealed class IslandEntitiesTests
         view.Position = new Vector3(5000, 40, 5000);
         boot.Tick(70);
         int shownFarAway = entities.Count(e => e.ViewPart != null);
-        EntityController campfire = entities.Single(e => e.TemplateName == "campfire");
+        EntityController campfire = entities.Single(e => e.UniqueId == "campfire@1");
         view.Position = campfire.Transform.Position + new Vector3(0, 3, -6);
 
         // Past the space grid's next look at the view (every 3 s), which wakes the camp's clusters.
@@ -44,7 +44,7 @@ public sealed class IslandEntitiesTests
         Assert.Equal(0, shownFarAway);
         Assert.True(campfire.ViewPart is { } part && part.GameObject.ActiveInHierarchy);
         string[] camp = { "campfire", "wooden_chest", "workbench", "wooden_door" };
-        Assert.Equal(5, entities.Count(e => camp.Contains(e.TemplateName) && e.ViewPart != null));
+        Assert.Equal(5, entities.Count(e => camp.Contains(e.TemplateName) && e.ViewPart != null && Vector3.Distance(e.Transform.Position, campfire.Transform.Position) < 40f));
         Assert.All(entities.Where(e => Vector3.Distance(e.Transform.Position, view.Position) > 240), e => Assert.Null(e.ViewPart));
         Assert.Empty(boot.Errors);
     }

@@ -22,6 +22,8 @@ public sealed class ScriptRunnerTests
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("goto", "line 1: goto needs the path of a world object and optionally metres")]
     [InlineData("aid", "line 1: aid needs the name of a test aid")]
+    [InlineData("dragto UiRoot/A", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
+    [InlineData("dragto UiRoot/A -> ", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -31,13 +33,13 @@ public sealed class ScriptRunnerTests
     [Fact]
     public void Steps_are_read_with_their_arguments()
     {
-        string script = "# menu\nwait 0.5\r\ntap UiRoot/Screen/Play Button\nkey leftarrow 2\ndrag UiRoot/Map -30 40.5\nscreenshot shots/menu.png\n\nquit\ndrag UiRoot/Stick 0 150 2\n";
+        string script = "# menu\nwait 0.5\r\ntap UiRoot/Screen/Play Button\nkey leftarrow 2\ndrag UiRoot/Map -30 40.5\nscreenshot shots/menu.png\n\nquit\ndrag UiRoot/Stick 0 150 2\ndragto UiRoot/Bag/Slot 1 -> UiRoot/Box/Slot 0\n";
 
         IReadOnlyList<ScriptRunnerStep>? steps = ScriptRunner.Parse(script, out string? error);
 
         Assert.Null(error);
         Assert.Equal(
-            new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>", "9 Drag UiRoot/Stick 2 <0, 150>" },
+            new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>", "9 Drag UiRoot/Stick 2 <0, 150>", "10 DragTo UiRoot/Bag/Slot 1\nUiRoot/Box/Slot 0 0 <0, 0>" },
             steps!.Select(s => s.Line + " " + s.Kind + " " + s.Argument + " " + s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + s.Delta.ToString(null, System.Globalization.CultureInfo.InvariantCulture)));
     }
 

@@ -9,8 +9,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerS
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
 /// <summary>
-/// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the craft
-/// controller (as far as stations and the record use it), the stats, the inbox, the skills, the appearance and the
+/// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the hand
+/// craft controller, the stats, the inbox, the skills, the appearance and the
 /// save assembler. Quests and map markers come with their features.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
@@ -19,7 +19,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
         : base(owner)
     {
         InventoryFacade = new PlayerInventoryFacade(this);
-        Craft = new CraftController();
+        Craft = new CraftController(this);
         Stats = new PlayerStatsManager(this);
         Inbox = new InboxInventory(owner.ModeData?.InboxPrefix ?? string.Empty);
         Skills = new PlayerSkillsController(Inbox);
@@ -60,13 +60,14 @@ public sealed class GlobalPlayerController : GlobalEntityController
         Skills.Unsubscribe();
     }
 
-    /// <summary>A dead player's stats do not advance. Items that found no room while no player stood in a level go
+    /// <summary>A dead player's stats and craft do not advance. Items that found no room while no player stood in a level go
     /// down as soon as one does.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if (Stats.IsAlive)
         {
             Stats.Tick(deltaTime);
+            Craft.Tick(deltaTime);
         }
 
         InventoryFacade.PlayerInventory.DropPending();

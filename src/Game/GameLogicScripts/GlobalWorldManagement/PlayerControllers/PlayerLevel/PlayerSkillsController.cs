@@ -1,19 +1,21 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.EventsData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 
 /// <summary>
-/// The player's level, experience and free skill points. Experience comes from mining and kills (and from quests
-/// and crafting through <see cref="AddExperience"/>); leaving a level grants its points and items, the items to the inbox.
+/// The player's level, experience and free skill points. Experience comes from mining, kills and hand crafts (and
+/// from quests through <see cref="AddExperience"/>); leaving a level grants its points and items, the items to the inbox.
 /// </summary>
 public sealed class PlayerSkillsController : IEventBusSubscriber
 {
     public const float MiningExperiencePerUnit = 1.5f;
     public const float KillExperience = 3f;
+    public const float CraftExperiencePerUnit = 3f;
 
     private static readonly PlayerLevelTable EmptyTable = new(JsonValue.NewObject());
 
@@ -29,6 +31,7 @@ public sealed class PlayerSkillsController : IEventBusSubscriber
         EventBus bus = EventBus.GetInstance();
         bus.Subscribe(Topic.OnResourceMining, this);
         bus.Subscribe(Topic.KilledByPlayer, this);
+        bus.Subscribe(Topic.CraftControllerEvents, this);
         subscribed = true;
     }
 
@@ -55,6 +58,9 @@ public sealed class PlayerSkillsController : IEventBusSubscriber
                 break;
             case Topic.KilledByPlayer:
                 AddExperience(KillExperience);
+                break;
+            case Topic.CraftControllerEvents when message.Name == CraftController.CraftFinished && message.Payload is CraftProcess craft:
+                AddExperience(CraftExperiencePerUnit * craft.Amount);
                 break;
         }
     }
@@ -153,6 +159,7 @@ public sealed class PlayerSkillsController : IEventBusSubscriber
         EventBus bus = EventBus.GetInstance();
         bus.Unsubscribe(Topic.OnResourceMining, this);
         bus.Unsubscribe(Topic.KilledByPlayer, this);
+        bus.Unsubscribe(Topic.CraftControllerEvents, this);
         subscribed = false;
     }
 }

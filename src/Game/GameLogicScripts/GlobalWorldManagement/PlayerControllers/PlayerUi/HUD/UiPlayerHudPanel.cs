@@ -17,6 +17,9 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
 
     public UiScreenJoystick? ScreenJoystick { get; set; }
 
+    /// <summary>The running craft's indicator beside the craft button.</summary>
+    public CraftUi.CraftProgressWidget? CraftProgressWidget { get; set; }
+
     public QuickSlotsWidget? QuickSlotsWidget { get; set; }
 
     public UiPlayerHudButtonsView? PlayerHudButtons { get; set; }
@@ -93,6 +96,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
         MeleeWeaponViewHud?.InitWidget(this, null);
         ConstructionButtons?.InitWidget(this, null);
         InteractionIndicatorView?.InitWidget(this, null);
+        CraftProgressWidget?.InitWidget(this, null);
         SetHudMode(PlayerHudMode.EmptyHands);
     }
 

@@ -30,17 +30,10 @@ public sealed class UiItemHolderSlotRequirementView : Component, IModelObserver
 
         RequirementIcon.Color = ColorSchemesManager.GetColor(ColorSchemeKeys.ItemHolderSlotRequirementIcon);
         SlotRequirementHandler handler = newSlot.GetRequirementHandler();
-        // Rules built in code (accept all, a loot box's) have no template and so no icon.
-        if (handler.GetTemplate() == null)
-        {
-            RequirementIcon.Enabled = false;
-            return;
-        }
-
+        // Rules built in code (accept all, a loot box's) have no template, and an output-only rule has no icon.
         string icon = handler.GetTemplate()?.RequirementIcon ?? string.Empty;
         if (icon.Length == 0)
         {
-            // A rule without an icon (the inbox's) has nothing to hint at.
             RequirementIcon.Enabled = false;
             return;
         }

@@ -1,0 +1,7 @@
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
+
+public enum CraftControllerState
+{
+    CraftSettings = 0,
+    CraftInProgress = 1,
+}
