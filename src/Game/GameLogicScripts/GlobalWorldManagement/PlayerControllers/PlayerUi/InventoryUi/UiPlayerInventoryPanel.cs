@@ -28,6 +28,9 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
 {
     public const string PANEL_NAME = "PlayerInventoryInteractionPanel";
     public const string CUSTOM_PANEL_PARAMETER_NAME = "custom_panel";
+
+    /// <summary>The right-hand area a custom panel is shown in, in UI units.</summary>
+    public static readonly Vector2 CustomPanelArea = new(520f, 900f);
     public const string CUSTOM_VIEW_DATA_PARAMETER_NAME = "custom_view_data";
     public const string ENTITY_PARAMETER_NAME = "entity";
     public const string InboxViewKey = "inbox_panel";
@@ -333,7 +336,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         }
 
         copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalScale = Vector3.One;
+        float fit = FitScale(copy);
+        copy.Transform.LocalScale = new Vector3(fit, fit, 1f);
         CustomPanel = panel;
         panel.InitWidget(this, parameters);
         foreach (UiColorSchemeSetter setter in copy.GetComponentsInChildren<UiColorSchemeSetter>(true))
@@ -342,6 +346,27 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IUiEventList
         }
 
         panel.Show(parameters);
+    }
+
+    /// <summary>
+    /// A panel laid out larger than the right-hand area (a station's 880-unit frame, a car's hood) is shown scaled down
+    /// to fit it, so nothing of it leaves the screen; its size is its root widget's, else its largest child's.
+    /// </summary>
+    private static float FitScale(GameObject panel)
+    {
+        Vector2 size = panel.GetComponent<UiWidget>()?.Size ?? Vector2.Zero;
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            for (int i = 0; i < panel.Transform.ChildCount; i++)
+            {
+                if (panel.Transform.GetChild(i).GameObject.GetComponent<UiWidget>() is { } widget && widget.Size.X * widget.Size.Y > size.X * size.Y)
+                {
+                    size = widget.Size;
+                }
+            }
+        }
+
+        return size.X <= 0f || size.Y <= 0f ? 1f : MathF.Min(1f, MathF.Min(CustomPanelArea.X / size.X, CustomPanelArea.Y / size.Y));
     }
 
     private void DestroyCustomPanel()
