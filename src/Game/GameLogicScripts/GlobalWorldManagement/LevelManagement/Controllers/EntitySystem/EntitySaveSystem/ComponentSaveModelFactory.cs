@@ -18,6 +18,9 @@ public static class ComponentSaveModelFactory
         [Hitable.HealthDataSaveModel.TypeKey] = static () => new Hitable.HealthDataSaveModel(),
         [ZoneSystem.SpawnZoneSaveModel.TypeKey] = static () => new ZoneSystem.SpawnZoneSaveModel(),
         [Renewable.RenewableComponentSaveModel.TypeKey] = static () => new Renewable.RenewableComponentSaveModel(),
+        [Constructions.ConstructionComponentSaveModel.TypeKey] = static () => new Constructions.ConstructionComponentSaveModel(),
+        [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
+        [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
