@@ -15,8 +15,6 @@ public sealed class GroundplacedLogicComponent : EntityLogicComponent, IPlaceabl
         Data = GetEntity().GetDataComponent<GroundplacedDataComponent>();
     }
 
-    public override void Restore() => GetEntity().RegisterForSave();
-
     public void DisableColliders() => SetColliders(false);
 
     public void EnableColliders() => SetColliders(true);
