@@ -205,6 +205,10 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "screenshot needs a file path";
                 return null;
+            case "give":
+            case "teleport":
+            case "look":
+                return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Game, line);
             case "quit":
                 if (words.Length == 1)
                 {
@@ -268,6 +272,15 @@ public sealed class ScriptRunner : EngineSystem
                     // The picture is of this frame: the next step waits for the one after.
                     ScreenshotHandler(step.Argument, reason => Fail(step, reason));
                     return true;
+                }
+
+                return false;
+            case ScriptRunnerStepKind.Game:
+                string[] words = step.Argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                string? failure = ScriptCommands.For(engine).Run(words[0], words[1..]);
+                if (failure != null)
+                {
+                    Fail(step, failure);
                 }
 
                 return false;

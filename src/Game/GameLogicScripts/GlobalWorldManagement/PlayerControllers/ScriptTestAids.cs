@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+
+/// <summary>
+/// The script steps that reach into a running game, for scripted window runs: "give ITEM AMOUNT [QUICKSLOT]" puts a
+/// stack into the player's inventory (into that quick slot when one is named), "teleport X Y Z [YAW]" moves the player
+/// and "look X Y Z" turns the crosshair onto a world point.
+/// </summary>
+public static class ScriptTestAids
+{
+    public static void Register(Engine engine)
+    {
+        ScriptCommands commands = ScriptCommands.For(engine);
+        commands.Register("give", Give);
+        commands.Register("teleport", Teleport);
+        commands.Register("look", Look);
+    }
+
+    public static string? Give(IReadOnlyList<string> words)
+    {
+        if (words.Count is < 2 or > 3 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) || amount <= 0)
+        {
+            return "give needs an item name, an amount and optionally a quick slot number";
+        }
+
+        if (PlayerInventory.OfRunningWorld() is not { } inventory)
+        {
+            return "no game is running";
+        }
+
+        ItemBase item = ItemBaseManager.GetInstance().GetItem(words[0]);
+        if (item.IsNull)
+        {
+            return "unknown item " + words[0];
+        }
+
+        if (words.Count == 2)
+        {
+            inventory.AddOrDrop(item, amount);
+            return null;
+        }
+
+        IReadOnlyList<ItemHolderSlot> slots = inventory.QuickSlots.Inventory.GetSlots();
+        if (!int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) || index < 0 || index >= slots.Count)
+        {
+            return "no quick slot " + words[2];
+        }
+
+        slots[index].SetHolder(ItemHolderFactory.GetInstance().CreateByName(item.GetName(), amount));
+        return null;
+    }
+
+    public static string? Teleport(IReadOnlyList<string> words)
+    {
+        if (words.Count is < 3 or > 4 || !TryNumbers(words, out float[] numbers))
+        {
+            return "teleport needs x, y and z and optionally a yaw";
+        }
+
+        if (LevelManager.Instance?.PlayerView is not { } player)
+        {
+            return "no player in a level";
+        }
+
+        player.Transform.Position = new Vector3(numbers[0], numbers[1], numbers[2]);
+        if (numbers.Length == 4)
+        {
+            player.Transform.EulerAngles = new Vector3(0f, numbers[3], 0f);
+        }
+
+        Physics.SyncTransforms();
+        return null;
+    }
+
+    public static string? Look(IReadOnlyList<string> words)
+    {
+        if (words.Count != 3 || !TryNumbers(words, out float[] numbers))
+        {
+            return "look needs x, y and z";
+        }
+
+        if (LevelManager.Instance?.PlayerView is not { } player)
+        {
+            return "no player in a level";
+        }
+
+        PlayerAim.LookAt(player, new Vector3(numbers[0], numbers[1], numbers[2]));
+        return null;
+    }
+
+    private static bool TryNumbers(IReadOnlyList<string> words, out float[] numbers)
+    {
+        numbers = new float[words.Count];
+        for (int i = 0; i < words.Count; i++)
+        {
+            if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) || !float.IsFinite(numbers[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
