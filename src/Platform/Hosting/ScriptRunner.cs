@@ -208,6 +208,8 @@ public sealed class ScriptRunner : EngineSystem
             case "give":
             case "teleport":
             case "look":
+            case "put":
+            case "inspect":
                 return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Game, line);
             case "quit":
                 if (words.Length == 1)

@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 
@@ -10,7 +14,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 /// <summary>
 /// The script steps that reach into a running game, for scripted window runs: "give ITEM AMOUNT [QUICKSLOT]" puts a
 /// stack into the player's inventory (into that quick slot when one is named), "teleport X Y Z [YAW]" moves the player
-/// and "look X Y Z" turns the crosshair onto a world point.
+/// and "look X Y Z" turns the crosshair onto a world point; "put ITEM AMOUNT" puts a stack into the first inventory of
+/// the object under the crosshair and "inspect" logs what that object is and holds.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -20,6 +25,58 @@ public static class ScriptTestAids
         commands.Register("give", Give);
         commands.Register("teleport", Teleport);
         commands.Register("look", Look);
+        commands.Register("put", Put);
+        commands.Register("inspect", Inspect);
+    }
+
+    public static string? Put(IReadOnlyList<string> words)
+    {
+        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) || amount <= 0)
+        {
+            return "put needs an item name and an amount";
+        }
+
+        if (AimedInventory(out EntityController? entity) is not { } inventory)
+        {
+            return "nothing with an inventory under the crosshair";
+        }
+
+        int left = InventoryOperations.AddHolder(inventory, ItemHolderFactory.GetInstance().CreateByName(words[0], amount));
+        return left == 0 ? null : entity!.TemplateName + " had no room for " + left + " " + words[0];
+    }
+
+    public static string? Inspect(IReadOnlyList<string> words)
+    {
+        if (AimedInventory(out EntityController? entity) is not { } inventory)
+        {
+            return "nothing with an inventory under the crosshair";
+        }
+
+        var held = new List<string>();
+        foreach (ItemHolderSlot slot in inventory.GetSlots())
+        {
+            if (!slot.IsEmpty())
+            {
+                held.Add(slot.GetHolder().GetItem().GetName() + ":" + slot.GetHolder().GetAmount().ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        Debug.Log("inspect: " + entity!.TemplateName + " holds " + (held.Count == 0 ? "nothing" : string.Join(" ", held)));
+        return null;
+    }
+
+    private static Inventory? AimedInventory(out EntityController? entity)
+    {
+        entity = null;
+        if (LevelManager.Instance?.PlayerView is not { } player || !player.RaycastFromScreenCenter(out RaycastHit hit, 10f, true) || hit.Collider == null)
+        {
+            return null;
+        }
+
+        entity = EntityController.FromObject(hit.Collider.GameObject)
+            ?? EntityController.FromObject(hit.Collider.GameObject.GetComponent<HitableReference>()?.HitableObject);
+        InventoryDataComponent? inventories = entity?.GetDataComponent<InventoryDataComponent>();
+        return inventories?.GetInventories().Values.FirstOrDefault();
     }
 
     public static string? Give(IReadOnlyList<string> words)

@@ -27,6 +27,7 @@ public static class ConstructionResources
             point = player.Transform.Position + player.Transform.Forward;
         }
 
+        Driftisle.Platform.Debug.Log("Salvaged " + templateName + ": " + string.Join(" ", ingredients.Select(static i => i.Key.GetName() + ":" + i.Value)) + " dropped");
         foreach (var (item, count) in ingredients)
         {
             EventBus.GetInstance().Post(new EventBusMessage(
