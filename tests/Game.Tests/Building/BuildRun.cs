@@ -118,6 +118,13 @@ internal static class BuildRun
         Aim(boot, point);
         Send<PlacementAcceptCommand>(boot);
         List<EntityController> after = Parts(plan);
-        return after.Count > before ? after[^1] : null;
+        if (after.Count == before)
+        {
+            return null;
+        }
+
+        // Its colliders come with its view, which the level of detail attaches a moment later.
+        boot.RunUntil(() => after[^1].ViewPart != null, "the view of the new " + plan);
+        return after[^1];
     }
 }
