@@ -61,6 +61,7 @@ public sealed class PlacementValidityTests
 
         Assert.Empty(Parts("wooden_foundation_plan"));
         Assert.Contains(PlacementNotices.CantBuildHereName, notices.Names);
+        Assert.True(PlayerRun.HudPanel.ConstructionButtons!.NoConstructionZoneView!.ActiveSelf);
         BuildFoundation(boot);
         Assert.Single(Parts("wooden_foundation_plan"));
     }
