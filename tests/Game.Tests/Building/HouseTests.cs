@@ -41,6 +41,24 @@ public sealed class HouseTests
     }
 }
 
+public sealed class SurfacePaintTests
+{
+    [Fact]
+    public void Paint_on_a_wall_around_a_window_colours_every_piece_of_it()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        BuildFoundation(boot);
+        EntityController wall = BuildOn(boot, "wooden_wall_window_plan", BackEdge)!;
+        GameLogicScripts.GameDataManagement.TemplateSystem.Items.ItemBase paint = GameLogicScripts.GameDataManagement.TemplateSystem.Items.ItemBaseManager.GetInstance().GetItem("wall_paint_blue");
+
+        wall.GetLogicComponent<ConstructionSurfaceLogicComponent>()!.Apply(0, paint);
+
+        var pieces = wall.ViewPart!.GameObject.GetComponentsInChildren<ConstructionSurfaceViewController>();
+        Assert.Equal(4, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(paint.SurfaceChangingProperties.MaterialName, piece.Renderer!.Material.Name));
+    }
+}
+
 internal sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
 {
     public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;

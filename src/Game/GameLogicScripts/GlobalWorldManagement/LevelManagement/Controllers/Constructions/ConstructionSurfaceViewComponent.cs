@@ -3,7 +3,8 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 
-/// <summary>Shows every surface of a part and redraws the one named by "construction_surface_changed".</summary>
+/// <summary>Shows every surface of a part and redraws the one named by "construction_surface_changed". A surface may be
+/// drawn by several meshes (a wall around an opening), so every mesh of that surface is redrawn.</summary>
 public sealed class ConstructionSurfaceViewComponent : EntityViewComponent
 {
     [ContentKey("_constructionSurfaces")]
@@ -32,7 +33,6 @@ public sealed class ConstructionSurfaceViewComponent : EntityViewComponent
             if (surface.SurfaceId == id)
             {
                 surface.ShowSurface();
-                return;
             }
         }
     }
