@@ -93,6 +93,7 @@ public sealed class GameManager : Component
         DataManager.InitShop();
 
         SceneLoader = new SceneLoader();
+        GameLogicScripts.GlobalWorldManagement.PlayerControllers.ScriptTestAids.Register(GameObject.Engine);
 
         SaveLoadManager = scripts.AddComponent<SaveLoadManager>();
         SaveLoadManager.Initialize();

@@ -241,6 +241,13 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "aid needs the name of a test aid";
                 return null;
+            case "give":
+            case "teleport":
+            case "look":
+            case "put":
+            case "inspect":
+                // Shorthands of the game's aids of the same names.
+                return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Aid, line);
             case "quit":
                 if (words.Length == 1)
                 {

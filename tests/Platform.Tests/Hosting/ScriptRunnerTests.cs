@@ -150,6 +150,29 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void Shorthand_steps_go_to_the_aid_of_their_name_and_one_without_an_aid_fails_the_run()
+    {
+        using var ui = new UiScene();
+        var heard = new List<string>();
+        ScriptAids.For(ui.Engine).Register("give", words =>
+        {
+            heard.Add(string.Join(" ", words));
+            return words.Count == 2 ? null : "give needs two words";
+        });
+        ScriptRunner runner = Run(ui, "give wood 3\ngive stone\nquit");
+
+        ui.Tick(3);
+
+        Assert.Equal(new[] { "wood 3", "stone" }, heard);
+        Assert.Equal("Script line 2 (give stone) failed: give needs two words", runner.FailureMessage);
+
+        using var other = new UiScene();
+        ScriptRunner unknown = Run(other, "look 1 2 3");
+        other.Tick(3);
+        Assert.Equal("Script line 1 (look 1 2 3) failed: no aid named look", unknown.FailureMessage);
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_with_the_reason()
     {
         using var ui = new UiScene();

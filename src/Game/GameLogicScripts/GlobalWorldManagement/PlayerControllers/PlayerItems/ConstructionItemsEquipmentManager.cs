@@ -29,16 +29,17 @@ public sealed class ConstructionItemsEquipmentManager : ItemEquipmentManagerBase
         }
     }
 
+    /// <summary>Both are stopped: the plan may be used up by now, so the item no longer says which one ran.</summary>
     public override void Deactivate()
     {
-        switch (ChoosePlacer())
+        if (Placer?.IsActive == true)
         {
-            case ConstructionPlacer placer:
-                placer.Deactivate();
-                break;
-            case CustomConstructionPlacer custom:
-                custom.Deactivate();
-                break;
+            Placer.Deactivate();
+        }
+
+        if (CustomPlacer?.IsActive == true)
+        {
+            CustomPlacer.Deactivate();
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class SurfaceRenovationItemEquipmentManager : ItemEquipmentManager
     {
         if (Controller != null)
         {
-            Controller.Item = ItemHolder.GetItem();
+            Controller.SetItem(ItemHolder.GetItem());
+            Controller.Player = Owner?.Player;
             Controller.Activate();
         }
     }

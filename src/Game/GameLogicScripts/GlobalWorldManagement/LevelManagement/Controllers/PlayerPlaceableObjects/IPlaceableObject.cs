@@ -10,6 +10,8 @@ public interface IPlaceableObject
 
     void EnableColliders();
 
+    void SetPose(Vector3 position, Vector3 eulerAngles);
+
     Vector3 GetEulerAngles();
 
     EntityController? GetEntityController();

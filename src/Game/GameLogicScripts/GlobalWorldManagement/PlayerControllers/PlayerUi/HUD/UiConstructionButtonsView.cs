@@ -2,6 +2,8 @@ using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
@@ -121,11 +123,12 @@ public sealed class UiConstructionButtonsView : UiBaseWidgetView, IEventBusSubsc
         GridButton?.SetBackgroundColor(GridOnColor);
     }
 
-    /// <summary>The sign starts off and follows the zone messages while shown.</summary>
+    /// <summary>The sign starts from the zone watch's current answer and follows its messages while shown.</summary>
     protected override void OnShow()
     {
         EventBus.GetInstance().Subscribe(Topic.ConstructionEvents, this);
-        HudButtons.SetActive(NoConstructionZoneView, false);
+        bool allowed = LevelManager.Instance?.FindLevelController<NoConstructionZonesManager>() is not { } zones || zones.IsBuildingAllowed;
+        HudButtons.SetActive(NoConstructionZoneView, !allowed);
     }
 
     protected override void OnHide() => EventBus.GetInstance().Unsubscribe(Topic.ConstructionEvents, this);

@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
@@ -27,6 +28,17 @@ public sealed class UiEmptyHandsViewHud : UiBaseWidgetView
         input = HudButtons.CurrentPlayer?.InputHandler;
         HudButtons.OnPress(UseButton?.GameObject, pressed => input?.OnControlButton(ControlButtonType.Use, pressed));
         HudButtons.OnClick(JumpButton?.GameObject, () => input?.OnControlButton(ControlButtonType.Jump, true));
+        HudButtons.OnClick(MoveFurnitureButton, OnMoveFurniture);
         PickUpItemButton?.InitWidget(this, null);
+    }
+
+    /// <summary>Picks up the furniture under the crosshair to carry it elsewhere.</summary>
+    public static void OnMoveFurniture()
+    {
+        PlayerViewController? player = HudButtons.CurrentPlayer;
+        if (player?.EquipmentComponent is { } equipment && MoveInteriorItemsManager.FindMovableAtCrosshair(player) is { } movable)
+        {
+            equipment.StartMovingFurniture(movable);
+        }
     }
 }

@@ -25,6 +25,9 @@ public static class ComponentSaveModelFactory
         [Transportation.VehicleBodyDataSaveModel.TypeKey] = static () => new Transportation.VehicleBodyDataSaveModel(),
         [Transportation.BoatDataSaveModel.TypeKey] = static () => new Transportation.BoatDataSaveModel(),
         [Transportation.BoatEngineDataSaveModel.TypeKey] = static () => new Transportation.BoatEngineDataSaveModel(),
+        [Constructions.ConstructionComponentSaveModel.TypeKey] = static () => new Constructions.ConstructionComponentSaveModel(),
+        [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
+        [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>

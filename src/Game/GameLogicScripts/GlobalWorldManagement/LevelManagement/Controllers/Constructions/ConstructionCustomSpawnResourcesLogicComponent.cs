@@ -1,0 +1,15 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
+
+/// <summary>Drops the recipe of a custom construction when it is salvaged.</summary>
+public sealed class ConstructionCustomSpawnResourcesLogicComponent : EntityLogicComponent
+{
+    public override void OnEntityEvent(string name, object? payload)
+    {
+        if (EventNameEquals(name, ConstructionResources.EMIT_SELF_RESOURCES_MESSAGE_NAME))
+        {
+            ConstructionResources.Emit(GetEntity().TemplateName);
+        }
+    }
+}

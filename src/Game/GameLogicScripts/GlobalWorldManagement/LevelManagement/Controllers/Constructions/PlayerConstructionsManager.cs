@@ -1,0 +1,98 @@
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
+
+/// <summary>
+/// The level's constructions registry: every main part and every custom construction by construction id. The maps
+/// belong to the running game (one per engine) and are emptied when the level unloads.
+/// </summary>
+public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
+{
+    public NoConstructionZonesManager? NoConstructionZones { get; private set; }
+
+    private static Registry Maps => ServiceTable.Current.GetOrAdd<Registry>();
+
+    /// <summary>Parts registered now; for tests and the benchmark.</summary>
+    public static int ConstructionCount => Maps.Parts.Count;
+
+    public static void RegisterConstruction(string id, ConstructionObjectLogicComponent part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (!Maps.Parts.TryAdd(id, part))
+        {
+            Debug.LogError("Construction Manager already contains construction with id: " + id);
+        }
+    }
+
+    public static ConstructionObjectLogicComponent? GetConstruction(string id)
+    {
+        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part))
+        {
+            return part;
+        }
+
+        Debug.LogError("Construction Manager not contains construction object with id: " + id);
+        return null;
+    }
+
+    public static void UnregisterConstruction(string id)
+    {
+        if (!Maps.Parts.Remove(id))
+        {
+            Debug.LogError("Construction Manager not contains construction object with id: " + id);
+        }
+    }
+
+    public static void RegisterCustomConstruction(string id, ConstructionCustomComponent custom)
+    {
+        ArgumentNullException.ThrowIfNull(custom);
+        if (!Maps.Customs.TryAdd(id, custom))
+        {
+            Debug.LogError("Construction Manager already contains custom construction with id: " + id);
+        }
+    }
+
+    public static ConstructionCustomComponent? GetCustomConstruction(string id)
+    {
+        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? custom))
+        {
+            return custom;
+        }
+
+        Debug.LogError("Construction Manager not contains custom construction with id: " + id);
+        return null;
+    }
+
+    public static void UnregisterCustomConstruction(string id)
+    {
+        if (!Maps.Customs.Remove(id))
+        {
+            Debug.LogError("Construction Manager not contains custom construction with id: " + id);
+        }
+    }
+
+    /// <summary>Whether a main part of the id is registered, without the error a lookup logs.</summary>
+    public static bool ContainsConstruction(string id) => Maps.Parts.ContainsKey(id);
+
+    public NoConstructionZonesManager? GetNoConstructionZones() => NoConstructionZones;
+
+    public override void Init()
+    {
+        Transform? above = Transform.Parent;
+        GameObject root = above != null ? above.GameObject : GameObject;
+        NoConstructionZones = root.GetComponentInChildren<NoConstructionZonesManager>(true);
+    }
+
+    public override void Unload()
+    {
+        Maps.Parts.Clear();
+        Maps.Customs.Clear();
+    }
+
+    private sealed class Registry
+    {
+        public Dictionary<string, ConstructionObjectLogicComponent> Parts { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, ConstructionCustomComponent> Customs { get; } = new(StringComparer.Ordinal);
+    }
+}
