@@ -1,16 +1,16 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities.Radio;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
 /// <summary>
 /// The world-level entities other than the player: dropped bags, vehicles and radio modules. Until the vehicle and
-/// radio managers exist it carries their saved records from the load to every save unchanged, so none is lost.
+/// manager exists it carries their saved records from the load to every save unchanged, so none is lost.
 /// </summary>
 public sealed class GlobalEntitiesManager
 {
     private readonly List<JsonValue> vehicles = new();
-    private readonly List<JsonValue> radioModules = new();
     private string vehiclesSpawnScheme = string.Empty;
 
     public GlobalEntitiesManager(GlobalWorldController owner)
@@ -18,19 +18,24 @@ public sealed class GlobalEntitiesManager
         ArgumentNullException.ThrowIfNull(owner);
         Owner = owner;
         PlayerBags = new GlobalPlayerBagsManager(owner);
+        RadioModules = new GlobalRadioModulesManager(owner);
     }
 
     public GlobalWorldController Owner { get; }
 
     public GlobalPlayerBagsManager PlayerBags { get; }
 
-    /// <summary>Bags, then vehicles; radio modules are not ticked.</summary>
-    public void Tick(float deltaTime)
-    {
-    }
+    public GlobalRadioModulesManager RadioModules { get; }
 
-    /// <summary>A new world starts without bags, vehicles or radio modules of a save.</summary>
-    public void InitNewGame() => Clear();
+    /// <summary>Bags, then vehicles; radio modules are not ticked.</summary>
+    public void Tick(float deltaTime) => PlayerBags.Tick(deltaTime);
+
+    /// <summary>A new world starts without bags or vehicles of a save, its radio modules at level 0.</summary>
+    public void InitNewGame()
+    {
+        ClearRecords();
+        RadioModules.InitNewGame();
+    }
 
     /// <summary>Bags, vehicles with their spawn scheme, radio modules, in that order.</summary>
     public void Save(GameWorldSaveModel model)
@@ -39,24 +44,30 @@ public sealed class GlobalEntitiesManager
         PlayerBags.Save(model.Bags);
         model.Vehicles.AddRange(vehicles);
         model.LastVehiclesSpawnScheme = vehiclesSpawnScheme;
-        model.RadioModules.AddRange(radioModules);
+        RadioModules.Save(model);
     }
 
     public void Load(GameWorldSaveModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        Clear();
+        ClearRecords();
         PlayerBags.Load(model.Bags);
         vehicles.AddRange(model.Vehicles);
         vehiclesSpawnScheme = model.LastVehiclesSpawnScheme;
-        radioModules.AddRange(model.RadioModules);
+        RadioModules.Load(model);
     }
 
+    /// <summary>World teardown.</summary>
     public void Clear()
+    {
+        ClearRecords();
+        RadioModules.Clear();
+    }
+
+    private void ClearRecords()
     {
         PlayerBags.Clear();
         vehicles.Clear();
-        radioModules.Clear();
         vehiclesSpawnScheme = string.Empty;
     }
 }

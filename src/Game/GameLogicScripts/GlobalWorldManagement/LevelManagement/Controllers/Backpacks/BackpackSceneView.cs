@@ -1,12 +1,12 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Spawn;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Backpacks;
 
-/// <summary>The scene view of a dropped bag. Only what the bag spawner uses is here; opening the bag comes with the
-/// bags themselves.</summary>
-public sealed class BackpackSceneView : Component
+/// <summary>The scene view of a dropped bag; it goes when its bag does.</summary>
+public sealed class BackpackSceneView : Component, IModelObserver
 {
     public GlobalPlayerBagController? Bag { get; private set; }
 
@@ -18,6 +18,15 @@ public sealed class BackpackSceneView : Component
     {
         ArgumentNullException.ThrowIfNull(bag);
         Bag = bag;
+        bag.AddObserver(this);
+    }
+
+    public void OnModelChanged(IObservableModel sender, string name, object? value)
+    {
+        if (name == GlobalEntityController.ON_MANUAL_DESTROY)
+        {
+            OnBagGone();
+        }
     }
 
     /// <summary>The bag went away by itself (emptied or expired): the spawner forgets the view first.</summary>
@@ -29,6 +38,7 @@ public sealed class BackpackSceneView : Component
 
     public void Remove()
     {
+        Bag?.RemoveObserver(this);
         Bag = null;
         GameObject.Destroy(GameObject);
     }
