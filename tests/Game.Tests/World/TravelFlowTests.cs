@@ -120,7 +120,7 @@ public sealed class TravelFlowTests
         boot.Tick();
         WaitForLevel(boot, TravelScene);
         WorldRoot.Travel!.SetTravel(new RealtimeTravelData(
-            departure, "Atlantis", TravelType.Fast, Vector3.Zero, Vector3.Zero, RealtimeTravelData.LocalNowTicks(), 5f, false));
+            departure, "Atlantis", TravelType.Fast, Vector3.Zero, Vector3.Zero, RealtimeTravelData.UtcNowTicks(), 5f, false));
         WorldRoot.ExitToMainMenu();
         ToMenu(boot);
         boot.ClearLog();
