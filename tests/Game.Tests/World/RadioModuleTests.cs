@@ -2,6 +2,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities.Radio;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Radio;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.TravelPoints;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
@@ -27,6 +28,9 @@ public sealed class RadioModuleTests
 
         GlobalRadioModuleController radio = Radios.FindById("base_island_radio")!;
         Assert.Equal((0, 1), (radio.Level, radio.GetMaxLevel()));
+        GlobalRadioModuleLogicComponent mast = GameObject.FindObjectsOfType<GlobalRadioModuleLogicComponent>(true).Single();
+        Assert.Same(radio, mast.GetRadioModule());
+        Assert.Equal("ui-radio_turn_on_button_title", GlobalRadioModuleLogicComponent.UpgradeButtonKey(radio));
         Give("metal_fragment", 3);
         Assert.False(radio.TryUpgrade());
         Assert.Equal(0, radio.Level);
@@ -37,6 +41,7 @@ public sealed class RadioModuleTests
 
         Assert.Equal((1, 0, 0), (radio.Level, Count("metal_fragment"), Count("rope")));
         Assert.True(Radios.IsSceneUnlocked(FirstIsland));
+        Assert.Equal("ui-max", GlobalRadioModuleLogicComponent.UpgradeButtonKey(radio));
         Assert.NotNull(shack.OpenTravelDialog());
         Assert.False(radio.TryUpgrade());
         Assert.Empty(radio.GetNextLevelRequirements());
