@@ -2,7 +2,6 @@ using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.TravelerShacks;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 using Driftisle.Platform;
@@ -137,12 +136,8 @@ public sealed class IslandTravelTests
 
     private GameBoot StartOnBigIsland()
     {
-        var boot = GameBoot.ToMainMenu();
-        GameTimeController.OverrideUtcNowForTests(() => now);
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
+        GameBoot boot = WorldRun.StartOnBigIsland(() => now);
         boot.Tick(30);
-        boot.ClearLog();
         return boot;
     }
 

@@ -2,7 +2,6 @@ using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Backpacks;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Spawn;
 using static Driftisle.Tests.World.WorldRun;
 
@@ -82,13 +81,5 @@ public sealed class PlayerBagLifetimeTests
     private static int Count(IInventory inventory, string item) =>
         InventoryOperations.CountItem(inventory, ItemBaseManager.GetInstance().GetItem(item));
 
-    private GameBoot StartOnBigIsland()
-    {
-        var boot = GameBoot.ToMainMenu();
-        GameTimeController.OverrideUtcNowForTests(() => now);
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
-        boot.ClearLog();
-        return boot;
-    }
+    private GameBoot StartOnBigIsland() => WorldRun.StartOnBigIsland(() => now);
 }

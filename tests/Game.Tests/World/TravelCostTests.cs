@@ -2,7 +2,6 @@ using System.Numerics;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform.Json;
 using static Driftisle.Tests.World.WorldRun;
@@ -142,13 +141,5 @@ public sealed class TravelCostTests
     private RealtimeTravelData SlowTravel(string destination, int elapsedSeconds) => new(
         BigIsland, destination, TravelType.Slow, Vector3.Zero, Vector3.Zero, now.AddSeconds(-elapsedSeconds).Ticks, 120f, true);
 
-    private GameBoot StartOnBigIsland()
-    {
-        var boot = GameBoot.ToMainMenu();
-        GameTimeController.OverrideUtcNowForTests(() => now);
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
-        boot.ClearLog();
-        return boot;
-    }
+    private GameBoot StartOnBigIsland() => WorldRun.StartOnBigIsland(() => now);
 }

@@ -7,7 +7,6 @@ using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -163,13 +162,5 @@ public sealed class TravelFlowTests
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
     }
 
-    private GameBoot StartOnBigIsland()
-    {
-        var boot = GameBoot.ToMainMenu();
-        GameTimeController.OverrideUtcNowForTests(() => now);
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
-        boot.ClearLog();
-        return boot;
-    }
+    private GameBoot StartOnBigIsland() => WorldRun.StartOnBigIsland(() => now);
 }
