@@ -71,7 +71,7 @@ public sealed class TravelerShackTests
         WorldRoot.RequestSceneChangeToScene(BaseIsland, new Vector3(0, 2, 102), new Vector3(0, 180, 0));
         boot.Tick();
         WaitForLevel(boot, BaseIsland);
-        PlayerRun.Teleport(new Vector3(0f, 6f, 93f));
+        PlayerRun.Teleport(new Vector3(0f, 5f, 97f));
         boot.RunUntil(() => TravelerShackLogicComponent.ClosestToPlayer != null, "the space grid showing the shack beside the player");
         boot.ClearLog();
         return boot;
