@@ -7,7 +7,6 @@ using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
@@ -120,7 +119,7 @@ public sealed class TravelFlowTests
         boot.Tick();
         WaitForLevel(boot, TravelScene);
         WorldRoot.Travel!.SetTravel(new RealtimeTravelData(
-            departure, "Atlantis", TravelType.Fast, Vector3.Zero, Vector3.Zero, RealtimeTravelData.LocalNowTicks(), 5f, false));
+            departure, "Atlantis", TravelType.Fast, Vector3.Zero, Vector3.Zero, RealtimeTravelData.UtcNowTicks(), 5f, false));
         WorldRoot.ExitToMainMenu();
         ToMenu(boot);
         boot.ClearLog();
@@ -163,13 +162,5 @@ public sealed class TravelFlowTests
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
     }
 
-    private GameBoot StartOnBigIsland()
-    {
-        var boot = GameBoot.ToMainMenu();
-        GameTimeController.OverrideUtcNowForTests(() => now);
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
-        boot.ClearLog();
-        return boot;
-    }
+    private GameBoot StartOnBigIsland() => WorldRun.StartOnBigIsland(() => now);
 }

@@ -45,7 +45,7 @@ public sealed class WorldFlowTests
         JsonValue saved = JsonValue.Parse(ReadSlot());
         Assert.Equal(new[] { "PlayerSaveModel", "AllScenesSaveModel", "GameWorldSaveModel", "game_name" }, saved.Keys);
         JsonValue worldRecord = saved["GameWorldSaveModel"]!;
-        Assert.Equal(new[] { "PlayerScene", "PlayerTransport", "PlayerPosition", "PlayerRotation", "LastVehiclesSpawnScheme", "Transports" }, worldRecord.Keys);
+        Assert.Equal(new[] { "PlayerScene", "PlayerTransport", "PlayerPosition", "PlayerRotation", "LastVehiclesSpawnScheme", "Transports", "RadioModules" }, worldRecord.Keys);
         Assert.Equal(BigIsland, worldRecord["PlayerScene"]!.AsString);
         Assert.True(saved["AllScenesSaveModel"]!["ScenesData"]!.ContainsKey(BigIsland));
         Assert.True(saved["PlayerSaveModel"]!.ContainsKey(PlayerSaveModel.GameTimeKey));

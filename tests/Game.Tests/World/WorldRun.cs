@@ -5,6 +5,7 @@ using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.Level;
 
@@ -36,6 +37,17 @@ internal static class WorldRun
         }
 
         DisplayManager.Instance!.ShowSceneLoader();
+    }
+
+    /// <summary>A new sandbox game on the big island whose clock the test sets, with the start-up's log cleared.</summary>
+    public static GameBoot StartOnBigIsland(Func<DateTime> clock)
+    {
+        var boot = GameBoot.ToMainMenu();
+        GameTimeController.OverrideUtcNowForTests(clock);
+        Start(boot);
+        WaitForLevel(boot, BigIsland);
+        boot.ClearLog();
+        return boot;
     }
 
     /// <summary>Runs until the scene's level has started and the world ticks again.</summary>

@@ -451,7 +451,7 @@ public sealed class GlobalWorldController : Component
 
         string departure = LevelManager?.CurrentScene?.SceneName ?? string.Empty;
         Travel.SetTravel(new RealtimeTravelData(
-            departure, destination, type, position, eulerAngles, RealtimeTravelData.LocalNowTicks(), duration, worldMapShown));
+            departure, destination, type, position, eulerAngles, RealtimeTravelData.UtcNowTicks(), duration, worldMapShown));
         RequestSceneChangeToScene(SceneNameTable.GetName(SceneNames.REALTIME_TRAVEL_SCENE_NAME), position, eulerAngles);
     }
 

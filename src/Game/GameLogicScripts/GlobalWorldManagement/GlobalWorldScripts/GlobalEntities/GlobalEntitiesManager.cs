@@ -1,22 +1,18 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
-using Driftisle.Platform.Json;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities.Radio;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
-/// <summary>
-/// The world-level entities other than the player: dropped bags, vehicles and radio modules. Until the radio
-/// manager exists it carries the radio records from the load to every save unchanged, so none is lost.
-/// </summary>
+/// <summary>The world-level entities other than the player: dropped bags, vehicles and radio modules.</summary>
 public sealed class GlobalEntitiesManager
 {
-    private readonly List<JsonValue> radioModules = new();
-
     public GlobalEntitiesManager(GlobalWorldController owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
         Owner = owner;
         PlayerBags = new GlobalPlayerBagsManager(owner);
         Vehicles = new GlobalVehiclesManager(owner);
+        RadioModules = new GlobalRadioModulesManager(owner);
     }
 
     public GlobalWorldController Owner { get; }
@@ -25,14 +21,21 @@ public sealed class GlobalEntitiesManager
 
     public GlobalVehiclesManager Vehicles { get; }
 
-    /// <summary>Bags, then vehicles; radio modules are not ticked.</summary>
-    public void Tick(float deltaTime) => Vehicles.Tick(deltaTime);
+    public GlobalRadioModulesManager RadioModules { get; }
 
-    /// <summary>A new world starts without bags or radio modules of a save, with the configured vehicles.</summary>
+    /// <summary>Bags, then vehicles; radio modules are not ticked.</summary>
+    public void Tick(float deltaTime)
+    {
+        PlayerBags.Tick(deltaTime);
+        Vehicles.Tick(deltaTime);
+    }
+
+    /// <summary>A new world starts without bags of a save, with the configured vehicles and its radio modules at level 0.</summary>
     public void InitNewGame()
     {
-        Clear();
+        ClearRecords();
         Vehicles.InitNewGame();
+        RadioModules.InitNewGame();
     }
 
     /// <summary>Bags, vehicles with their spawn scheme, radio modules, in that order.</summary>
@@ -41,22 +44,28 @@ public sealed class GlobalEntitiesManager
         ArgumentNullException.ThrowIfNull(model);
         PlayerBags.Save(model.Bags);
         Vehicles.Save(model);
-        model.RadioModules.AddRange(radioModules);
+        RadioModules.Save(model);
     }
 
     public void Load(GameWorldSaveModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        Clear();
+        ClearRecords();
         PlayerBags.Load(model.Bags);
         Vehicles.Load(model);
-        radioModules.AddRange(model.RadioModules);
+        RadioModules.Load(model);
     }
 
+    /// <summary>World teardown.</summary>
     public void Clear()
+    {
+        ClearRecords();
+        RadioModules.Clear();
+    }
+
+    private void ClearRecords()
     {
         PlayerBags.Clear();
         Vehicles.Clear();
-        radioModules.Clear();
     }
 }

@@ -8,10 +8,16 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 
-/// <summary>A bag the player dropped on dying: its place, where it lies there, when it was dropped and what it holds.</summary>
+/// <summary>A bag the player dropped on dying: its place, where it lies there, when it was dropped, what it holds and
+/// how long it still lies there.</summary>
 public sealed class GlobalPlayerBagController : GlobalEntityController
 {
     public const int SlotCount = 30;
+
+    /// <summary>Seconds of world ticks a new bag lies on its place.</summary>
+    public const float Lifetime = 3600f;
+
+    public const string CUSTOM_PANEL_NAME = "InventoryBoxPanel";
 
     public GlobalPlayerBagController(GlobalWorldController owner, Inventory inventory)
         : base(owner)
@@ -24,7 +30,33 @@ public sealed class GlobalPlayerBagController : GlobalEntityController
 
     public DateTime PlaceTime { get; set; } = GameTimeController.GetUtcNow();
 
+    /// <summary>Seconds left before the bag goes; the manager removes it on the tick this reaches zero.</summary>
+    public float RemainingLifetime { get; set; } = Lifetime;
+
+    public bool IsExpired => RemainingLifetime <= 0f;
+
     public void SetPosition(Vector3 position) => SetPose(position, EulerAngles);
+
+    /// <summary>A bag big enough for every stack given (never under 30 slots), filled in their order.</summary>
+    public static GlobalPlayerBagController FromItems(GlobalWorldController owner, IReadOnlyCollection<ItemHolder> stacks)
+    {
+        ArgumentNullException.ThrowIfNull(stacks);
+        var bag = new GlobalPlayerBagController(owner, new Inventory(Math.Max(SlotCount, stacks.Count)));
+        foreach (ItemHolder holder in stacks)
+        {
+            InventoryOperations.AddHolder(bag.Inventory, holder);
+        }
+
+        return bag;
+    }
+
+    /// <summary>The parameters that open the bag beside the player's inventory on the inventory screen.</summary>
+    public Dictionary<string, object> InventoryPanelParameters() => new()
+    {
+        ["custom_panel"] = CUSTOM_PANEL_NAME,
+        ["entity"] = this,
+        ["inventory"] = Inventory,
+    };
 
     /// <summary>A bag of a save; none, with the error logged, when its scene is no place of the world.</summary>
     public static GlobalPlayerBagController? FromJson(GlobalWorldController owner, JsonValue json)
@@ -44,6 +76,8 @@ public sealed class GlobalPlayerBagController : GlobalEntityController
             bag.PlaceTime = GameTimeController.NoLaterThanNow(DateTime.FromBinary(time.AsLong));
         }
 
+        DateTime placed = bag.PlaceTime.Kind == DateTimeKind.Local ? bag.PlaceTime.ToUniversalTime() : bag.PlaceTime;
+        bag.RemainingLifetime = Lifetime - (float)(GameTimeController.GetUtcNow() - placed).TotalSeconds;
         return bag;
     }
 
@@ -51,9 +85,28 @@ public sealed class GlobalPlayerBagController : GlobalEntityController
     {
         JsonValue json = JsonValue.NewObject().Add("SceneName", Place?.Scene.SceneName ?? string.Empty);
         json.AddVector3("Position", LocalPosition);
-        json.Add("PlaceTimeBinary", PlaceTime.ToBinary());
+
+        // The stored time is "now" moved back by the seconds the bag has already lain, so a reload goes on counting down
+        // from where the bag was instead of granting it a fresh hour.
+        DateTime placed = GameTimeController.GetUtcNow() - TimeSpan.FromSeconds(Math.Max(0f, Lifetime - RemainingLifetime));
+        json.Add("PlaceTimeBinary", placed.ToBinary());
         json.Add("InventoryData", InventoryOperations.ToSaveModel(Inventory).ToJson());
         return json;
+    }
+
+    /// <summary>Ages by the world tick; the bag asks to go once its time is up.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (IsExpired)
+        {
+            return;
+        }
+
+        RemainingLifetime -= deltaTime;
+        if (IsExpired)
+        {
+            Owner.Entities?.PlayerBags.ScheduleRemoval(this);
+        }
     }
 
     /// <summary>"InventoryData" when present; older saves list the stacks under "Items", which go into a new bag.</summary>

@@ -1,5 +1,4 @@
-using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
@@ -8,6 +7,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 public sealed class GlobalPlayerBagsManager
 {
     private readonly List<GlobalPlayerBagController> bags = new();
+    private readonly List<GlobalPlayerBagController> removals = new();
 
     public GlobalPlayerBagsManager(GlobalWorldController owner)
     {
@@ -21,26 +21,55 @@ public sealed class GlobalPlayerBagsManager
 
     public IReadOnlyList<GlobalPlayerBagController> Bags => bags;
 
-    /// <summary>A bag at the player's place and position that takes every stack the player carries.</summary>
+    /// <summary>A bag at the player's place and position that takes every stack the player carries, however many.</summary>
     public GlobalPlayerBagController CreateBagFromPlayer()
     {
-        var bag = new GlobalPlayerBagController(Owner, new Inventory(GlobalPlayerBagController.SlotCount));
         GlobalPlayerController? player = Owner.Player;
+        List<ItemHolder> stacks = player?.InventoryFacade.PlayerInventory.TakeAllItems() ?? new List<ItemHolder>();
+        GlobalPlayerBagController bag = GlobalPlayerBagController.FromItems(Owner, stacks);
         if (player != null)
         {
             bag.MoveTo(player.Place, player.LocalPosition, player.EulerAngles);
-            PlayerInventory? carried = player.InventoryFacade.PlayerInventory;
-            if (carried != null)
-            {
-                InventoryOperations.MoveAllItems(bag.Inventory, carried);
-            }
         }
 
         Add(bag);
         return bag;
     }
 
-    public void Remove(GlobalPlayerBagController bag) => bags.Remove(bag);
+    /// <summary>Taken out of the list; its scene view and map marker hear "on_manual_destroy" and go.</summary>
+    public void Remove(GlobalPlayerBagController bag)
+    {
+        ArgumentNullException.ThrowIfNull(bag);
+        if (bags.Remove(bag))
+        {
+            bag.RaiseDestroyed();
+        }
+    }
+
+    /// <summary>The bag goes at the end of the current tick, after every bag has aged.</summary>
+    public void ScheduleRemoval(GlobalPlayerBagController bag)
+    {
+        if (!removals.Contains(bag))
+        {
+            removals.Add(bag);
+        }
+    }
+
+    /// <summary>Every bag ages, then those whose time ran out go, in the order they ran out.</summary>
+    public void Tick(float deltaTime)
+    {
+        for (int i = 0; i < bags.Count; i++)
+        {
+            bags[i].Update(deltaTime);
+        }
+
+        for (int i = 0; i < removals.Count; i++)
+        {
+            Remove(removals[i]);
+        }
+
+        removals.Clear();
+    }
 
     public void Save(List<JsonValue> records)
     {
@@ -51,20 +80,30 @@ public sealed class GlobalPlayerBagsManager
         }
     }
 
+    /// <summary>A bag whose hour ran out while the game was closed goes on the first tick.</summary>
     public void Load(IEnumerable<JsonValue> records)
     {
         ArgumentNullException.ThrowIfNull(records);
         bags.Clear();
+        removals.Clear();
         foreach (JsonValue record in records)
         {
             if (GlobalPlayerBagController.FromJson(Owner, record) is { } bag)
             {
                 Add(bag);
+                if (bag.IsExpired)
+                {
+                    ScheduleRemoval(bag);
+                }
             }
         }
     }
 
-    public void Clear() => bags.Clear();
+    public void Clear()
+    {
+        bags.Clear();
+        removals.Clear();
+    }
 
     private void Add(GlobalPlayerBagController bag)
     {

@@ -8,8 +8,9 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 
 /// <summary>
-/// One travel between two places: where it goes, where the player arrives, when it began on the device's local
-/// clock and how long it takes. <see cref="Empty"/> stands for no travel.
+/// One travel between two places: where it goes, where the player arrives, when it began and how long it takes.
+/// <see cref="Empty"/> stands for no travel. Times are UTC ticks, so a change of time zone or daylight saving never
+/// shifts or stalls a travel.
 /// </summary>
 public sealed class RealtimeTravelData
 {
@@ -62,7 +63,7 @@ public sealed class RealtimeTravelData
     /// <summary>Euler degrees of the player in the destination scene.</summary>
     public Vector3 ArrivalRotation { get; }
 
-    /// <summary>The device's local date-time in 100 ns ticks when the travel began.</summary>
+    /// <summary>The UTC date-time in 100 ns ticks when the travel began.</summary>
     public long Start { get; }
 
     /// <summary>Seconds.</summary>
@@ -73,11 +74,11 @@ public sealed class RealtimeTravelData
 
     public bool IsEmpty { get; }
 
-    /// <summary>The device's local date-time in ticks; follows the game's clock, so tests can move it.</summary>
-    public static long LocalNowTicks() => GameTimeController.GetUtcNow().ToLocalTime().Ticks;
+    /// <summary>The UTC date-time in ticks; follows the game's clock, so tests can move it.</summary>
+    public static long UtcNowTicks() => GameTimeController.GetUtcNow().Ticks;
 
     /// <summary>Negative while the start lies in the future (the device clock was turned back).</summary>
-    public float GetElapsedSeconds() => (float)((LocalNowTicks() - Start) / TicksPerSecond);
+    public float GetElapsedSeconds() => (float)((UtcNowTicks() - Start) / TicksPerSecond);
 
     public float GetProgress() => GetElapsedSeconds() / Duration;
 
@@ -124,7 +125,7 @@ public sealed class RealtimeTravelData
             type == "undefined" ? TravelType.Undefined : TravelTypeText.Parse(type),
             ReadVector(json.Get("respawn_position")),
             ReadVector(json.Get("respawn_rotation")),
-            json.GetLong("start_ts", LocalNowTicks()),
+            json.GetLong("start_ts", UtcNowTicks()),
             json.GetFloat("duration", DefaultDuration),
             json.GetBool("is_world_map_visible"));
     }

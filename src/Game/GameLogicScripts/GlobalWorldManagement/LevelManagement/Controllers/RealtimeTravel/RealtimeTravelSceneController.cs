@@ -6,6 +6,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.Load
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
 using Driftisle.Platform;
 
@@ -102,6 +103,7 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
         if (travel.IsWorldMapShown)
         {
             World?.ShowWorldMap();
+            DisplayManager.Instance?.OpenPanel(UiRealtimeTravelPanel.PANEL_NAME, null);
         }
         else if (travel.TravelType == TravelType.Domain)
         {
@@ -162,6 +164,7 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
         UiBaseScreenView? screen = DisplayManager.Instance?.CurrentScreen();
         screen?.FindPanel(INSTANT_TRAVEL_LOADER_PANEL_NAME)?.Hide();
         screen?.FindPanel(UiPortalLoaderPanel.PANEL_NAME)?.Hide();
+        screen?.FindPanel(UiRealtimeTravelPanel.PANEL_NAME)?.Hide();
     }
 
     // Present in the running game's services while a realtime travel scene runs.

@@ -197,12 +197,11 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
 
     public int GetFuelCellCount() => carLogic?.GasTankLogic?.GetFuelCellCount() ?? 0;
 
-    public void RemoveFuelCells(int n) => carLogic?.GasTankLogic?.RemoveFuelCells(n);
+    public void RemoveFuelCells(int count) => carLogic?.GasTankLogic?.RemoveFuelCells(count);
 
     public PlayerTransportType GetTransportType() => PlayerTransportType.Car;
 
-    /// <summary>The hood panel beside the player's bag. Until the inventory screen can show it, the panel opens by
-    /// itself, so the car's parts can still be seen and serviced.</summary>
+    /// <summary>The hood panel beside the player's bag.</summary>
     private void OnHood(object? payload)
     {
         if (payload is not PlayerViewController player || carLogic == null)
