@@ -59,6 +59,17 @@ public abstract class BasicLifeForm : Component, IPoolable
             Animator.Playback = 0.9f + (Random.NextSingle() * 0.2f);
         }
 
+        foreach (LifeFormHitableCollider part in GetComponentsInChildren<LifeFormHitableCollider>())
+        {
+            part.LinkedLifeForm = this;
+
+            // The body parts ride along with the creature's own capsule, which must not bump into them.
+            if (part.GameObject.Layer != GameObject.Layer)
+            {
+                Physics.IgnoreLayerCollision(GameObject.Layer, part.GameObject.Layer);
+            }
+        }
+
         OwnTarget = GetComponentInChildren<ImTarget>();
         if (TargetFinder != null)
         {
