@@ -6,7 +6,8 @@ namespace Driftisle.Platform;
 /// <summary>
 /// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget is shown, still,
 /// uncovered and takes taps, at most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY [SECONDS]" (UI
-/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "quit"; blank lines and
+/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "face NAME" (the view turns
+/// to the nearest object of that name, through <see cref="FaceHandler"/>), "quit"; blank lines and
 /// lines starting with # are skipped. A step that cannot be carried out, a tap that no widget takes among them, logs
 /// the reason as an error and ends the run, marked <see cref="Failed"/>.
 /// </summary>
@@ -34,6 +35,10 @@ public sealed class ScriptRunner : EngineSystem
     /// <summary>Writes a picture of the frame to the path, or tells the second argument why it could not; none on hosts
     /// without a window, where screenshot steps are skipped.</summary>
     public Action<string, Action<string>>? ScreenshotHandler { get; set; }
+
+    /// <summary>Turns the view to the nearest object of the name; answers why it could not, or null. The game sets it;
+    /// without it a face step fails.</summary>
+    public Func<string, string?>? FaceHandler { get; set; }
 
     public bool Failed { get; private set; }
 
@@ -205,6 +210,14 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "screenshot needs a file path";
                 return null;
+            case "face":
+                if (rest.Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Face, rest);
+                }
+
+                reason = "face needs an object name";
+                return null;
             case "quit":
                 if (words.Length == 1)
                 {
@@ -268,6 +281,14 @@ public sealed class ScriptRunner : EngineSystem
                     // The picture is of this frame: the next step waits for the one after.
                     ScreenshotHandler(step.Argument, reason => Fail(step, reason));
                     return true;
+                }
+
+                return false;
+            case ScriptRunnerStepKind.Face:
+                string? refused = FaceHandler == null ? "nothing here turns the view" : FaceHandler(step.Argument);
+                if (refused != null)
+                {
+                    Fail(step, refused);
                 }
 
                 return false;

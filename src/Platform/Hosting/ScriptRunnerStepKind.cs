@@ -9,4 +9,5 @@ public enum ScriptRunnerStepKind
     Screenshot = 4,
     Quit = 5,
     WaitFor = 6,
+    Face = 7,
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
@@ -64,7 +65,7 @@ public sealed class PredatorAnimal : BasicLifeForm
         float coefficient = (0.25f + Random.NextSingle()) * (Template?.PointsAttack ?? 0f);
         PlaySound(Template?.SoundAttack);
         hitable.Hit(HitMessage.CreateScaled(OwnTarget, AttackItem, coefficient));
-        Debug.Log(Template?.LifeFormName + " bites " + target.Name + " (x" + coefficient.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "), its health " + hitable.GetHealth().ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
+        Debug.Log(Template?.LifeFormName + " bites " + LifeFormLog.NameOf(target) + ", whose health is now " + hitable.GetHealth().ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     public void OnMovingStateChanged(string state) => Behaviour?.HandleEvent(AnimalEvents.MovingStateChanged, state);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.BehaviourTrees;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Navigation;
 using Driftisle.Platform;
 
@@ -67,7 +68,7 @@ public sealed class PredatorBehaviourTree
                 }
                 else
                 {
-                    Debug.Log(Animal.Template?.LifeFormName + " hunts " + States.Target.Name);
+                    Debug.Log(Animal.Template?.LifeFormName + " hunts " + LifeFormLog.NameOf(States.Target));
                 }
 
                 Tree.Reset();

@@ -24,6 +24,7 @@ public sealed class LifeFormAnimator : Component
     private Transform?[] legs = [];
     private Vector3 rootRest;
     private Quaternion rootRestRotation = Quaternion.Identity;
+    private float bodyRestHeight;
     private float phase;
     private float time;
     private bool restTaken;
@@ -47,6 +48,9 @@ public sealed class LifeFormAnimator : Component
     public float StepsPerMetre { get; set; } = 1.1f;
 
     public float Playback { get; set; } = 1f;
+
+    /// <summary>Half the body's width: how high the body's middle rests once it lies on its side.</summary>
+    public float LyingHeight { get; set; } = 0.2f;
 
     public string State { get; private set; } = Idle;
 
@@ -130,9 +134,12 @@ public sealed class LifeFormAnimator : Component
             return;
         }
 
-        // Falls over on its side, its belly toward the viewer's left, and settles to the ground.
-        Transform.LocalRotation = rootRestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fallen * MathF.PI / 2f);
-        Transform.LocalPosition = rootRest + new Vector3(0f, -0.25f * fallen, 0f);
+        // Falls over on its side about the middle of its body, which comes to rest at the lying height.
+        float angle = fallen * MathF.PI / 2f;
+        float middle = Body != null ? bodyRestHeight : 0f;
+        var pivotShift = new Vector3(middle * MathF.Sin(angle), middle * (1f - MathF.Cos(angle)), 0f);
+        Transform.LocalRotation = rootRestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        Transform.LocalPosition = rootRest + pivotShift - new Vector3(0f, fallen * MathF.Max(0f, middle - LyingHeight), 0f);
     }
 
     private void Pose(Transform? part, float pitchDegrees, float rollDegrees)
@@ -155,6 +162,7 @@ public sealed class LifeFormAnimator : Component
         restTaken = true;
         rootRest = Transform.LocalPosition;
         rootRestRotation = Transform.LocalRotation;
+        bodyRestHeight = Body?.LocalPosition.Y ?? 0f;
         legs = [LegFrontLeft, LegFrontRight, LegBackLeft, LegBackRight, Head, Body];
         foreach (Transform? part in legs)
         {
