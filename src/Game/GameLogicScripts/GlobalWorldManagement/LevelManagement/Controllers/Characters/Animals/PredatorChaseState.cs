@@ -41,6 +41,13 @@ public sealed class PredatorChaseState : PredatorState
             return States.MoveFailed ? BehaviourTreeStatus.Failure : BehaviourTreeStatus.Success;
         }
 
+        // A target that keeps moving a little (pushed along by the predator itself) keeps the mover from ever
+        // checking its arrival, so reaching bite range ends the chase by itself.
+        if (States.TargetDistanceSqr() <= (Animal.Template?.AttackDistanceSquared ?? 0f))
+        {
+            return BehaviourTreeStatus.Success;
+        }
+
         timer -= dt;
         if (timer <= 0f)
         {
