@@ -22,6 +22,9 @@ public sealed class BasicLifeFormsSpawnZoneDataComponent : EntityDataComponent
 
     public SpawnZoneSaveModel? SaveModel { get; private set; }
 
+    /// <summary>The zone's mesh is still baking and its slots are not placed: a save now keeps the records it had.</summary>
+    public bool PlacersPending { get; set; }
+
     public override void InitFromTemplate() => RootObject = GameObject;
 
     public override void RestoreFromSaveModel()
@@ -50,6 +53,11 @@ public sealed class BasicLifeFormsSpawnZoneDataComponent : EntityDataComponent
         SaveModel.SpawnTime = SpawnTime;
         SaveModel.PlacersType = SpawnZoneSaveModel.AnimalPlacers;
         SaveModel.Explored = ExploredByPlayer;
+        if (PlacersPending)
+        {
+            return;
+        }
+
         SaveModel.Placers.Clear();
         foreach (LifeFormSpawnSlot slot in Placers)
         {

@@ -60,6 +60,7 @@ public class BasicLifeFormsSpawnZoneLogicComponent : EntityLogicComponent, INavM
 
         double seconds = (GameTimeController.GetUtcNow() - Data.SpawnTime).TotalSeconds;
         bool cooling = seconds < Data.CooldownHours * 3600.0;
+        Data.PlacersPending = true;
         StartRoutine(PlaceWhenBaked(cooling));
     }
 
@@ -185,6 +186,7 @@ public class BasicLifeFormsSpawnZoneLogicComponent : EntityLogicComponent, INavM
             SpawnNew();
         }
 
+        Data!.PlacersPending = false;
         IsReady = true;
     }
 }
