@@ -102,6 +102,24 @@ public class AnimalBehaviourTests
         Assert.All(bites.Zip(bites.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 1f - frame, 1f + (2f * frame)));
     }
 
+    [Fact]
+    public void A_bite_that_the_player_survives_flashes_the_whole_window()
+    {
+        using GameBoot boot = CreatureRun.StartOnBigIsland();
+        PredatorAnimal wolf = CreatureRun.Spawn<PredatorAnimal>("wolf", CreatureRun.Start, 1.2f);
+        wolf.Stats.Alertness = 1f;
+        wolf.SetTarget(PlayerRun.Player.OwnTarget);
+        float health = PlayerRun.Player.GetHealth();
+
+        CreatureRun.Run(boot, 0.2f, null, wolf);
+
+        var flash = PlayerRun.Player.UiComponent!.ScreenEffectsController!;
+        Assert.True(PlayerRun.Player.GetHealth() < health);
+        Assert.True(flash.Alpha > 0f);
+        Assert.True(Platform.UiRenderSystem.For(boot.Engine).TryGetScreenRect(flash.WidgetToFade!, out Platform.Rect drawn));
+        Assert.Equal(new System.Numerics.Vector2(1280f, 720f), drawn.Size);
+    }
+
     private static GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target.ImTarget? Target(BasicLifeForm animal) =>
         animal is HerbivoreAnimal deer ? deer.Behaviour!.States.Target : ((PredatorAnimal)animal).Behaviour!.States.Target;
 }

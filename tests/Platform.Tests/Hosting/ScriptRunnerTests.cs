@@ -20,6 +20,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\njump", "line 2: unknown step jump")]
     [InlineData("waitfor UiRoot/A", "line 1: waitfor needs a widget path and a number of seconds")]
     [InlineData("waitfor UiRoot/A 0", "line 1: waitfor needs a widget path and a number of seconds")]
+    [InlineData("face", "line 1: face needs an object name")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -222,6 +223,33 @@ public sealed class ScriptRunnerTests
         Assert.Null(error);
         Assert.Equal(path, parsed!.ScriptPath);
         Assert.Equal("--script needs a value", CommandLine.Parse(new[] { "--script" }, out string? missing) == null ? missing : null);
+    }
+
+    [Fact]
+    public void A_face_step_asks_the_games_handler_and_ends_the_run_when_it_refuses_or_none_is_set()
+    {
+        using var ui = new UiScene();
+        ScriptRunner runner = Run(ui, "face deer\nface wolf\nquit");
+        var asked = new List<string>();
+        runner.FaceHandler = name =>
+        {
+            asked.Add(name);
+            return name == "wolf" ? "no object named wolf" : null;
+        };
+
+        for (int i = 0; i < 5; i++)
+        {
+            ui.Tick();
+        }
+
+        Assert.Equal(new[] { "deer", "wolf" }, asked);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 2 (face wolf) failed: no object named wolf", runner.FailureMessage);
+
+        using var bare = new UiScene();
+        ScriptRunner unhandled = Run(bare, "face deer");
+        bare.Tick();
+        Assert.True(unhandled.Failed);
     }
 
     private static ScriptRunner Run(UiScene ui, string script)
