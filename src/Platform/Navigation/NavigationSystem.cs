@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Driftisle.Platform;
@@ -7,7 +8,7 @@ namespace Driftisle.Platform;
 /// workers. Each update swaps finished bakes in (nothing else of a bake touches the main thread), follows
 /// obstacle moves and plans the agents' pending paths. <see cref="NavMesh"/> is the static view.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Its cancellation source is disposed in Shutdown, which the engine calls.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Its cancellation source and bake queue are ended in Shutdown, which the engine calls.")]
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly Engine engine;
@@ -18,6 +19,9 @@ public sealed class NavigationSystem : EngineSystem
     private readonly List<Bake> bakes = new();
     private readonly CancellationTokenSource shutdown = new();
     private readonly List<int> bakeThreads = new();
+    private readonly BlockingCollection<Action> bakeQueue = new();
+    private Thread? bakeWorker;
+    private int planCursor;
     private long nextRequest;
     private int obstacleVersion;
 
@@ -25,6 +29,10 @@ public sealed class NavigationSystem : EngineSystem
     {
         this.engine = engine;
     }
+
+    /// <summary>Paths planned in one update at most; the rest wait for the next ones, so a mesh swapped in under many
+    /// agents does not plan them all in the same frame.</summary>
+    public const int PlansPerUpdate = 8;
 
     /// <summary>After physics, so obstacles and sources are where this frame's steps left them.</summary>
     public override int Order => 10;
@@ -67,13 +75,27 @@ public sealed class NavigationSystem : EngineSystem
         var operation = new AsyncOperation();
         NavMeshBuildSource[] copy = sources.ToArray();
         CancellationToken cancel = shutdown.Token;
-        // A bake takes seconds: it gets a thread of its own, so the short jobs of the pool (save writes, reads) never
-        // wait behind it.
-        Task<(NavMeshGrid Grid, int Thread)> task = Task.Factory.StartNew(
-            () => (NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId),
-            cancel,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+        var done = new TaskCompletionSource<(NavMeshGrid Grid, int Thread)>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        // A bake takes seconds: it runs on the system's own worker, so the short jobs of the pool (save writes, reads)
+        // never wait behind it, and starting one costs the main thread no new thread.
+        EnsureBakeWorker();
+        bakeQueue.Add(() =>
+        {
+            try
+            {
+                done.SetResult((NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId));
+            }
+            catch (OperationCanceledException)
+            {
+                done.SetCanceled(cancel);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        Task<(NavMeshGrid Grid, int Thread)> task = done.Task;
         bakes.Add(new Bake(data, task, operation, nextRequest++, bounds));
         return operation;
     }
@@ -82,11 +104,19 @@ public sealed class NavigationSystem : EngineSystem
     {
         SwapFinishedBakes();
         TrackObstacles();
-        for (int i = 0; i < agents.Count; i++)
+        int planned = 0;
+        int count = agents.Count;
+        for (int n = 0; n < count && planned < PlansPerUpdate; n++)
         {
-            if (agents[i].PathPending && agents[i].IsActiveAndEnabled)
+            NavMeshAgent agent = agents[(planCursor + n) % count];
+            if (agent.PathPending && agent.IsActiveAndEnabled)
             {
-                agents[i].Plan(this);
+                agent.Plan(this);
+                planned++;
+                if (planned == PlansPerUpdate)
+                {
+                    planCursor = (planCursor + n + 1) % count;
+                }
             }
         }
     }
@@ -94,6 +124,7 @@ public sealed class NavigationSystem : EngineSystem
     public override void Shutdown()
     {
         shutdown.Cancel();
+        bakeQueue.CompleteAdding();
         bakes.Clear();
     }
 
@@ -230,6 +261,27 @@ public sealed class NavigationSystem : EngineSystem
         }
 
         return fallback;
+    }
+
+    private void EnsureBakeWorker()
+    {
+        if (bakeWorker != null)
+        {
+            return;
+        }
+
+        bakeWorker = new Thread(() =>
+        {
+            foreach (Action bake in bakeQueue.GetConsumingEnumerable())
+            {
+                bake();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Navigation bakes",
+        };
+        bakeWorker.Start();
     }
 
     private void SwapFinishedBakes()
