@@ -19,8 +19,7 @@ public sealed class NavigationSystem : EngineSystem
     private readonly List<Bake> bakes = new();
     private readonly CancellationTokenSource shutdown = new();
     private readonly List<int> bakeThreads = new();
-    private readonly BlockingCollection<Action> bakeQueue = new();
-    private Thread? bakeWorker;
+    private readonly Dictionary<NavMeshData, BlockingCollection<Action>> bakeQueues = new();
     private int planCursor;
     private long nextRequest;
     private int obstacleVersion;
@@ -32,7 +31,7 @@ public sealed class NavigationSystem : EngineSystem
 
     /// <summary>Paths planned in one update at most; the rest wait for the next ones, so a mesh swapped in under many
     /// agents does not plan them all in the same frame.</summary>
-    public const int PlansPerUpdate = 8;
+    public const int PlansPerUpdate = 4;
 
     /// <summary>After physics, so obstacles and sources are where this frame's steps left them.</summary>
     public override int Order => 10;
@@ -60,6 +59,11 @@ public sealed class NavigationSystem : EngineSystem
 
     public void RemoveData(NavMeshData data)
     {
+        if (bakeQueues.Remove(data, out BlockingCollection<Action>? queue))
+        {
+            queue.CompleteAdding();
+        }
+
         if (meshes.Remove(data))
         {
             ReplanAll();
@@ -77,10 +81,9 @@ public sealed class NavigationSystem : EngineSystem
         CancellationToken cancel = shutdown.Token;
         var done = new TaskCompletionSource<(NavMeshGrid Grid, int Thread)>(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        // A bake takes seconds: it runs on the system's own worker, so the short jobs of the pool (save writes, reads)
-        // never wait behind it, and starting one costs the main thread no new thread.
-        EnsureBakeWorker();
-        bakeQueue.Add(() =>
+        // A bake takes seconds: it runs on its mesh's own worker, so the short jobs of the pool (save writes, reads)
+        // never wait behind it, meshes bake side by side, and a re-bake costs the main thread no new thread.
+        BakeQueueFor(data).Add(() =>
         {
             try
             {
@@ -124,7 +127,12 @@ public sealed class NavigationSystem : EngineSystem
     public override void Shutdown()
     {
         shutdown.Cancel();
-        bakeQueue.CompleteAdding();
+        foreach (BlockingCollection<Action> queue in bakeQueues.Values)
+        {
+            queue.CompleteAdding();
+        }
+
+        bakeQueues.Clear();
         bakes.Clear();
     }
 
@@ -263,16 +271,19 @@ public sealed class NavigationSystem : EngineSystem
         return fallback;
     }
 
-    private void EnsureBakeWorker()
+    private BlockingCollection<Action> BakeQueueFor(NavMeshData data)
     {
-        if (bakeWorker != null)
+        if (bakeQueues.TryGetValue(data, out BlockingCollection<Action>? queue))
         {
-            return;
+            return queue;
         }
 
-        bakeWorker = new Thread(() =>
+        queue = new BlockingCollection<Action>();
+        bakeQueues.Add(data, queue);
+        BlockingCollection<Action> jobs = queue;
+        new Thread(() =>
         {
-            foreach (Action bake in bakeQueue.GetConsumingEnumerable())
+            foreach (Action bake in jobs.GetConsumingEnumerable())
             {
                 bake();
             }
@@ -280,8 +291,8 @@ public sealed class NavigationSystem : EngineSystem
         {
             IsBackground = true,
             Name = "Navigation bakes",
-        };
-        bakeWorker.Start();
+        }.Start();
+        return queue;
     }
 
     private void SwapFinishedBakes()

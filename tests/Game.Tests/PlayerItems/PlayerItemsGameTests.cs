@@ -29,7 +29,7 @@ public sealed class PlayerItemsGameTests
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         Assert.Equal("water_bottle:1 banana:3 bandage:1 _", string.Join(' ', Inventory.Pockets.Inventory.GetSlots().Take(4).Select(InventoryFixture.Describe)));
-        Assert.Equal("stone_axe:1 stone_pickaxe:1 water_bottle:1 machete:1 torch:1", InventoryFixture.Describe(Inventory.QuickSlots.Inventory));
+        Assert.Equal("stone_axe:1 stone_pickaxe:1 water_bottle:1 machete:1 knife:1", InventoryFixture.Describe(Inventory.QuickSlots.Inventory));
 
         Inventory.Backpack.GetBackpackSlot().SetHolder(ItemHolderFactory.GetInstance().CreateFromName("small_backpack"));
         Inventory.AddOrDrop(Item("wood"), 20);

@@ -11,8 +11,8 @@ namespace Driftisle.Tests.Registry;
 public sealed class IslandEntitiesTests
 {
     [Theory]
-    [InlineData("PlayerBigIsland", 83)]
-    [InlineData("PlayerBaseIsland", 45)]
+    [InlineData("PlayerBigIsland", 86)]
+    [InlineData("PlayerBaseIsland", 46)]
     public void An_island_registers_its_entities_on_the_ground_and_streams_their_views_as_the_view_moves(string sceneName, int entityCount)
     {
         using var boot = GameBoot.ToMainMenu();

@@ -17,6 +17,7 @@ public class BasicLifeFormsSpawnZoneLogicComponent : EntityLogicComponent, INavM
     private const int SpawnPointTries = 10;
     private const float SpawnSampleDistance = 1f;
 
+    private bool explored;
     private int walkableMask;
     private Bounds navBounds;
 
@@ -80,12 +81,14 @@ public class BasicLifeFormsSpawnZoneLogicComponent : EntityLogicComponent, INavM
 
     public Bounds GetBounds() => navBounds;
 
-    public bool GetExploredByPlayer() => Data?.ExploredByPlayer == true;
+    /// <summary>Kept in the zone's data, so it is saved; a zone without data keeps it here.</summary>
+    public bool GetExploredByPlayer() => Data?.ExploredByPlayer ?? explored;
 
     public bool IsExploredByPlayer() => GetExploredByPlayer();
 
     public virtual void SetExploredByPlayer(bool value)
     {
+        explored = value;
         if (Data != null)
         {
             Data.ExploredByPlayer = value;
