@@ -1,50 +1,20 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
-using Driftisle.Platform;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
 /// <summary>Prey: grazes and wanders in its zone, runs from what alarms it.</summary>
-public sealed class HerbivoreAnimal : BasicLifeForm
+public sealed class HerbivoreAnimal : AnimalLifeForm
 {
     public const float AlertRise = 0.25f;
     public const float AlertFall = 0.4f;
 
     public HerbivoreBehaviourTree? Behaviour { get; private set; }
 
-    public void SetTarget(ImTarget? target)
-    {
-        if (Behaviour == null)
-        {
-            return;
-        }
+    protected override float AlertRisePerSecond => AlertRise;
 
-        Behaviour.States.Target = target;
-        Behaviour.HandleEvent(AnimalEvents.CurrentTargetChanged, null);
-    }
+    protected override float AlertFallPerSecond => AlertFall;
 
-    public void UpdateAlertness(float dt)
-    {
-        if (Behaviour == null || TargetFinder == null)
-        {
-            return;
-        }
+    protected override AnimalBlackboard? Blackboard => Behaviour?.States;
 
-        Stats.Alertness += (TargetFinder.HasTarget ? AlertRise : -AlertFall) * dt;
-        if (Stats.Alertness > 0.5f && Behaviour.States.Target == null && TargetFinder.HasTarget)
-        {
-            SetTarget(TargetFinder.Nearest);
-        }
-        else if (Stats.Alertness < 0.1f && Behaviour.States.Target != null)
-        {
-            SetTarget(null);
-        }
-    }
-
-    public void SetRagdoll(bool on)
-    {
-    }
+    protected override void HandleEvent(string name, object? data) => Behaviour?.HandleEvent(name, data);
 
     protected override void OnInit() => Behaviour = new HerbivoreBehaviourTree(this);
 
@@ -53,41 +23,6 @@ public sealed class HerbivoreAnimal : BasicLifeForm
         UpdateAlertness(dt);
         Behaviour?.Tick(dt);
     }
-
-    protected override void OnHit(HitMessage message)
-    {
-        if (!IsAlive())
-        {
-            Behaviour?.HandleEvent(AnimalEvents.OnDead, null);
-            return;
-        }
-
-        Stats.Alertness = 1f;
-        if (Behaviour != null && Behaviour.States.Target == null)
-        {
-            SetTarget(message.Source);
-        }
-    }
-
-    protected override void Die()
-    {
-        if (IsAlive())
-        {
-            Stats.Health = 0f;
-            Behaviour?.HandleEvent(AnimalEvents.OnDead, null);
-        }
-    }
-
-    protected override void OnNavigationStateChanged(bool failed)
-    {
-        if (Behaviour != null)
-        {
-            Behaviour.States.MoveFailed = failed;
-            Behaviour.States.MoveFinished = true;
-        }
-    }
-
-    protected override void OnPooled() => SetRagdoll(false);
 
     protected override void OnRespawn() => Behaviour?.ResetTree();
 }

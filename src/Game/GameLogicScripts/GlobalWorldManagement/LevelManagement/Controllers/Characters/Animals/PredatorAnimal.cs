@@ -8,7 +8,7 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
 /// <summary>A hunter: roams its zone, chases what it sees and bites it once a second within reach.</summary>
-public sealed class PredatorAnimal : BasicLifeForm
+public sealed class PredatorAnimal : AnimalLifeForm
 {
     public const string AttackItemName = "simple_attack_item";
     public const float AlertRise = 0.2f;
@@ -18,39 +18,22 @@ public sealed class PredatorAnimal : BasicLifeForm
 
     public ItemBase? AttackItem { get; private set; }
 
-    public void SetTarget(ImTarget? target)
+    protected override float AlertRisePerSecond => AlertRise;
+
+    protected override float AlertFallPerSecond => AlertFall;
+
+    protected override AnimalBlackboard? Blackboard => Behaviour?.States;
+
+    /// <summary>While it must go home it stays calm and takes no target.</summary>
+    public override void UpdateAlertness(float dt)
     {
-        if (Behaviour == null)
-        {
-            return;
-        }
-
-        Behaviour.States.Target = target;
-        Behaviour.HandleEvent(AnimalEvents.CurrentTargetChanged, null);
-    }
-
-    public void UpdateAlertness(float dt)
-    {
-        if (Behaviour == null || TargetFinder == null)
-        {
-            return;
-        }
-
-        if (Behaviour.States.NeedBackToZone)
+        if (Behaviour != null && Behaviour.States.NeedBackToZone)
         {
             Stats.Alertness = 0f;
             return;
         }
 
-        Stats.Alertness += (TargetFinder.HasTarget ? AlertRise : -AlertFall) * dt;
-        if (Stats.Alertness > 0.5f && Behaviour.States.Target == null && TargetFinder.HasTarget)
-        {
-            SetTarget(TargetFinder.Nearest);
-        }
-        else if (Stats.Alertness < 0.1f && Behaviour.States.Target != null)
-        {
-            SetTarget(null);
-        }
+        base.UpdateAlertness(dt);
     }
 
     /// <summary>One bite on the target: the attack item's damage scaled by a random 0.25 to 1.25 of the template's attack.</summary>
@@ -70,9 +53,7 @@ public sealed class PredatorAnimal : BasicLifeForm
 
     public void OnMovingStateChanged(string state) => Behaviour?.HandleEvent(AnimalEvents.MovingStateChanged, state);
 
-    public void SetRagdoll(bool on)
-    {
-    }
+    protected override void HandleEvent(string name, object? data) => Behaviour?.HandleEvent(name, data);
 
     protected override void OnInit()
     {
@@ -90,41 +71,6 @@ public sealed class PredatorAnimal : BasicLifeForm
         UpdateAlertness(dt);
         Behaviour?.Tick(dt);
     }
-
-    protected override void OnHit(HitMessage message)
-    {
-        if (!IsAlive())
-        {
-            Behaviour?.HandleEvent(AnimalEvents.OnDead, null);
-            return;
-        }
-
-        Stats.Alertness = 1f;
-        if (Behaviour != null && Behaviour.States.Target == null)
-        {
-            SetTarget(message.Source);
-        }
-    }
-
-    protected override void Die()
-    {
-        if (IsAlive())
-        {
-            Stats.Health = 0f;
-            Behaviour?.HandleEvent(AnimalEvents.OnDead, null);
-        }
-    }
-
-    protected override void OnNavigationStateChanged(bool failed)
-    {
-        if (Behaviour != null)
-        {
-            Behaviour.States.MoveFailed = failed;
-            Behaviour.States.MoveFinished = true;
-        }
-    }
-
-    protected override void OnPooled() => SetRagdoll(false);
 
     protected override void OnRespawn() => Behaviour?.ResetTree();
 

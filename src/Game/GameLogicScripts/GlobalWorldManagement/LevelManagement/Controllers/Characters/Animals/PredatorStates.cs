@@ -1,10 +1,7 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.BehaviourTrees;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
 /// <summary>The predator's blackboard: its prey, how its last move ended, whether it must go home, and its states.</summary>
-public sealed class PredatorStates
+public sealed class PredatorStates : AnimalBlackboard
 {
     public PredatorStates(PredatorAnimal animal)
     {
@@ -19,14 +16,6 @@ public sealed class PredatorStates
 
     public PredatorAnimal Animal { get; }
 
-    public ImTarget? Target { get; set; }
-
-    public bool MoveFinished { get; set; }
-
-    public bool MoveFailed { get; set; }
-
-    public bool NeedBackToZone { get; set; }
-
     public PredatorIdleState Idle { get; }
 
     public PredatorRandomWalkState RandomWalk { get; }
@@ -38,15 +27,6 @@ public sealed class PredatorStates
     public PredatorDeadState Dead { get; }
 
     public PredatorMoveToPointState MoveToPoint { get; }
-
-    public BehaviourTreeStatus MoveOutcome() =>
-        !MoveFinished ? BehaviourTreeStatus.Running : MoveFailed ? BehaviourTreeStatus.Failure : BehaviourTreeStatus.Success;
-
-    public void StartMove()
-    {
-        MoveFinished = false;
-        MoveFailed = false;
-    }
 
     /// <summary>The squared distance from the predator's body to its target; infinite without one.</summary>
     public float TargetDistanceSqr() =>
