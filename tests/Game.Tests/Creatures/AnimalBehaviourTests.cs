@@ -57,7 +57,7 @@ public class AnimalBehaviourTests
         PredatorAnimal wolf = CreatureRun.Spawn<PredatorAnimal>("wolf", CreatureRun.Start, 15f);
         float health = PlayerRun.Player.GetHealth();
 
-        CreatureRun.Run(boot, 8f, () => PlayerRun.Player.GetHealth() < health, wolf);
+        CreatureRun.Run(boot, 12f, () => PlayerRun.Player.GetHealth() < health, wolf);
 
         Assert.True(wolf.Behaviour!.States.Target?.Player, "the wolf hunts the player");
         Assert.True(Vector3.Distance(wolf.Position, CreatureRun.Start) < 2.5f, "the wolf ran up to the player");

@@ -24,6 +24,10 @@ internal static class CreatureRun
     {
         GameBoot boot = PlayerRun.StartOnBigIsland();
         WaitForZones(boot);
+
+        // The mesh around the player is baked on a worker: waiting for it keeps a busy machine from changing the ways
+        // the test's creatures find.
+        Navigation.NavRun.WaitForMesh(boot, Start);
         if (emptyZones)
         {
             foreach (BasicLifeFormsSpawnZoneLogicComponent zone in Zones)
