@@ -23,7 +23,7 @@ public sealed class IslandRun : IDisposable
 
     private readonly string dataDir;
 
-    private IslandRun(int extraEntities, int movers, int seed)
+    private IslandRun(int extraEntities, int movers, int seed, int creatures = 0)
     {
         dataDir = Path.Combine(Path.GetTempPath(), "driftisle-bench-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions
@@ -44,6 +44,7 @@ public sealed class IslandRun : IDisposable
         // Separate draws, so the movers walk the same paths whatever the number of props.
         PlaceProps(extraEntities, new Random(seed));
         Herd = movers > 0 ? MoverHerd.Create(movers, new Random(seed + 1)) : null;
+        Creatures = creatures > 0 ? CreatureHerd.Create(creatures, new Random(seed + 2)) : null;
 
         // Long enough for every tier, cluster check and bake to have settled, so the frames measured are steady ones.
         Host.RunSeconds(6f);
@@ -53,7 +54,12 @@ public sealed class IslandRun : IDisposable
 
     public MoverHerd? Herd { get; }
 
+    public CreatureHerd? Creatures { get; }
+
     public static IslandRun Start(int extraEntities, int movers, int seed = 7) => new(extraEntities, movers, seed);
+
+    /// <summary>The island with creatures of the game's own kinds around the player instead of bare movers.</summary>
+    public static IslandRun WithCreatures(int creatures, int seed = 7) => new(0, 0, seed, creatures);
 
     public void Frame() => Host.Tick();
 

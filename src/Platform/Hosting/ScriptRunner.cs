@@ -41,8 +41,6 @@ public sealed class ScriptRunner : EngineSystem
 
     public bool Failed { get; private set; }
 
-    /// <summary>The test aids "aid NAME ARGS..." steps call, by name: each gets the words after its name and answers
-    /// the reason it could not be carried out, or none.</summary>
     public string? FailureMessage { get; private set; }
 
     /// <summary>Every step has been carried out.</summary>
@@ -246,6 +244,7 @@ public sealed class ScriptRunner : EngineSystem
             case "look":
             case "put":
             case "inspect":
+            case "face":
                 // Shorthands of the game's aids of the same names.
                 return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Aid, line);
             case "quit":

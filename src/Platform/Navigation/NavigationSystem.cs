@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Driftisle.Platform;
@@ -7,7 +8,7 @@ namespace Driftisle.Platform;
 /// workers. Each update swaps finished bakes in (nothing else of a bake touches the main thread), follows
 /// obstacle moves and plans the agents' pending paths. <see cref="NavMesh"/> is the static view.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Its cancellation source is disposed in Shutdown, which the engine calls.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Its cancellation source and bake queue are ended in Shutdown, which the engine calls.")]
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly Engine engine;
@@ -18,6 +19,8 @@ public sealed class NavigationSystem : EngineSystem
     private readonly List<Bake> bakes = new();
     private readonly CancellationTokenSource shutdown = new();
     private readonly List<int> bakeThreads = new();
+    private readonly Dictionary<NavMeshData, BlockingCollection<Action>> bakeQueues = new();
+    private int planCursor;
     private long nextRequest;
     private int obstacleVersion;
 
@@ -25,6 +28,10 @@ public sealed class NavigationSystem : EngineSystem
     {
         this.engine = engine;
     }
+
+    /// <summary>Paths planned in one update at most; the rest wait for the next ones, so a mesh swapped in under many
+    /// agents does not plan them all in the same frame.</summary>
+    public const int PlansPerUpdate = 4;
 
     /// <summary>After physics, so obstacles and sources are where this frame's steps left them.</summary>
     public override int Order => 10;
@@ -52,6 +59,11 @@ public sealed class NavigationSystem : EngineSystem
 
     public void RemoveData(NavMeshData data)
     {
+        if (bakeQueues.Remove(data, out BlockingCollection<Action>? queue))
+        {
+            queue.CompleteAdding();
+        }
+
         if (meshes.Remove(data))
         {
             ReplanAll();
@@ -67,13 +79,26 @@ public sealed class NavigationSystem : EngineSystem
         var operation = new AsyncOperation();
         NavMeshBuildSource[] copy = sources.ToArray();
         CancellationToken cancel = shutdown.Token;
-        // A bake takes seconds: it gets a thread of its own, so the short jobs of the pool (save writes, reads) never
-        // wait behind it.
-        Task<(NavMeshGrid Grid, int Thread)> task = Task.Factory.StartNew(
-            () => (NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId),
-            cancel,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+        var done = new TaskCompletionSource<(NavMeshGrid Grid, int Thread)>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        // A bake takes seconds: it runs on its mesh's own worker, so the short jobs of the pool (save writes, reads)
+        // never wait behind it, meshes bake side by side, and a re-bake costs the main thread no new thread.
+        BakeQueueFor(data).Add(() =>
+        {
+            try
+            {
+                done.SetResult((NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId));
+            }
+            catch (OperationCanceledException)
+            {
+                done.SetCanceled(cancel);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        Task<(NavMeshGrid Grid, int Thread)> task = done.Task;
         bakes.Add(new Bake(data, task, operation, nextRequest++, bounds));
         return operation;
     }
@@ -82,11 +107,19 @@ public sealed class NavigationSystem : EngineSystem
     {
         SwapFinishedBakes();
         TrackObstacles();
-        for (int i = 0; i < agents.Count; i++)
+        int planned = 0;
+        int count = agents.Count;
+        for (int n = 0; n < count && planned < PlansPerUpdate; n++)
         {
-            if (agents[i].PathPending && agents[i].IsActiveAndEnabled)
+            NavMeshAgent agent = agents[(planCursor + n) % count];
+            if (agent.PathPending && agent.IsActiveAndEnabled)
             {
-                agents[i].Plan(this);
+                agent.Plan(this);
+                planned++;
+                if (planned == PlansPerUpdate)
+                {
+                    planCursor = (planCursor + n + 1) % count;
+                }
             }
         }
     }
@@ -94,6 +127,12 @@ public sealed class NavigationSystem : EngineSystem
     public override void Shutdown()
     {
         shutdown.Cancel();
+        foreach (BlockingCollection<Action> queue in bakeQueues.Values)
+        {
+            queue.CompleteAdding();
+        }
+
+        bakeQueues.Clear();
         bakes.Clear();
     }
 
@@ -230,6 +269,30 @@ public sealed class NavigationSystem : EngineSystem
         }
 
         return fallback;
+    }
+
+    private BlockingCollection<Action> BakeQueueFor(NavMeshData data)
+    {
+        if (bakeQueues.TryGetValue(data, out BlockingCollection<Action>? queue))
+        {
+            return queue;
+        }
+
+        queue = new BlockingCollection<Action>();
+        bakeQueues.Add(data, queue);
+        BlockingCollection<Action> jobs = queue;
+        new Thread(() =>
+        {
+            foreach (Action bake in jobs.GetConsumingEnumerable())
+            {
+                bake();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Navigation bakes",
+        }.Start();
+        return queue;
     }
 
     private void SwapFinishedBakes()

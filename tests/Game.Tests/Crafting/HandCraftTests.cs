@@ -76,6 +76,8 @@ public sealed class HandCraftTests : IDisposable
     public void The_skip_price_is_a_quarter_of_the_shop_price_shrinking_with_progress_and_is_paid_from_the_wallet()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
+        // Room in the pockets for the three axes.
+        InventoryOperations.ClearAll(Inventory.Pockets.Inventory);
         Inventory.AddOrDrop(Item("wood"), 10);
         Inventory.AddOrDrop(Item("stone"), 10);
         Assert.True(Select("stone_axe", 3));

@@ -134,4 +134,36 @@ public sealed class LocalNavMeshBuilderTests
         Vector3 kept = NavRun.Builder.Baker.Sources.Single(s => s.Component?.Name == "TestWall").Component!.Transform.Position;
         Assert.Equal(NavRun.Centre.Z - 10f, kept.Z, 3);
     }
+
+    [Fact]
+    public void The_construction_hook_rebakes_a_tenth_of_a_second_later_only_for_a_change_inside_the_box()
+    {
+        using GameBoot boot = NavRun.StartOnSlab();
+        LocalNavMeshBuilder builder = NavRun.Builder;
+        int requests = builder.Baker!.BakeRequests;
+        int revision = builder.Baker.Data!.Revision;
+
+        Assert.False(builder.RebakeForConstructionChange(builder.GetBounds().Center + new Vector3(0f, 0f, 300f)));
+        Assert.True(builder.RebakeForConstructionChange(NavRun.Centre));
+        boot.Host.RunSeconds(0.05f);
+        Assert.Equal(requests, builder.Baker.BakeRequests);
+        boot.Host.RunSeconds(0.1f);
+        Assert.Equal(requests + 1, builder.Baker.BakeRequests);
+        NavRun.WaitForBakeAfter(boot, revision);
+    }
+
+    [Fact]
+    public void The_baked_box_follows_the_player_across_the_island_and_the_mesh_comes_under_the_player_again()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        LocalNavMeshBuilder builder = NavRun.Builder;
+        Vector3 far = Terrain.Active!.SurfacePoint(new Vector3(0f, 0f, 40f)) + new Vector3(0f, 0.1f, 0f);
+        Assert.False(builder.GetBounds().Contains(far + new Vector3(0f, 0f, 80f)));
+
+        PlayerRun.Teleport(far);
+        boot.Host.RunSeconds(1.1f);
+
+        Assert.Equal(LocalNavMeshBuilder.SnapToCell(far), builder.GetBounds().Center);
+        NavRun.WaitForMesh(boot, far);
+    }
 }

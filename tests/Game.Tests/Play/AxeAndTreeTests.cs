@@ -113,7 +113,9 @@ public sealed class AxeAndTreeTests
         ResourceProducer stone = Nearest(ResourceProducerType.Stone);
         int stoneInRock = stone.GetRemainingResources()["stone"];
         int size = stone.GetProductSize();
-        Assert.Equal("machete", Inventory.QuickSlots.Inventory.GetSlots()[3].GetHolder().GetItem().GetName());
+        // The starter machete rides in the pockets; it goes into the fourth quick slot to be swung.
+        Assert.Equal(1, InventoryOperations.CountItem(Inventory.Pockets.Inventory, ItemBaseManager.GetInstance().GetItem("machete")));
+        Inventory.QuickSlots.Inventory.GetSlots()[3].SetHolder(ItemHolderFactory.GetInstance().CreateByName("machete", 1));
         Aim(boot, stone.Transform.Position + new Vector3(0f, 0.4f, 0f));
         Assert.Same(stone, UnderCrosshair());
         using var journal = new BusJournal(Inventory, Topic.NotificationEvents, Topic.OnResourceMining);

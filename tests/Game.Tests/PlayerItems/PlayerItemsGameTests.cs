@@ -28,8 +28,8 @@ public sealed class PlayerItemsGameTests
     public void Inventory_stats_and_looks_come_back_after_a_save_a_return_to_the_menu_and_a_continue()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        Assert.Equal("water_bottle:1 banana:3 bandage:1 raw_meat:2 torch:1 _", string.Join(' ', Inventory.Pockets.Inventory.GetSlots().Take(6).Select(InventoryFixture.Describe)));
-        Assert.Equal("stone_axe:1 stone_pickaxe:1 water_bottle:1 machete:1 campfire:1", InventoryFixture.Describe(Inventory.QuickSlots.Inventory));
+        Assert.Equal("water_bottle:1 banana:3 bandage:1 raw_meat:2 torch:1 machete:1 _", string.Join(' ', Inventory.Pockets.Inventory.GetSlots().Take(7).Select(InventoryFixture.Describe)));
+        Assert.Equal("stone_axe:1 stone_pickaxe:1 water_bottle:1 knife:1 campfire:1", InventoryFixture.Describe(Inventory.QuickSlots.Inventory));
 
         Inventory.Backpack.GetBackpackSlot().SetHolder(ItemHolderFactory.GetInstance().CreateFromName("small_backpack"));
         Inventory.AddOrDrop(Item("wood"), 20);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.SceneEnvironment;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.ZoneSystem;
@@ -18,22 +19,22 @@ public sealed class AmbientSoundTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         WorldAmbientSoundsManager ambience = LevelManager.Instance!.AmbientSounds!;
-        boot.Host.RunSeconds(1.2f);
+        RunWithoutTheIslandsPredators(boot, 1.2f);
         Assert.Equal(WorldAmbientSoundsManager.CALM_MUSIC_NAME, ambience.CurrentMusic);
         Assert.NotEqual(PlayerGlobalSoundZone.None, ambience.CurrentZone);
 
         ImTarget wolf = TestHitable.Target("Wolf", PlayerRun.Player.Transform.Position + new Vector3(60f, 0f, 0f), t => t.PredatorAnimal = true);
-        boot.Host.RunSeconds(3f);
+        RunWithoutTheIslandsPredators(boot, 3f);
         Assert.False(ambience.Calm);
         Assert.Equal(WorldAmbientSoundsManager.CALM_MUSIC_NAME, ambience.CurrentMusic);
-        boot.Host.RunSeconds(2.2f);
+        RunWithoutTheIslandsPredators(boot, 2.2f);
         Assert.Equal(WorldAmbientSoundsManager.BATTLE_MUSIC_NAME, ambience.CurrentMusic);
 
         wolf.GameObject.SetActive(false);
-        boot.Host.RunSeconds(3.1f);
+        RunWithoutTheIslandsPredators(boot, 3.1f);
         Assert.True(ambience.Calm);
         Assert.Equal(WorldAmbientSoundsManager.BATTLE_MUSIC_NAME, ambience.CurrentMusic);
-        boot.Host.RunSeconds(5.1f);
+        RunWithoutTheIslandsPredators(boot, 5.1f);
         Assert.Equal(WorldAmbientSoundsManager.CALM_MUSIC_NAME, ambience.CurrentMusic);
         Assert.Empty(boot.Errors);
     }
@@ -44,20 +45,20 @@ public sealed class AmbientSoundTests
         using var boot = PlayerRun.StartOnBigIsland();
         WorldAmbientSoundsManager ambience = LevelManager.Instance!.AmbientSounds!;
         TestHitable.Target("Far wolf", PlayerRun.Player.Transform.Position + new Vector3(0f, 0f, 101f), t => t.PredatorAnimal = true);
-        boot.Host.RunSeconds(6f);
+        RunWithoutTheIslandsPredators(boot, 6f);
         Assert.True(ambience.Calm);
         Assert.Equal(WorldAmbientSoundsManager.CALM_MUSIC_NAME, ambience.CurrentMusic);
 
         var zone = new GameObject("Cabin").AddComponent<LocalSoundZone>();
         ambience.EnterLocalSoundZone(zone);
         TestHitable.Target("Near wolf", PlayerRun.Player.Transform.Position + new Vector3(5f, 0f, 0f), t => t.PredatorAnimal = true);
-        boot.Host.RunSeconds(6f);
+        RunWithoutTheIslandsPredators(boot, 6f);
         Assert.True(ambience.IsSuspended);
         Assert.True(ambience.Calm);
         Assert.Equal(WorldAmbientSoundsManager.CALM_MUSIC_NAME, ambience.CurrentMusic);
 
         ambience.ExitLocalSoundZone(zone);
-        boot.Host.RunSeconds(5.5f);
+        RunWithoutTheIslandsPredators(boot, 5.5f);
         Assert.Equal(WorldAmbientSoundsManager.BATTLE_MUSIC_NAME, ambience.CurrentMusic);
     }
 
@@ -90,5 +91,21 @@ public sealed class AmbientSoundTests
     {
         Terrain terrain = Terrain.Active!;
         return terrain.Transform.Position.Y + terrain.SampleHeight(Vector3.Zero) + 1f;
+    }
+
+    /// <summary>Runs the seconds with the island's own predators put away as they come (their spawn zones place and
+    /// chase with wolves), so only the test's stand-in hostiles count.</summary>
+    private static void RunWithoutTheIslandsPredators(GameBoot boot, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds * 30f);
+        for (int i = 0; i < frames; i++)
+        {
+            foreach (PredatorAnimal animal in GameObject.FindObjectsOfType<PredatorAnimal>())
+            {
+                animal.GameObject.SetActive(false);
+            }
+
+            boot.Host.RunSeconds(1f / 30f);
+        }
     }
 }

@@ -322,6 +322,34 @@ public sealed class ScriptRunnerTests
         Assert.Equal("Script line 3 (goto Chest/Missing) failed: no world object shown at Chest/Missing", runner.FailureMessage);
     }
 
+    [Fact]
+    public void A_face_step_asks_the_games_aid_and_ends_the_run_when_it_refuses_or_none_is_registered()
+    {
+        using var ui = new UiScene();
+        var asked = new List<string>();
+        ScriptAids.For(ui.Engine).Register("face", words =>
+        {
+            string name = string.Join(" ", words);
+            asked.Add(name);
+            return name == "wolf" ? "no object named wolf" : null;
+        });
+        ScriptRunner runner = Run(ui, "face deer\nface wolf\nquit");
+
+        for (int i = 0; i < 5; i++)
+        {
+            ui.Tick();
+        }
+
+        Assert.Equal(new[] { "deer", "wolf" }, asked);
+        Assert.True(runner.Failed);
+        Assert.Equal("Script line 2 (face wolf) failed: no object named wolf", runner.FailureMessage);
+
+        using var bare = new UiScene();
+        ScriptRunner unhandled = Run(bare, "face deer");
+        bare.Tick();
+        Assert.True(unhandled.Failed);
+    }
+
     private static ScriptRunner Run(UiScene ui, string script)
     {
         ui.Tick();

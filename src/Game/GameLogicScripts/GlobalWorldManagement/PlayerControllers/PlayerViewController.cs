@@ -99,6 +99,7 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable, 
         AttachToPlayerEntity();
         TakeView();
         ActivatePlayerControl();
+        ScriptedFacing.Register(this);
         IsInitialised = true;
     }
 
@@ -442,7 +443,8 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable, 
     public void Hit(HitMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        float damage = message.Item?.GetRawData().GetFloat(DamagePointsKey, 0f) ?? 0f;
+        // The attacking item's own damage, as for every other receiver.
+        float damage = message.Item?.CommonProperties.DamagePoints ?? 0f;
         ApplyDamage(damage * message.DamageCoeff);
     }
 

@@ -13,9 +13,18 @@ public sealed class CustomViewData
         LocalizedTitle = json.GetText("localized_title");
     }
 
+    private CustomViewData(string icon, string localizedTitle)
+    {
+        Icon = icon;
+        LocalizedTitle = localizedTitle;
+    }
+
     /// <summary>Sprite key of the title icon.</summary>
     [SpriteRef]
     public string Icon { get; }
 
     public string LocalizedTitle { get; }
+
+    /// <summary>The same panel under another title, leaving the shared record as it is.</summary>
+    public CustomViewData WithTitle(string localizedTitle) => new(Icon, localizedTitle);
 }

@@ -63,7 +63,8 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
         {
             screenEffectsObject = AssetResourcesManager.AddChildObject(display.UiRoot.GameObject, SCREEN_EFFECTS_ASSET_NAME);
             ScreenEffectsController = screenEffectsObject?.GetComponent<UiScreenEffectsController>();
-            ScreenEffectsController?.AnchorTo(screen);
+            // The screen object has no rectangle of its own; the flash covers the whole window the root spans.
+            ScreenEffectsController?.AnchorTo(display.UiRoot.Transform);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.PoolManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Navigation;
@@ -23,6 +24,9 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
     private readonly List<NavMeshBuildSource> sources = new();
     private NavMeshBuildSettings? settings;
     private NavMeshDataInstance instance;
+
+    /// <summary>The area the baked ground gets: the runtime box's own, or "Walkable" for a spawn zone's mesh.</summary>
+    public string AreaName { get; set; } = RuntimeBakeArea;
 
     /// <summary>Layers whose colliders take part; every layer unless the asset says otherwise.</summary>
     public int LayerMask { get; set; } = Platform.Physics.AllLayers;
@@ -58,9 +62,15 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
 
     public void Release()
     {
+        RemoveData();
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>Takes the mesh out of the navigation, leaving the object (a spawn zone's baker goes with its zone).</summary>
+    public void RemoveData()
+    {
         instance.Remove();
         Data = null;
-        GameObject.Destroy(GameObject);
     }
 
     public void OnPushedToPool()
@@ -103,10 +113,12 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
             });
         }
 
-        NavMeshBuilder.CollectSources(bounds, LayerMask, NavMesh.GetAreaFromName(RuntimeBakeArea), sources);
+        NavMeshBuilder.CollectSources(bounds, LayerMask, NavMesh.GetAreaFromName(AreaName), sources);
 
         // Triggers are not ground; carving obstacles cut themselves out at run time, and agents move.
+        // Creatures' body parts move with them, so they are no ground either.
         sources.RemoveAll(source => source.Component is Collider { IsTrigger: true }
+            || source.Component?.GetComponent<LifeFormHitableCollider>() != null
             || source.Component?.GetComponent<NavMeshAgent>() != null
             || source.Component?.GetComponent<NavMeshObstacle>() is { Carving: true });
         sources.AddRange(modifierVolumes);

@@ -108,10 +108,26 @@ public sealed class LocalNavMeshBuilder : Component, INavMeshBoundsProvider, IEv
 
     public void OnMessage(EventBusMessage message)
     {
-        if (message is EnvironmentChangedMessage changed && message.Topic == Topic.EnvironmentChanged && CurrentBounds.Contains(changed.Position))
+        if (message is EnvironmentChangedMessage changed && message.Topic == Topic.EnvironmentChanged)
         {
-            Baker?.BakeLater(CurrentBounds, EnvironmentBakeDelay);
+            RebakeForConstructionChange(changed.Position);
         }
+    }
+
+    /// <summary>
+    /// The hook for anything that changes what creatures can walk on here (a construction built, moved or torn down
+    /// at the point): inside the box the mesh is baked again a tenth of a second later, on a worker; outside, nothing.
+    /// True when a bake was asked for.
+    /// </summary>
+    public bool RebakeForConstructionChange(Vector3 position)
+    {
+        if (Baker == null || !CurrentBounds.Contains(position))
+        {
+            return false;
+        }
+
+        Baker.BakeLater(CurrentBounds, EnvironmentBakeDelay);
+        return true;
     }
 
     public void Dispose()
