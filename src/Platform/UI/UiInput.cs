@@ -334,8 +334,10 @@ public sealed class UiInput : EngineSystem
 
     private static bool IsPartOf(GameObject hit, GameObject go) => hit.Transform.IsChildOf(go.Transform) || go.Transform.IsChildOf(hit.Transform);
 
-    private static string PathOf(GameObject go)
+    /// <summary>The object's path from its root, as script steps and taps name it.</summary>
+    public static string PathOf(GameObject go)
     {
+        ArgumentNullException.ThrowIfNull(go);
         var names = new List<string>();
         for (Transform? t = go.Transform; t != null; t = t.Parent)
         {

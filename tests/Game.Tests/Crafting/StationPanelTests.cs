@@ -246,20 +246,10 @@ public sealed class StationPanelTests
     /// <summary>A finger's drag from one slot onto another.</summary>
     private static void Drag(GameBoot boot, ItemHolderSlotViewController from, ItemHolderSlotViewController to)
     {
-        UiInput.DragTo(boot.Engine, PathOf(from.GameObject), PathOf(to.GameObject));
+        UiInput.DragTo(boot.Engine, UiInput.PathOf(from.GameObject), UiInput.PathOf(to.GameObject));
         boot.Tick(16);
     }
 
-    private static string PathOf(GameObject target)
-    {
-        var names = new List<string>();
-        for (Transform? t = target.Transform; t != null; t = t.Parent)
-        {
-            names.Insert(0, t.GameObject.Name);
-        }
-
-        return string.Join("/", names);
-    }
 
     private static void Click(GameObject target) => ((IUiEventHandler)UiEventListener.Get(target)).OnUiClick();
 

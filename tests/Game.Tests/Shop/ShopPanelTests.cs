@@ -36,7 +36,7 @@ public sealed class ShopPanelTests : IDisposable
 
         MenuRun.Tap(boot, Panel + "Tabs/PacksTab");
         var slot = shop.Categories[0].Page.Pages[0].Items.Select(i => i.GetComponent<ShopSlotView>()!).Single(s => s.Item!.Name == "survival_pack");
-        UiInput.Tap(boot.Engine, Path(slot.GameObject));
+        UiInput.Tap(boot.Engine, UiInput.PathOf(slot.GameObject));
         boot.Tick(3);
         Assert.True(shop.Detail!.IsShown());
         MenuRun.Tap(boot, Panel + "Detail/SelectedShopItemPanel/Counts/X10");
@@ -77,14 +77,4 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(GameDataRegistry.ShopCatalog!.Categories.Count, shop.Categories.Count);
     }
 
-    private static string Path(GameObject target)
-    {
-        var names = new List<string>();
-        for (Transform? t = target.Transform; t != null; t = t.Parent)
-        {
-            names.Insert(0, t.GameObject.Name);
-        }
-
-        return string.Join("/", names);
-    }
 }

@@ -4,7 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerI
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
 
-/// <summary>Drives the bow or the fishing rod in hand, whichever the item's category names.</summary>
+/// <summary>The bow or the fishing rod in hand; the item's category decides which of the two takes the input.</summary>
 public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public BowCommandCatcher? BowCatcher { get; private set; }
