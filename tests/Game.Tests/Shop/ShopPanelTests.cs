@@ -76,5 +76,4 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(1, shop.Detail.Count);
         Assert.Equal(GameDataRegistry.ShopCatalog!.Categories.Count, shop.Categories.Count);
     }
-
 }
