@@ -52,7 +52,7 @@ public sealed class LegacyMigrationTests : IDisposable
                     .Add("EquipmentInventorySaveModel", slots()))
                 .Add("PlayerSkills", JsonValue.NewObject().Add("PlayerLevel", JsonValue.FromInt(5))))
             .Add("AllScenesSaveModel", JsonValue.NewObject().Add("ScenesData", JsonValue.NewObject()
-                .Add("PlayerBigIsland", JsonValue.NewObject()
+                .Add("PlayerBaseIsland", JsonValue.NewObject()
                     .Add("ConstructionObjects", JsonValue.NewArray(
                         part("stone_foundation", "f1", ""),
                         part("rope", "w1", "f1", "nails"),
@@ -76,13 +76,14 @@ public sealed class LegacyMigrationTests : IDisposable
         Assert.Equal((1, 1, 1, 0), (Inbox("metal_ingot"), Inbox("clay"), Inbox("nails"), Inbox("rope")));
         Assert.Equal(5, player.Skills.GetLevel());
 
-        SceneMigrationData big = LegacySaveMigration.ReadSceneMigration("PlayerBigIsland")!;
+        // The base island is not loaded yet: its entry waits for it.
+        SceneMigrationData big = LegacySaveMigration.ReadSceneMigration("PlayerBaseIsland")!;
         Assert.Equal(["stone_foundation", "rope"], big.ConstructionToPlace.Select(c => c.Template));
         Assert.Equal("f1", big.ConstructionToPlace[1].ParentId);
         Assert.Equal(["nails"], big.ConstructionToPlace[1].CustomParts.Select(c => c.Template));
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), big.ConstructionToPlace[0].Position);
         Assert.Equal(["wooden_chest"], big.GroundplacedToPlace.Select(g => g.Template));
-        Assert.Null(LegacySaveMigration.ReadSceneMigration("PlayerBaseIsland"));
+        Assert.Null(LegacySaveMigration.ReadSceneMigration("PlayerBigIsland"));
         Assert.True(PlayerPrefs.HasKey(LegacySaveMigration.InboxKey));
     }
 

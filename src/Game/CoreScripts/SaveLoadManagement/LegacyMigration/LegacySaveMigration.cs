@@ -18,7 +18,7 @@ namespace Driftisle.CoreScripts.SaveLoadManagement.LegacyMigration;
 /// Constructions that do not rest on a foundation are refunded as items. An old value that cannot be decrypted or
 /// parsed is logged and skipped, so the new game still starts.
 /// </summary>
-public static class LegacySaveMigration
+public static partial class LegacySaveMigration
 {
     public const string UserDataKey = "SaveUserData";
     public const string InboxKey = "PlayerInboxSave";

@@ -4,6 +4,7 @@ using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.CoreScripts.SaveLoadManagement.LegacyMigration;
 using Driftisle.CoreScripts.SoundManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.PoolManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
@@ -136,6 +137,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
         InitLevelControllers();
         RestoreLevel(SaveLoadManager.Instance?.GetSavedGame() ?? new SavedGameData(string.Empty));
+        LegacySaveMigration.ReplaySceneMigration(scene.SceneName);
         EventBus.GetInstance().Post(new EventBusMessage(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME, null));
         DisplayManager.Instance?.HideLoader();
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.EnableAutoSaveMessageName, null));
