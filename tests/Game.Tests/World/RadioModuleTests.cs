@@ -85,7 +85,7 @@ public sealed class RadioModuleTests
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
     }
 
-    private static GameBoot StartStoryOnBaseIsland()
+    internal static GameBoot StartStoryOnBaseIsland()
     {
         GameBoot boot = GameBoot.ToMainMenu();
         Start(boot, mode: GameMode.Story);

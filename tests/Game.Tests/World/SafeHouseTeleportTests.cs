@@ -80,7 +80,7 @@ public sealed class SafeHouseTeleportTests
     private static void Fuel(TeleportTerminalLogicComponent terminal, int cells) =>
         terminal.FuelSlot!.SetHolder(ItemHolderFactory.GetInstance().CreateWithAmount(terminal.FuelItem!, cells));
 
-    private static GameBoot StartOnRockyIslet()
+    internal static GameBoot StartOnRockyIslet()
     {
         GameBoot boot = GameBoot.ToMainMenu();
         Start(boot);

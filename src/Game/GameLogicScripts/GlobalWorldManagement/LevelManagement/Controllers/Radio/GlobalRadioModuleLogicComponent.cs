@@ -29,7 +29,9 @@ public sealed class GlobalRadioModuleLogicComponent : EntityLogicComponent
 
     public override void OnEntityEvent(string name, object? payload)
     {
-        if (EventNameEquals(name, InteractionLogicComponent.PlayerStartInteraction) && payload is PlayerViewController player)
+        // A tap on the mast's interaction point sends the player inside an interaction message.
+        PlayerViewController? player = payload as PlayerViewController ?? (payload as InteractionMessage)?.Player;
+        if (EventNameEquals(name, InteractionLogicComponent.PlayerStartInteraction) && player != null)
         {
             player.UiComponent?.OpenInventoryPanel(new Dictionary<string, object>
             {
