@@ -78,7 +78,10 @@ public sealed class PlacePanelTests
     {
         using GameBoot boot = RadioModuleTests.StartStoryOnBaseIsland();
         GlobalRadioModuleLogicComponent mast = GameObject.FindObjectsOfType<GlobalRadioModuleLogicComponent>(true).Single();
-        mast.GetEntity().SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(PlayerRun.Player, string.Empty));
+        // Reached as a player reaches it: standing before its interaction point and tapping at the crosshair.
+        PlayerRun.Player.StandBefore(mast.GetEntity().Transform.Find("InteractionPoint")!, 1.6f);
+        boot.Tick();
+        PlayerRun.Player.WorldInteractionComponent!.TapAtCrosshair();
         boot.Tick(2);
         var panel = Assert.IsType<RadioModulePanel>(InventoryScreenRun.Panel.CustomPanel);
         Assert.Equal(Localization.Get("ui-radio_turn_on_button_title"), panel.UpgradeButtonLabel!.Text);
