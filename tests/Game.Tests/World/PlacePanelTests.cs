@@ -106,7 +106,9 @@ public sealed class PlacePanelTests
 
     private static SafehouseTeleportTerminalPanel OpenTerminal(GameBoot boot, TeleportTerminalLogicComponent terminal)
     {
-        terminal.GetEntity().SendEvent(InteractionLogicComponent.PlayerStartInteraction, new InteractionMessage(PlayerRun.Player, string.Empty));
+        PlayerRun.Player.StandBefore(terminal.GetEntity().Transform.Find("InteractionPoint")!, 1.6f);
+        boot.Tick();
+        PlayerRun.Player.WorldInteractionComponent!.TapAtCrosshair();
         boot.Tick(2);
         return Assert.IsType<SafehouseTeleportTerminalPanel>(InventoryScreenRun.Panel.CustomPanel);
     }
