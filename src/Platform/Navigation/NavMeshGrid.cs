@@ -96,6 +96,15 @@ internal sealed class NavMeshGrid
     /// <summary>Marks the surfaces that enabled carving obstacles cover (grown by the agent's radius); kept per obstacle version.</summary>
     public void UpdateBlocked(IReadOnlyList<NavMeshObstacle> obstacles, int version)
     {
+        if (version != blockedVersion)
+        {
+            UpdateBlocked(CarvedBox.Of(obstacles), version);
+        }
+    }
+
+    /// <summary>The same from boxes taken earlier, so a bake's worker can cut them out before its mesh is swapped in.</summary>
+    internal void UpdateBlocked(CarvedBox[] boxes, int version)
+    {
         if (version == blockedVersion)
         {
             return;
@@ -103,14 +112,9 @@ internal sealed class NavMeshGrid
 
         blockedVersion = version;
         blocked = null;
-        foreach (NavMeshObstacle obstacle in obstacles)
+        foreach (CarvedBox obstacle in boxes)
         {
-            if (!obstacle.Carving || !obstacle.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            Matrix4x4 world = obstacle.BoxMatrix;
+            Matrix4x4 world = obstacle.World;
             if (!Matrix4x4.Invert(world, out Matrix4x4 inverse))
             {
                 continue;
@@ -130,6 +134,21 @@ internal sealed class NavMeshGrid
                     }
                 }
             });
+        }
+    }
+
+    /// <summary>Allocates the path search's working arrays now (on a bake's worker), not in the first search.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(cost), nameof(parent), nameof(stamp), nameof(closed))]
+    internal void PrepareSearch()
+    {
+        int n = SurfaceCount;
+        if (cost == null || parent == null || stamp == null || closed == null || cost.Length != n)
+        {
+            cost = new float[n];
+            parent = new int[n];
+            stamp = new int[n];
+            closed = new int[n];
+            generation = 0;
         }
     }
 
@@ -292,16 +311,7 @@ internal sealed class NavMeshGrid
         int goalCell = goal >= 0 ? SurfaceCell[goal] : CellNearest(to);
         int gx = goalCell % Width;
         int gz = goalCell / Width;
-        int n = SurfaceCount;
-        if (cost == null || cost.Length != n)
-        {
-            cost = new float[n];
-            parent = new int[n];
-            stamp = new int[n];
-            closed = new int[n];
-            generation = 0;
-        }
-
+        PrepareSearch();
         generation++;
         var open = new PriorityQueue<int, float>();
         cost[start] = 0f;
@@ -475,5 +485,23 @@ internal sealed class NavMeshGrid
         {
             corners.Add(points[^1]);
         }
+    }
+}
+
+/// <summary>A carving obstacle's box as it stood when taken: its world placement and size.</summary>
+internal readonly record struct CarvedBox(Matrix4x4 World, Vector3 Size)
+{
+    public static CarvedBox[] Of(IReadOnlyList<NavMeshObstacle> obstacles)
+    {
+        var boxes = new List<CarvedBox>(obstacles.Count);
+        foreach (NavMeshObstacle obstacle in obstacles)
+        {
+            if (obstacle.Carving && obstacle.IsActiveAndEnabled)
+            {
+                boxes.Add(new CarvedBox(obstacle.BoxMatrix, obstacle.Size));
+            }
+        }
+
+        return boxes.ToArray();
     }
 }

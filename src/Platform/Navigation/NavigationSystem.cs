@@ -78,6 +78,11 @@ public sealed class NavigationSystem : EngineSystem
     {
         var operation = new AsyncOperation();
         NavMeshBuildSource[] copy = sources.ToArray();
+
+        // The cut-outs and the search arrays are made on the worker too, so the swap frame only plans paths; obstacles
+        // that move meanwhile raise the version and are cut out again then.
+        CarvedBox[] carved = CarvedBox.Of(obstacles);
+        int carvedVersion = obstacleVersion;
         CancellationToken cancel = shutdown.Token;
         var done = new TaskCompletionSource<(NavMeshGrid Grid, int Thread)>(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -87,7 +92,10 @@ public sealed class NavigationSystem : EngineSystem
         {
             try
             {
-                done.SetResult((NavMeshGridBuilder.Build(copy, settings, bounds, cancel), Environment.CurrentManagedThreadId));
+                NavMeshGrid grid = NavMeshGridBuilder.Build(copy, settings, bounds, cancel);
+                grid.UpdateBlocked(carved, carvedVersion);
+                grid.PrepareSearch();
+                done.SetResult((grid, Environment.CurrentManagedThreadId));
             }
             catch (OperationCanceledException)
             {
