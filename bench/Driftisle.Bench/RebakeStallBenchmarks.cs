@@ -54,6 +54,13 @@ public class RebakeStallBenchmarks
     [Benchmark]
     public void SwapFrame() => run!.Frame();
 
+    /// <summary>The peer of the swap frame: the same frame with no bake to take in.</summary>
+    [IterationSetup(Target = nameof(PlainFrame))]
+    public void BeforePlain() => FinishBake();
+
+    [Benchmark(Baseline = true)]
+    public void PlainFrame() => run!.Frame();
+
     private void FinishBake()
     {
         for (int i = 0; i < 2000 && bake != null && !bake.IsDone; i++)
