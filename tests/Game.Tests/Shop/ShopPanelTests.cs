@@ -36,6 +36,7 @@ public sealed class ShopPanelTests : IDisposable
 
         MenuRun.Tap(boot, Panel + "Tabs/PacksTab");
         var slot = shop.Categories[0].Page.Pages[0].Items.Select(i => i.GetComponent<ShopSlotView>()!).Single(s => s.Item!.Name == "survival_pack");
+        Assert.Equal(Panel + "Categories/pack_items/Content/screen_0/survival_pack", UiInput.PathOf(slot.GameObject));
         UiInput.Tap(boot.Engine, UiInput.PathOf(slot.GameObject));
         boot.Tick(3);
         Assert.True(shop.Detail!.IsShown());

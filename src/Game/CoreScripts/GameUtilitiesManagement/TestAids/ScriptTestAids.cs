@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
@@ -13,7 +14,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
-/// ITEM COUNT" fails the run unless the player carries at least that many.
+/// ITEM COUNT" fails the run unless the player carries at least that many; "money COUNT" adds to the wallet of the
+/// shop's currency, which the desktop has no store to sell.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -23,6 +25,26 @@ public static class ScriptTestAids
         aids.Register("give", Give);
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
+        aids.Register("money", Money);
+    }
+
+    public static string? Money(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 1 || !int.TryParse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0)
+        {
+            return "money needs a count above 0";
+        }
+
+        if (PlayerInventory.OfRunningWorld() == null)
+        {
+            return "no game is running";
+        }
+
+        MoneyWallet wallet = MoneyWallet.GetInstance();
+        int amount = (int)Math.Min((long)wallet.GetAmount() + count, int.MaxValue);
+        wallet.SetAmount(amount, amount - wallet.GetAmount());
+        return null;
     }
 
     public static string? Give(IReadOnlyList<string> words)

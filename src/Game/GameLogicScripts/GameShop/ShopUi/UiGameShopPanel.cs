@@ -70,6 +70,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusSubscriber
             return;
         }
 
+        page.GameObject.Name = key;
         page.Init();
         if (GameDataRegistry.ShopCatalog?.Categories.TryGetValue(key, out List<string>? names) == true)
         {
@@ -95,6 +96,8 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusSubscriber
 
         if (AssetResourcesManager.AddChildObject(page.GameObject, SLOT_ASSET_NAME)?.GetComponent<ShopSlotView>() is { } slot)
         {
+            // Pages and slots are named by category and item, so a play script can tap a pack by name.
+            slot.GameObject.Name = name;
             slot.Bind(item);
             slot.OnSlotBuyClicked += OnSlotClicked;
             page.AddItem(slot.GameObject);
