@@ -206,7 +206,7 @@ public sealed class CommonHudTests
         panel.OnOptionsButton();
 
         var dialogs = DisplayManager.Instance!.CurrentScreen()!.DialogViews;
-        Assert.Single(dialogs, d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME);
+        Assert.Single(dialogs, d => d.ViewName == UiCommonHudPanel.OPTIONS_DIALOG_NAME);
         var opened = panel.OptionsView!;
 
         panel.Close();
