@@ -33,6 +33,7 @@ public sealed class UiCustomizableElement : Component, IUiEventHandler
         Widget = GetComponent<UiWidget>();
         collider = GetComponent<UiCollider>();
         EnsureCollider();
+        Widget?.UpdateAnchors();
         CaptureLayout();
     }
 

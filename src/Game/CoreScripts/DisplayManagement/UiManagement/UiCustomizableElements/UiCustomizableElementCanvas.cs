@@ -23,6 +23,8 @@ public sealed class UiCustomizableElementCanvas : Component
     public void CollectElements()
     {
         Widget = GetComponent<UiWidget>();
+        // Places from the authored anchors first: the first layout pass comes after the start.
+        Widget?.UpdateAnchors();
         elements.Clear();
         DefaultLayouts.Clear();
         foreach (UiCustomizableElement element in GetComponentsInChildren<UiCustomizableElement>(true))
