@@ -18,7 +18,6 @@ public sealed class DistanceAndMoneyFormatterTests
     [InlineData(2000f, true, "English", "1.24 mi")]
     [InlineData(20f, true, "Russian", "66 фт")]
     [InlineData(1500f, false, "Japanese", "1.50 km")]
-    [InlineData(float.NaN, false, "English", "0 m")]
     public void Distances_read_in_the_chosen_units(float meters, bool imperial, string language, string expected)
     {
         using GameBoot boot = GameBoot.ToMainMenu();

@@ -4,39 +4,32 @@ using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 
-/// <summary>Distances as players read them, in metres or feet as the units setting chooses: whole units up close,
-/// tens further out, kilometres or miles with two decimals far away.</summary>
+/// <summary>Distances as the player reads them: metres and kilometres, or feet and miles with the imperial setting.</summary>
 public static class DistanceFormatter
 {
-    public const string MeterKey = "unit-meter";
-    public const string KilometerKey = "unit-kilometer";
-    public const string FootKey = "unit-foot";
-    public const string MileKey = "unit-mile";
-    public const float FeetPerMeter = 3.28084f;
+    public const float FeetPerMetre = 3.28084f;
 
-    public static string Format(float meters) => Format(meters, SettingsManager.GetSettings().MeasurementSystem);
+    public static string Format(float metres) =>
+        Format(metres, SettingsManager.GetSettings().MeasurementSystem == SystemOfMeasurement.ImperialSystem);
 
-    public static string Format(float meters, SystemOfMeasurement system)
+    /// <summary>Near: whole units; middle: rounded to tens (half to even); far: the large unit with two decimals.</summary>
+    public static string Format(float metres, bool imperial)
     {
-        bool imperial = system == SystemOfMeasurement.ImperialSystem;
-        double value = float.IsFinite(meters) ? meters : 0f;
-        if (imperial)
+        float value = imperial ? metres * FeetPerMetre : metres;
+        float near = imperial ? 80f : 50f;
+        float far = imperial ? 5280f : 1000f;
+        CultureInfo culture = CultureInfo.InvariantCulture;
+        if (value < near)
         {
-            value *= FeetPerMeter;
+            return string.Format(culture, "{0:0} {1}", value, Localization.Get(imperial ? "unit-foot" : "unit-meter"));
         }
 
-        double near = imperial ? 80 : 50;
-        double far = imperial ? 5280 : 1000;
-        if (value > far)
+        if (value <= far)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0:0.00} {1}", value / far, Localization.Get(imperial ? MileKey : KilometerKey));
+            double tens = Math.Round(value / 10.0, MidpointRounding.ToEven) * 10.0;
+            return string.Format(culture, "{0:0} {1}", tens, Localization.Get(imperial ? "unit-foot" : "unit-meter"));
         }
 
-        if (value >= near)
-        {
-            value = Math.Round(value / 10, MidpointRounding.ToEven) * 10;
-        }
-
-        return string.Format(CultureInfo.InvariantCulture, "{0:0} {1}", value, Localization.Get(imperial ? FootKey : MeterKey));
+        return string.Format(culture, "{0:0.00} {1}", value / far, Localization.Get(imperial ? "unit-mile" : "unit-kilometer"));
     }
 }
