@@ -106,6 +106,29 @@ public sealed class HudLayoutEditorTests
         Assert.Empty(boot.Errors);
     }
 
+    [Fact]
+    public void A_button_dropped_past_the_right_edge_ends_half_its_width_inside_it_and_unmoved_ones_save_as_authored()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        boot.Tick(2);
+        UiCustomizableElement craft = Element(CraftId);
+        UiCustomizableElementRoot.Instance!.EnterEditMode();
+        boot.Tick();
+
+        UiInput.Drag(boot.Engine, Hud + "HudButtons/CraftButton", new Vector2(600f, 0f));
+        boot.Tick(14);
+        float edge = craft.ParentCanvas!.Widget!.LocalRect.XMax;
+        Assert.Equal(edge - (craft.Widget!.Width / 2f), craft.Transform.LocalPosition.X, 1);
+        Tap(boot, Editor + "SaveButton");
+
+        JsonValue record = JsonValue.Parse(PlayerPrefs.GetString(UiCustomizableElementRoot.PreferencesKey))["player_hud"]!;
+        CustomizableElementProperties shop = craft.ParentCanvas.DefaultLayouts[ShopId];
+        Assert.Equal(shop.ToList(), Enumerable.Range(0, 8).Select(i => record[ShopId]![i].AsFloat));
+        Assert.Empty(boot.Errors);
+    }
+
     private static GameBoot StartGame(string data)
     {
         GameBoot boot = GameBoot.ToMainMenu(data);

@@ -5,6 +5,7 @@ using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.IngameOptionsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
@@ -81,6 +82,26 @@ public sealed class IngameOptionsTests
         Tap(boot, OptionsButton);
         Tap(boot, Options + "CloseButton");
         Assert.False(IsOpen(UiIngameOptionsView.DIALOG_NAME));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void A_second_notice_within_a_second_replaces_the_first_and_stays_its_full_time()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        Tap(boot, OptionsButton);
+        var options = (UiIngameOptionsView)DisplayManager.Instance!.CurrentScreen()!.DialogViews.Single(d => d.ViewName == UiIngameOptionsView.DIALOG_NAME);
+        UiNotificationWidget widget = options.NotificationWidget!;
+        Assert.False(widget.RootWidget!.GameObject.ActiveSelf);
+
+        widget.ShowNotification("first");
+        boot.Host.RunSeconds(0.8f);
+        widget.ShowNotification("second notice");
+        Assert.Equal("SECOND NOTICE", widget.NotificationTextLabel!.Text);
+        boot.Host.RunSeconds(1.6f);
+        Assert.True(widget.RootWidget.GameObject.ActiveSelf);
+        boot.Host.RunSeconds(0.6f);
+        Assert.False(widget.RootWidget.GameObject.ActiveSelf);
         Assert.Empty(boot.Errors);
     }
 
