@@ -31,6 +31,7 @@ public sealed class HudLayoutEditorTests
                 Tap(boot, "UiRoot/GamePlayScreen/DialogsRoot/IngameOptionsPanel/Content/EditUiButton");
                 Assert.True(UiCustomizableElementRoot.Instance!.IsEditing);
                 Assert.False(shop.GameObject.GetComponent<UiButton>()!.Enabled);
+                Assert.All(shop.GetComponentsInChildren<UiWidget>(true), w => Assert.True(w.Depth >= UiCustomizableElement.EditDepth, w.GameObject.Name + " stays under the editor's shade"));
 
                 UiInput.Drag(boot.Engine, Hud + "HudButtons/ShopButton", new Vector2(-300f, -200f));
                 boot.Tick(14);

@@ -114,10 +114,11 @@ public sealed class UiCustomizableElement : Component, IUiEventHandler
 
         IsEditing = true;
         authoredDepths.Clear();
+        int authored = Widget.Depth;
         foreach (UiWidget widget in GetComponentsInChildren<UiWidget>(true))
         {
             authoredDepths.Add((widget, widget.Depth));
-            widget.Depth = EditDepth + (widget.Depth - Widget.Depth);
+            widget.Depth = EditDepth + (widget.Depth - authored);
         }
 
         if (colliderIsEditorOwned && collider != null)
