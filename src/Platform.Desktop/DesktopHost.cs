@@ -62,6 +62,7 @@ public sealed class DesktopHost : GameHost
             int rate = FrameRateLimit ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(rate > 0 || FrameRateLimit != null ? rate : 60);
             OpenAudio();
+            Vibrator.UseBackend(Engine, new GamepadVibrationBackend());
             renderer = new SceneRenderer(Engine.Content);
             Engine.Overlay.TextMeasurer = renderer.TextMeasurer;
             Engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.GameSettings;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.EventsData;
@@ -179,6 +180,8 @@ public sealed class CommonHudTests
         UiLabel label = panel.GameTemperatureWidget!.TemperatureLabel!;
         WorldTemperature temperature = GlobalWorldController.Instance!.Temperature!;
         int now = temperature.CurrentTemperature;
+        SettingsManager.GetSettings().MeasurementSystem = SystemOfMeasurement.InternationalSystem;
+        boot.Tick();
         Assert.Equal(now + " °C", label.Text);
 
         temperature.Countdown = 1000f;
@@ -203,7 +206,7 @@ public sealed class CommonHudTests
         panel.OnOptionsButton();
 
         var dialogs = DisplayManager.Instance!.CurrentScreen()!.DialogViews;
-        Assert.Single(dialogs, d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME);
+        Assert.Single(dialogs, d => d.ViewName == UiCommonHudPanel.OPTIONS_DIALOG_NAME);
         var opened = panel.OptionsView!;
 
         panel.Close();

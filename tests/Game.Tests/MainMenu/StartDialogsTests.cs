@@ -1,7 +1,9 @@
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.Platform;
 using static Driftisle.Tests.MainMenu.MenuRun;
 
@@ -79,4 +81,36 @@ public sealed class StartDialogsTests
         Assert.Equal(0, GlobalWorldController.Instance.TimeController!.GetTotalDays());
         Assert.Empty(boot.Errors);
     }
+
+    [Fact]
+    public void New_story_game_over_a_story_save_asks_first_and_starts_only_on_accept()
+    {
+        using GameBoot boot = BootToMenu();
+        OpenStoryDialog();
+        Tap(boot, Story + "NewGameButton");
+        Assert.False(IsOpen(UiConfirmStartNewGameDialogView.DIALOG_NAME));
+        Assert.True(Controller.IsStartRunning);
+        boot.RunUntil(() => LevelManager.Instance?.CurrentScene != null && GlobalWorldController.Instance?.IsSceneChangeRunning() == false, "the story's first level", 900);
+        ExitToMenu(boot);
+
+        OpenStoryDialog();
+        Tap(boot, Story + "NewGameButton");
+        Assert.True(IsOpen(UiConfirmStartNewGameDialogView.DIALOG_NAME));
+        Assert.False(Controller.IsStartRunning);
+        Tap(boot, Confirm + "CancelButton");
+        Assert.True(IsOpen(UiPlayGameStoryModeDialogView.DIALOG_NAME));
+        Assert.False(Controller.IsStartRunning);
+
+        Tap(boot, Story + "NewGameButton");
+        Tap(boot, Confirm + "AcceptButton");
+        Assert.True(Controller.IsStartRunning);
+        Assert.False(IsOpen(UiPlayGameStoryModeDialogView.DIALOG_NAME));
+        Assert.Empty(boot.Errors);
+    }
+
+    private const string Story = Dialogs + UiPlayGameStoryModeDialogView.DIALOG_NAME + "/Content/";
+
+    private static void OpenStoryDialog() => DisplayManager.Instance!.OpenDialog(
+        UiPlayGameStoryModeDialogView.DIALOG_NAME,
+        new Dictionary<string, object> { [MainMenuPanelView.MAIN_MENU_CONTROLLER_PARAMETER_NAME] = Controller, ["depth"] = 5002 });
 }

@@ -1,11 +1,12 @@
+using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.TravelerShacks;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.RealtimeTravel;
-using System.Numerics;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.MainMenu;
 using Driftisle.Tests.Player;
@@ -111,7 +112,7 @@ public sealed class IslandTravelTests
         Assert.Equal(60f, travel.GetElapsedSeconds(), 1);
         UiRealtimeTravelWidget widget = TravelWidget();
         Assert.True(widget.ProgressRootGO!.ActiveSelf);
-        Assert.Equal("1:00", widget.RemainingTimeLabel!.Text);
+        Assert.Equal(DurationFormatter.FormatSeconds(60), widget.RemainingTimeLabel!.Text);
     }
 
     private static UiRealtimeTravelWidget TravelWidget()

@@ -255,9 +255,13 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         });
     }
 
+    /// <summary>Whether the last "SaveGameSync" wrote the running game; false when it failed or no game ran.</summary>
+    public bool LastSyncSaveSucceeded { get; private set; }
+
     /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and metadata written at once.</summary>
     public void SaveSync()
     {
+        LastSyncSaveSucceeded = false;
         if (!IsGameRunning)
         {
             return;
@@ -268,7 +272,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         string metadataEntry = GetMetadataEntryName(entry);
         string text = BuildTree().ToJson();
         string metadata = MetadataOf(savedGame!);
-        Guarded(entry, () =>
+        LastSyncSaveSucceeded = Guarded(entry, () =>
         {
             Store.Cancel(entry);
             Store.Cancel(metadataEntry);
@@ -412,15 +416,17 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     }
 
     /// <summary>A failing disk is logged rather than thrown into whoever posted the save.</summary>
-    private static void Guarded(string entry, Action save)
+    private static bool Guarded(string entry, Action save)
     {
         try
         {
             save();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError("Save slot " + entry + " could not be written: " + e.Message);
+            return false;
         }
     }
 

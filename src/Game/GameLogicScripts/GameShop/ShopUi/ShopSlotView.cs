@@ -51,7 +51,7 @@ public sealed class ShopSlotView : Component
 
         if (PriceLabel != null)
         {
-            PriceLabel.Text = Item.Price.GetValue().ToString(CultureInfo.CurrentCulture);
+            PriceLabel.Text = MoneyFormatter.Format(Item.Price.GetValue());
         }
     }
 }

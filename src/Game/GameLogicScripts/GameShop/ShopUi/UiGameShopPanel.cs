@@ -5,6 +5,7 @@ using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiHelpScripts;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameShop.ShopModels;
@@ -198,7 +199,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusSubscriber
     {
         if (MoneyBalanceLabel != null)
         {
-            MoneyBalanceLabel.Text = amount.ToString(CultureInfo.CurrentCulture);
+            MoneyBalanceLabel.Text = MoneyFormatter.Format(amount);
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
-using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.ShopManagement;
@@ -71,7 +71,7 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusSubscrib
         SetBalance(amount);
         if (difference != 0 && GameObject.ActiveInHierarchy)
         {
-            string text = difference > 0 ? "+" + difference.ToString(CultureInfo.CurrentCulture) : difference.ToString(CultureInfo.CurrentCulture);
+            string text = MoneyFormatter.FormatChange(difference);
             MoneyDiffLabel?.Show(text, MessageSeconds);
         }
     }
@@ -130,7 +130,7 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusSubscrib
 
         if (PriceLabel != null)
         {
-            PriceLabel.Text = ((long)Count * Item.Price.GetValue()).ToString(CultureInfo.CurrentCulture);
+            PriceLabel.Text = MoneyFormatter.Format((long)Count * Item.Price.GetValue());
         }
 
         if (ItemAmountLabel != null)
@@ -217,7 +217,7 @@ public sealed class UiShopSelectedItemView : UiBaseWidgetView, IEventBusSubscrib
     {
         if (MoneyBalanceLabel != null)
         {
-            MoneyBalanceLabel.Text = amount.ToString(CultureInfo.CurrentCulture);
+            MoneyBalanceLabel.Text = MoneyFormatter.Format(amount);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftisle.CoreScripts;
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameSettings;
 using Driftisle.Platform;
@@ -7,15 +8,20 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 
 /// <summary>
-/// "MainMenuOptionsDialog": the interface language (applied and saved at once), music and sounds, and the graphics
-/// preset, saved with the save button. The shadow, draw-distance and grass values follow the preset as their sliders
-/// would, and keep their stored values while the preset is not moved.
+/// "MainMenuOptionsDialog": every setting of the game. The language is applied and saved at once and the unit system
+/// applied at once; the sliders and toggles are saved with the save button. Moving the preset slider moves the shadow,
+/// draw-distance and grass sliders to what the preset stands for; each can then be moved on its own.
 /// </summary>
 public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "MainMenuOptionsDialog";
     public const string SAVED_NOTIFICATION_KEY = "ui-optins_saved";
     public const string GRAPHICS_SETTINGS_TITLE_KEY = "video_options-graphics_settings";
+    public const string SHADOWS_TITLE_KEY = "video_options-shadows";
+    public const string DRAW_DISTANCE_TITLE_KEY = "video_options-draw_distance";
+    public const string GRASS_AMOUNT_TITLE_KEY = "video_options-grass_amount";
+    public const string SENSITIVITY_TITLE_KEY = "control_options-control_sensivity";
+    public const string HELP_DIALOG_NAME = "HelpMenuPanel";
 
     /// <summary>Shadow level, draw-distance level and grass level of 100 that each preset level sets.</summary>
     private static readonly (int Shadows, int DrawDistance, int Grass)[] PresetCoupling =
@@ -27,14 +33,13 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     };
 
     private GraphicsPresets rememberedPreset;
-    private int shadowLevel;
-    private float drawDistance;
-    private float grassAmount;
     private TweenSequence? pressAnimation;
 
     public UiMenuButton? SaveButton { get; set; }
 
     public UiMenuButton? BackButton { get; set; }
+
+    public UiMenuButton? HelpButton { get; set; }
 
     public GameObject? CloseButton { get; set; }
 
@@ -42,11 +47,25 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
     public LanguageSelector? LanguageSelectorWidget { get; set; }
 
+    public SystemOfMeasurementSelector? SystemOfMeasurementSelectorWidget { get; set; }
+
     public UiToggleButton? MusicToggleButton { get; set; }
 
     public UiToggleButton? SoundToggleButton { get; set; }
 
+    public UiToggleButton? VibrateToggleButton { get; set; }
+
+    public UiToggleButton? AutoAimToggleButton { get; set; }
+
+    public UiMenuSlider? ControlSensivity { get; set; }
+
     public UiMenuSlider? GraphicsSettings { get; set; }
+
+    public UiMenuSlider? ShadowsQuality { get; set; }
+
+    public UiMenuSlider? DrawDistance { get; set; }
+
+    public UiMenuSlider? GrassAmount { get; set; }
 
     public MainMenuOptionsDialogState State { get; private set; }
 
@@ -56,11 +75,14 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
         GraphicsSettings graphics = settings.GraphicsSettings;
         rememberedPreset = graphics.Preset;
         GraphicsSettings?.SetLevel((int)graphics.Preset);
-        shadowLevel = graphics.GetShadows();
-        drawDistance = graphics.DrawDistance;
-        grassAmount = graphics.GrassAmount;
+        ShadowsQuality?.SetLevel(graphics.GetShadows());
+        SetBar(DrawDistance, graphics.DrawDistance);
+        SetBar(GrassAmount, graphics.GrassAmount);
+        SetBar(ControlSensivity, settings.ControlSensitivity * 0.25f);
         MusicToggleButton?.SetState(!settings.MuteMusic, false);
         SoundToggleButton?.SetState(!settings.MuteSounds, false);
+        VibrateToggleButton?.SetState(!settings.DisableVibrate, false);
+        AutoAimToggleButton?.SetState(settings.AutoAimMode, false);
     }
 
     public void OnSaveClicked()
@@ -80,24 +102,27 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
     {
         GameSettingsModel settings = SettingsManager.GetSettings();
         GraphicsSettings graphics = settings.GraphicsSettings;
+        if (ControlSensivity != null)
+        {
+            settings.ControlSensitivity = ControlSensivity.BarValue * 4f;
+        }
+
         if (GraphicsSettings != null)
         {
             rememberedPreset = (GraphicsPresets)Math.Clamp(GraphicsSettings.GetLevel(), 0, 3);
         }
 
+        int shadows = ShadowsQuality?.GetLevel() ?? graphics.GetShadows();
+        float draw = DrawDistance?.BarValue ?? graphics.DrawDistance;
+        float grass = GrassAmount?.BarValue ?? graphics.GrassAmount;
         graphics.ApplyPreset(rememberedPreset);
-        graphics.SetShadows(shadowLevel);
-        graphics.DrawDistance = drawDistance;
-        graphics.GrassAmount = grassAmount;
-        if (MusicToggleButton != null)
-        {
-            settings.MuteMusic = !MusicToggleButton.IsOn;
-        }
-
-        if (SoundToggleButton != null)
-        {
-            settings.MuteSounds = !SoundToggleButton.IsOn;
-        }
+        graphics.SetShadows(shadows);
+        graphics.DrawDistance = draw;
+        graphics.GrassAmount = grass;
+        settings.MuteMusic = MusicToggleButton != null ? !MusicToggleButton.IsOn : settings.MuteMusic;
+        settings.MuteSounds = SoundToggleButton != null ? !SoundToggleButton.IsOn : settings.MuteSounds;
+        settings.DisableVibrate = VibrateToggleButton != null ? !VibrateToggleButton.IsOn : settings.DisableVibrate;
+        settings.AutoAimMode = AutoAimToggleButton?.IsOn ?? settings.AutoAimMode;
 
         SettingsManager? manager = GameManager.Instance?.DataManager?.GameResourcesManager?.SettingsManager;
         manager?.Save();
@@ -134,16 +159,24 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
         rememberedPreset = (GraphicsPresets)level;
         (int shadows, int draw, int grass) = PresetCoupling[level];
-        shadowLevel = shadows;
-        drawDistance = draw / 100f;
-        grassAmount = grass / 100f;
+        ShadowsQuality?.SetLevel(shadows);
+        DrawDistance?.SetLevel(draw);
+        GrassAmount?.SetLevel(grass);
     }
+
+    /// <summary>The help dialog opens above the options, which stay open below it.</summary>
+    public void OpenHelp() => DisplayManager.Instance?.OpenDialog(HELP_DIALOG_NAME, null);
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         if (SaveButton != null)
         {
             UiEventListener.Get(SaveButton.RootObject).Click += _ => OnSaveClicked();
+        }
+
+        if (HelpButton != null)
+        {
+            UiEventListener.Get(HelpButton.RootObject).Click += _ => OpenHelp();
         }
 
         foreach (GameObject? close in new[] { BackButton?.RootObject, CloseButton })
@@ -156,28 +189,57 @@ public sealed class UiMainMenuOptionsDialogView : UiBaseDialogView
 
         NotificationWidget?.InitWidget(this, null);
         LanguageSelectorWidget?.InitWidget(this, null);
+        SystemOfMeasurementSelectorWidget?.InitWidget(this, null);
         MusicToggleButton?.InitWidget(this, null);
         SoundToggleButton?.InitWidget(this, null);
+        VibrateToggleButton?.InitWidget(this, null);
+        AutoAimToggleButton?.InitWidget(this, null);
+        SetUp(ShadowsQuality, SHADOWS_TITLE_KEY, 3);
+        SetUp(GraphicsSettings, GRAPHICS_SETTINGS_TITLE_KEY, 3);
         if (GraphicsSettings != null)
         {
-            if (GraphicsSettings.Title != null)
-            {
-                GraphicsSettings.Title.Key = GRAPHICS_SETTINGS_TITLE_KEY;
-            }
-
-            GraphicsSettings.MaxLevel = 3;
-            if (GraphicsSettings.ScrollBar != null)
-            {
-                GraphicsSettings.ScrollBar.Steps = 4;
-            }
-
             GraphicsSettings.OnSliderValueChange += OnPresetSliderChanged;
         }
 
+        SetUp(DrawDistance, DRAW_DISTANCE_TITLE_KEY, null);
+        SetUp(GrassAmount, GRASS_AMOUNT_TITLE_KEY, null);
+        SetUp(ControlSensivity, SENSITIVITY_TITLE_KEY, null);
         FillFromSettings();
     }
 
     protected override void OnUpdate(float dt) => State = MainMenuOptionsDialogState.None;
+
+    /// <summary>A stepped slider gets its levels; the others keep the asset's.</summary>
+    private static void SetUp(UiMenuSlider? slider, string titleKey, int? maxLevel)
+    {
+        if (slider == null)
+        {
+            return;
+        }
+
+        if (slider.Title != null)
+        {
+            slider.Title.Key = titleKey;
+        }
+
+        if (maxLevel is int levels)
+        {
+            slider.MaxLevel = levels;
+            if (slider.ScrollBar != null)
+            {
+                slider.ScrollBar.Steps = levels + 1;
+            }
+        }
+    }
+
+    private static void SetBar(UiMenuSlider? slider, float value)
+    {
+        if (slider?.ScrollBar != null)
+        {
+            slider.ScrollBar.Value = value;
+            slider.Refresh();
+        }
+    }
 
     protected override void OnRelease() => pressAnimation?.Kill();
 }

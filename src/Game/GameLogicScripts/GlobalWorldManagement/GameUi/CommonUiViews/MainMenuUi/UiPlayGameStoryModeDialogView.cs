@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
@@ -6,7 +7,8 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 
-/// <summary>"PlayGameStoryModeDialog": the story's single slot, loaded when it holds a save or started afresh without asking.</summary>
+/// <summary>"PlayGameStoryModeDialog": the story's single slot, loaded when it holds a save or started afresh; starting
+/// afresh over a story save asks first, as the sandbox slots do, so one tap never wipes a story.</summary>
 public sealed class UiPlayGameStoryModeDialogView : UiBaseDialogView
 {
     public const string DIALOG_NAME = "PlayGameStoryModeDialog";
@@ -30,6 +32,27 @@ public sealed class UiPlayGameStoryModeDialogView : UiBaseDialogView
     }
 
     public void NewGame()
+    {
+        if (SaveLoadManager.Instance?.ActiveSlotHasSave() != true)
+        {
+            StartNewGame();
+            return;
+        }
+
+        var parameters = new Dictionary<string, object> { [UiSelectSaveGameSlotToLoadGameDialogView.DEPTH_PARAMETER_NAME] = UiConfirmStartNewGameDialogView.DIALOG_DEPTH };
+        if (DisplayManager.Instance?.OpenDialog(UiConfirmStartNewGameDialogView.DIALOG_NAME, parameters) is UiConfirmStartNewGameDialogView confirm)
+        {
+            confirm.OnResultAction += accepted =>
+            {
+                if (accepted)
+                {
+                    StartNewGame();
+                }
+            };
+        }
+    }
+
+    private void StartNewGame()
     {
         MainMenuController?.StartNewGame(GameMode.Story);
         Close();

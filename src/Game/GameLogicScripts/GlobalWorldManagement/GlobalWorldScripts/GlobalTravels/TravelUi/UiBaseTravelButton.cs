@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;

@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.IngameOptionsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Help;
 using Driftisle.Platform;
 
@@ -7,12 +8,12 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 
 /// <summary>
 /// "CommonHudPanel": the HUD part shown in every mode: stats, level, money, date, time, temperature, the help button
-/// and the options button. Until the in-game options exist, the options button opens the exit confirmation.
+/// and the options button, which opens the in-game options.
 /// </summary>
 public sealed class UiCommonHudPanel : UiBasePanelView
 {
     public const string PANEL_NAME = "CommonHudPanel";
-    public const string OPTIONS_DIALOG_NAME = UiConfirmExitGameDialogView.DIALOG_NAME;
+    public const string OPTIONS_DIALOG_NAME = UiIngameOptionsView.DIALOG_NAME;
 
     public UiPlayerStatsView? StatsView { get; set; }
 

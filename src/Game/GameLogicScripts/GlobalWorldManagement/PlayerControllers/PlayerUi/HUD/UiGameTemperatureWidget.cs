@@ -1,20 +1,17 @@
-using System.Text;
-using System.Globalization;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.GameSettings;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Temperature;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
-/// <summary>The world temperature in whole degrees Celsius, whatever the unit setting.</summary>
+/// <summary>The world temperature in whole degrees, Celsius or Fahrenheit as the units setting chooses.</summary>
 public sealed class UiGameTemperatureWidget : UiBaseWidgetView
 {
-    public const string TEMPERATURE_FORMAT = "{0} °C";
-
-    private static readonly CompositeFormat TemperatureFormat = CompositeFormat.Parse(TEMPERATURE_FORMAT);
-
     private WorldTemperature? temperature;
+    private SystemOfMeasurement shownSystem;
 
     public UiLabel? TemperatureLabel { get; set; }
 
@@ -35,7 +32,7 @@ public sealed class UiGameTemperatureWidget : UiBaseWidgetView
         }
 
         int current = temperature.CurrentTemperature;
-        if (current != LastShownTemperature)
+        if (current != LastShownTemperature || shownSystem != SettingsManager.GetSettings().MeasurementSystem)
         {
             LastShownTemperature = current;
             Show(current);
@@ -46,7 +43,8 @@ public sealed class UiGameTemperatureWidget : UiBaseWidgetView
     {
         if (TemperatureLabel != null)
         {
-            TemperatureLabel.Text = string.Format(CultureInfo.InvariantCulture, TemperatureFormat, degrees);
+            shownSystem = SettingsManager.GetSettings().MeasurementSystem;
+            TemperatureLabel.Text = TemperatureFormatter.Format(degrees, shownSystem);
         }
     }
 }
