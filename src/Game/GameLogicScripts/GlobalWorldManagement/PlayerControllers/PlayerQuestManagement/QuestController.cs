@@ -57,6 +57,20 @@ public abstract class QuestController
 
     public abstract PlayerQuestControllerSaveModel CreateSaveModel();
 
+    /// <summary>Where the navigator points: the loaded scene's quest object of the first active task that has one.</summary>
+    public QuestObjectLogicComponent? FindQuestMarkerTarget()
+    {
+        foreach (QuestTask task in GetActiveTasks())
+        {
+            if (!task.RewardCollected && task.FindQuestObject() is { } target)
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
+
     public virtual void Shutdown()
     {
     }
