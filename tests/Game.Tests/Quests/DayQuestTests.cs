@@ -124,6 +124,24 @@ public sealed class DayQuestTests
         Assert.Equal("goal_completed", run.Events[^1]);
     }
 
+    [Fact]
+    public void The_navigator_target_is_the_quest_object_of_the_current_task_and_none_once_it_is_collected()
+    {
+        using QuestRun run = QuestRun.Start(GameMode.Sandbox);
+        var story = new StoryQuestController(PlayerEntity, Stages("""{"c": {"tasks": [{"task_id": "box", "task_type": "interact", "target_item_name": "quest_supply_box"}]}}"""));
+        story.OnStart();
+        story.OnInitNewGame();
+        QuestObjectLogicComponent target = story.FindQuestMarkerTarget()!;
+        Assert.Equal("quest_supply_box", target.GetId());
+        Assert.Null(Assert.IsType<DayQuestController>(PlayerEntity.Quests).FindQuestMarkerTarget());
+
+        EventBus.GetInstance().Post(new EventBusMessage(Topic.InteractionEvents, InteractionLogicComponent.PlayerStartInteraction, target.GetEntity()));
+        Assert.True(story.GetActiveTasks()[0].TryCollectReward());
+
+        Assert.Null(story.FindQuestMarkerTarget());
+        story.Shutdown();
+    }
+
     private static CraftProcess CraftOf(string item, int amount)
     {
         CraftableItem craftable = PlayerEntity.Craft.FindCraftableItem(item)!;
