@@ -32,12 +32,32 @@ public sealed class QuestPanelTests
         Assert.Same(first, panel.SelectedDay);
 
         int bananas = Count("banana");
+        Assert.True(panel.Shown);
         UiInput.Tap(run.Boot.Engine, UiInput.PathOf(panel.SelectedDayQuestWidget!.Rows[0].GameObject));
         run.Boot.Tick(2);
 
         Assert.True(first.Tasks[0].RewardCollected);
         Assert.Equal(bananas + 2, Count("banana"));
         Assert.Same(first.Tasks[0], panel.SelectedDayQuestWidget.Rows[^1].Task);
+    }
+
+    [Fact]
+    public void The_day_widget_folds_to_its_small_button_and_stays_folded_when_the_hud_comes_back()
+    {
+        using QuestRun run = QuestRun.Start(GameMode.Sandbox);
+        UiDayQuestHudWidget day = PlayerRun.HudPanel.QuestsHudWidget!.DayQuestHudWidget!;
+
+        UiInput.Tap(run.Boot.Engine, Hud + "Day/Full/Frame/FoldButton");
+        run.Boot.Tick(2);
+        PlayerRun.HudPanel.Hide();
+        PlayerRun.HudPanel.Show(null);
+
+        Assert.False(day.IsFull);
+        Assert.True(day.SmallView!.Shown);
+        Assert.False(day.FullView!.GameObject.ActiveSelf);
+        UiInput.Tap(run.Boot.Engine, Hud + "Day/Small/OpenButton/UnfoldButton");
+        run.Boot.Tick(2);
+        Assert.True(day.FullView.Shown);
     }
 
     [Theory]

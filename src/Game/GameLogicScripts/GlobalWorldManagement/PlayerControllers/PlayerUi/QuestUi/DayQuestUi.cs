@@ -318,14 +318,19 @@ public sealed class UiDayQuestHudWidget : UiBaseWidgetView
 
     public UiFullDayQuestInfoHudView? FullView { get; set; }
 
+    /// <summary>The form the player chose last; the full one at first.</summary>
+    public bool IsFull { get; private set; } = true;
+
     public void ShowFull()
     {
+        IsFull = true;
         SmallView?.Hide();
         FullView?.Show(null);
     }
 
     public void ShowSmall()
     {
+        IsFull = false;
         FullView?.Hide();
         SmallView?.Show(null);
     }
@@ -336,7 +341,19 @@ public sealed class UiDayQuestHudWidget : UiBaseWidgetView
         FullView?.InitWidget(this, null);
     }
 
-    protected override void OnShow() => ShowFull();
+    protected override void OnShow()
+    {
+        if (IsFull)
+        {
+            ShowFull();
+        }
+        else
+        {
+            ShowSmall();
+        }
+    }
+
+    protected override void OnHide() => FullView?.Hide();
 }
 
 /// <summary>The folded day quest widget: one button to the panel, one to unfold.</summary>
