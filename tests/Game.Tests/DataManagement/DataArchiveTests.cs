@@ -68,7 +68,7 @@ public sealed class DataArchiveTests
     }
 
     [Theory]
-    [InlineData(null, "Paths.json, GameSettingsPresets.json, Items.json and 31 more.")]
+    [InlineData(null, "Paths.json, GameSettingsPresets.json, Items.json and 33 more.")]
     [InlineData("Items.json", "Items.json.")]
     public void An_archive_that_opens_but_lacks_a_table_the_game_reads_stops_start_up_on_the_fatal_screen(string? damagedName, string named)
     {

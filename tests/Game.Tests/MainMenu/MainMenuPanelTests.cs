@@ -33,12 +33,15 @@ public sealed class MainMenuPanelTests
     }
 
     [Fact]
-    public void The_shipped_game_modes_hide_the_story_button()
+    public void The_shipped_game_modes_show_the_story_button_which_opens_the_story_slot()
     {
         using GameBoot boot = BootToMenu();
 
-        Assert.False(GameDataRegistry.GameModes[GameMode.Story].Enabled);
-        Assert.Throws<InvalidOperationException>(() => UiInput.Tap(boot.Engine, StoryButton));
+        Assert.True(GameDataRegistry.GameModes[GameMode.Story].Enabled);
+        Tap(boot, StoryButton);
+
+        UiBaseDialogView view = Assert.Single(DisplayManager.Instance!.CurrentScreen()!.DialogViews);
+        Assert.Equal(UiPlayGameStoryModeDialogView.DIALOG_NAME, view.ViewName);
     }
 
     [Theory]

@@ -50,7 +50,8 @@ public sealed class PlayerRecordTests : IDisposable
             },
             first.Keys);
         Assert.Equal(new[] { "player_name", "current_beard_type", "current_hairstyle_type" }, first["AppearanceSaveModel"]!.Keys);
-        Assert.Equal("""{"type_id":"quest_day"}""", first["PlayerQuestController"]!.ToJson());
+        Assert.Equal(new[] { "type_id", "quest_day_save_models" }, first["PlayerQuestController"]!.Keys);
+        Assert.Equal("quest_day", first["PlayerQuestController"]!["type_id"]!.AsString);
         Assert.Equal(Now.ToBinary(), first["LogoutTsBinary"]!.AsLong);
         foreach (string key in first.Keys)
         {
@@ -62,8 +63,7 @@ public sealed class PlayerRecordTests : IDisposable
     public void Records_the_player_does_not_play_yet_are_kept_as_they_were_stored()
     {
         JsonValue stored = JsonValue.Parse("""
-            {"PlayerQuestController": {"type_id": "story", "story_chapters": [{"id": "c1", "is_completed": true}]},
-             "PlayerMap": {"markers": [1, 2]},
+            {"PlayerMap": {"markers": [1, 2]},
              "PlayerCraftData": {"UnlockedItems": ["torch"], "CurrentCraft": {"CraftItemTemplate": "torch", "ItemAmount": 2}}}
             """);
 

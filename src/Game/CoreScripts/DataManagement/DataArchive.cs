@@ -56,7 +56,7 @@ public sealed class DataArchive
         [ReferencesNames.PlayerMapControllerData] = "PlayerMapControllerData.json",
     };
 
-    // The tables the game reads. The rest are read by nothing yet (quests, the map) or by nothing at all.
+    // The tables the game reads. The rest are read by nothing yet (the map) or by nothing at all.
     private static readonly ReferencesNames[] RequiredTables =
     {
         ReferencesNames.Paths, ReferencesNames.GameSettingsPresets, ReferencesNames.Items, ReferencesNames.ProducerTemplates,
@@ -67,7 +67,8 @@ public sealed class DataArchive
         ReferencesNames.PlayerStats, ReferencesNames.ShopItems, ReferencesNames.CraftProperties, ReferencesNames.ConversionRecipesData,
         ReferencesNames.MeleeWeaponsData, ReferencesNames.FireWeaponsData, ReferencesNames.PaintsAndSkinsData, ReferencesNames.ElectricitySystemData,
         ReferencesNames.HelpData, ReferencesNames.RadioModulesData, ReferencesNames.LootBoxesData, ReferencesNames.SpritesData,
-        ReferencesNames.StartGameConfiguration, ReferencesNames.EntitiesData,
+        ReferencesNames.StartGameConfiguration, ReferencesNames.EntitiesData, ReferencesNames.PlayerQuestTasks,
+        ReferencesNames.PlayerStoryQuestTasks,
     };
 
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);

@@ -342,6 +342,7 @@ public sealed class GlobalWorldController : Component
         Root = AssetResourcesManager.CreateEmptyChild(ROOT_OBJECT_NAME, Transform);
         Player = new GlobalPlayerController(this);
         Entities = new GlobalEntitiesManager(this);
+        Player.Quests?.Start();
         Travel = new GlobalTravelController(this);
         TimeController ??= new GameTimeController();
         Temperature = new WorldTemperature(TimeController);

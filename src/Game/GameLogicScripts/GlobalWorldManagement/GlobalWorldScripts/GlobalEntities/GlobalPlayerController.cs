@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
 
@@ -10,8 +11,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 
 /// <summary>
 /// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the hand
-/// craft controller, the stats, the inbox, the skills, the appearance and the
-/// save assembler. Quests and map markers come with their features.
+/// craft controller, the stats, the inbox, the skills, the appearance, the quests of the game mode and the
+/// save assembler. Map markers come with their feature.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
@@ -24,6 +25,12 @@ public sealed class GlobalPlayerController : GlobalEntityController
         Inbox = new InboxInventory(owner.ModeData?.InboxPrefix ?? string.Empty);
         Skills = new PlayerSkillsController(Inbox);
         Appearance = new PlayerAppearanceController();
+        Quests = owner.GameMode switch
+        {
+            GameMode.Sandbox => new DayQuestController(this),
+            GameMode.Story => new StoryQuestController(this),
+            _ => null,
+        };
         DataAssembler = new PlayerDataAssembler(this);
     }
 
@@ -39,6 +46,9 @@ public sealed class GlobalPlayerController : GlobalEntityController
 
     public PlayerAppearanceController Appearance { get; }
 
+    /// <summary>Day quests in a sandbox game, the story in a story game.</summary>
+    public QuestController? Quests { get; }
+
     public PlayerDataAssembler DataAssembler { get; }
 
     /// <summary>The new-game state of the player's parts and the start pose of "StartGameConfiguration.json".</summary>
@@ -49,12 +59,14 @@ public sealed class GlobalPlayerController : GlobalEntityController
         Craft.InitNewGame();
         Stats.ArmorFactor.Reset();
         Appearance.Randomize();
+        Quests?.InitNewGame();
         StartGameConfiguration start = StartGameConfiguration.Read(mode.GameWorldName);
         MoveTo(place, start.PlayerPosition, start.PlayerEulerAngles);
     }
 
     public void Release()
     {
+        Quests?.Shutdown();
         Inbox.Unsubscribe();
         Stats.Release();
         Skills.Unsubscribe();

@@ -19,7 +19,6 @@ public sealed class PlayerDataAssembler
 {
     public const int SaveVersion = 1;
 
-    private PlayerQuestControllerSaveModel? quests;
     private JsonValue? map;
 
     public PlayerDataAssembler(GlobalPlayerController owner)
@@ -31,8 +30,8 @@ public sealed class PlayerDataAssembler
     public GlobalPlayerController Owner { get; }
 
     /// <summary>
-    /// Every part of the live player; the quests and the map keep the record they were loaded with (an empty one of
-    /// the mode in a new game) until their controllers come.
+    /// Every part of the live player; the map keeps the record it was loaded with (an empty one in a new game) until
+    /// its controller comes.
     /// </summary>
     public PlayerSaveModel BuildSaveModel()
     {
@@ -47,7 +46,7 @@ public sealed class PlayerDataAssembler
         model.WriteStats(Owner.Stats.MainStats.CreateSaveModel());
         model.WriteInventory(Owner.InventoryFacade.PlayerInventory.CreateSaveModel());
         model.WriteSkills(Owner.Skills.CreateSaveModel());
-        model.WriteQuests(quests ??= PlayerQuestControllerSaveModel.Create(QuestTypeOf(Owner.Owner.GameMode)));
+        model.WriteQuests(Owner.Quests?.CreateSaveModel() ?? PlayerQuestControllerSaveModel.Create(QuestTypeOf(Owner.Owner.GameMode)));
         model.WriteMap(map ??= JsonValue.NewObject());
         model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
         model.WriteLootAmounts(Owner.Stats.LootAmountPool.Amounts);
@@ -76,7 +75,7 @@ public sealed class PlayerDataAssembler
         Owner.Stats.Restore(record);
         Owner.Skills.LoadSaveModel(record?.ReadSkills());
         Owner.Craft.Load(record?.ReadCraft() ?? new CraftControllerSaveModel(null));
-        quests = record == null ? null : record.ReadQuests();
+        Owner.Quests?.Load(record?.ReadQuests());
         map = record?.ReadMap();
 
         bool moved = false;

@@ -42,6 +42,9 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
 
     public UiInteractionIndicatorView? InteractionIndicatorView { get; set; }
 
+    /// <summary>The day quest or story widget of the game's mode.</summary>
+    public QuestUi.UiQuestsHudWidget? QuestsHudWidget { get; set; }
+
     /// <summary>The message topics the panel listens to while shown.</summary>
     public bool IsSubscribed { get; private set; }
 
@@ -97,6 +100,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
         ConstructionButtons?.InitWidget(this, null);
         InteractionIndicatorView?.InitWidget(this, null);
         CraftProgressWidget?.InitWidget(this, null);
+        QuestsHudWidget?.InitWidget(this, null);
         SetHudMode(PlayerHudMode.EmptyHands);
     }
 
@@ -104,6 +108,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
     {
         ScreenJoystick?.Show(null);
         QuickSlotsWidget?.Show(null);
+        QuestsHudWidget?.Show(null);
         Subscribe();
     }
 
@@ -112,6 +117,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusSubscriber
         Unsubscribe();
         ScreenJoystick?.Hide();
         QuickSlotsWidget?.Hide();
+        QuestsHudWidget?.Hide();
         ResourceIncomeWidget?.Hide();
     }
 

@@ -1,0 +1,373 @@
+using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
+using Driftisle.Platform;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.QuestUi;
+
+/// <summary>"StoryQuestPanel": the chapters on the left, the selected chapter's current task with its reward and tips.</summary>
+public sealed class UiStoryQuestPanel : UiFullScreenPanelView
+{
+    public const string PANEL_NAME = "StoryQuestPanel";
+
+    public UiSelectedStoryChapterWidget? SelectedStoryChapterWidget { get; set; }
+
+    public UiAllStoryChaptersWidget? AllStoryChaptersWidget { get; set; }
+
+    public GameObject? HideButton { get; set; }
+
+    public StoryChapter? SelectedChapter => SelectedStoryChapterWidget?.Chapter;
+
+    public void SelectChapter(StoryChapter chapter) => SelectedStoryChapterWidget?.SetChapter(chapter);
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        AllStoryChaptersWidget?.InitWidget(this, null);
+        SelectedStoryChapterWidget?.InitWidget(this, null);
+        QuestRows.OnClick(HideButton, Hide);
+    }
+
+    protected override void OnShow()
+    {
+        if ((GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter is { } active)
+        {
+            SelectChapter(active);
+        }
+
+        SelectedStoryChapterWidget?.Show(null);
+        AllStoryChaptersWidget?.Show(null);
+    }
+
+    protected override void OnHide() => SelectedStoryChapterWidget?.Hide();
+}
+
+/// <summary>The list of chapters: the active one and completed ones may be opened.</summary>
+public sealed class UiAllStoryChaptersWidget : UiBaseWidgetView
+{
+    public const string ROW_ASSET_NAME = "StoryChapterView";
+
+    private readonly List<UiStoryChapterView> rows = new();
+
+    public UiGrid? StoryChaptersListWrapper { get; set; }
+
+    public StoryQuestController? Controller { get; private set; }
+
+    public UiStoryQuestPanel? Panel => ParentView as UiStoryQuestPanel;
+
+    public void OnChapterClicked(StoryChapter chapter)
+    {
+        ArgumentNullException.ThrowIfNull(chapter);
+        if (chapter == Controller?.ActiveChapter || chapter.Completed)
+        {
+            Panel?.SelectChapter(chapter);
+            Rebind();
+        }
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        Controller = GlobalWorldController.Instance?.Player?.Quests as StoryQuestController;
+        List<StoryChapter> chapters = Controller?.GetChapters().ToList() ?? new List<StoryChapter>();
+        QuestRows.Fill(StoryChaptersListWrapper, rows, chapters.Count, ROW_ASSET_NAME, this);
+        for (int i = 0; i < rows.Count && i < chapters.Count; i++)
+        {
+            rows[i].Bind(chapters[i], this);
+        }
+    }
+
+    protected override void OnShow() => Rebind();
+
+    private void Rebind()
+    {
+        foreach (UiStoryChapterView row in rows)
+        {
+            row.Refresh();
+        }
+    }
+}
+
+/// <summary>One chapter in the list.</summary>
+public sealed class UiStoryChapterView : UiBaseWidgetView
+{
+    private bool wired;
+
+    public UiLabel? Title { get; set; }
+
+    public StoryChapter? Chapter { get; private set; }
+
+    public UiAllStoryChaptersWidget? Owner { get; private set; }
+
+    public void Bind(StoryChapter chapter, UiAllStoryChaptersWidget owner)
+    {
+        Chapter = chapter;
+        Owner = owner;
+        if (!wired)
+        {
+            wired = true;
+            QuestRows.OnClick(GameObject, () =>
+            {
+                if (Chapter != null)
+                {
+                    Owner?.OnChapterClicked(Chapter);
+                }
+            });
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (Chapter == null || Title == null)
+        {
+            return;
+        }
+
+        Title.Text = QuestRows.Text(Chapter.Template.LocalizedTitle);
+        Title.Color = QuestRows.RowColor(Chapter == Owner?.Panel?.SelectedChapter, Chapter == Owner?.Controller?.ActiveChapter || Chapter.Completed);
+    }
+}
+
+/// <summary>The shown chapter: "{chapter}. {task}" as title, the task's tip text, its row and the tip buttons.</summary>
+public sealed class UiSelectedStoryChapterWidget : UiBaseWidgetView
+{
+    public UiLabel? StoryChapterTitle { get; set; }
+
+    public UiLabel? StoryChapterDescription { get; set; }
+
+    public UiStoryChapterQuestView? ActiveStoryChapterQuestView { get; set; }
+
+    public UiStoryChapterQuestTipView? StoryChapterQuestTipView { get; set; }
+
+    public StoryChapter? Chapter { get; private set; }
+
+    public void SetChapter(StoryChapter chapter)
+    {
+        ArgumentNullException.ThrowIfNull(chapter);
+        if (chapter == Chapter)
+        {
+            return;
+        }
+
+        if (Chapter != null)
+        {
+            Chapter.OnActiveTaskChanged = null;
+        }
+
+        Chapter = chapter;
+        chapter.OnActiveTaskChanged = _ =>
+        {
+            if (Shown)
+            {
+                Refresh();
+            }
+        };
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (Chapter?.ActiveTask is not { } task)
+        {
+            return;
+        }
+
+        if (StoryChapterTitle != null)
+        {
+            StoryChapterTitle.Text = QuestRows.Text(Chapter.Template.LocalizedTitle) + ". " + Localization.Get(task.GetTaskId());
+        }
+
+        if (StoryChapterDescription != null)
+        {
+            StoryChapterDescription.Text = Localization.Get(task.GetTaskId() + "_info");
+        }
+
+        ActiveStoryChapterQuestView?.Bind(task);
+        StoryChapterQuestTipView?.ShowFor(task);
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        ActiveStoryChapterQuestView?.InitWidget(this, null);
+        StoryChapterQuestTipView?.InitWidget(this, null);
+    }
+
+    protected override void OnShow()
+    {
+        ActiveStoryChapterQuestView?.Show(null);
+        StoryChapterQuestTipView?.Show(null);
+        Refresh();
+    }
+
+    protected override void OnHide()
+    {
+        ActiveStoryChapterQuestView?.Hide();
+        StoryChapterQuestTipView?.Hide();
+    }
+
+    protected override void OnRelease()
+    {
+        if (Chapter != null)
+        {
+            Chapter.OnActiveTaskChanged = null;
+        }
+
+        Chapter = null;
+    }
+}
+
+/// <summary>The story's task row; follows its task's progress and collects its reward at a tap.</summary>
+public sealed class UiStoryChapterQuestView : UiQuestTaskRowView, IEventBusSubscriber
+{
+    private bool subscribed;
+
+    protected override bool StoryTitles => true;
+
+    public void OnMessage(EventBusMessage message)
+    {
+        if (message?.Name is QuestTask.ProgressChanged or QuestTask.GoalCompleted or QuestTask.RewardCollectedName)
+        {
+            Refresh();
+        }
+    }
+
+    protected override void OnInitialized() => QuestRows.OnClick(GameObject, () => Task?.TryCollectReward());
+
+    protected override void OnShow()
+    {
+        if (!subscribed)
+        {
+            subscribed = true;
+            EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
+        }
+
+        Refresh();
+    }
+
+    protected override void OnHide() => Unsubscribe();
+
+    protected override void OnRelease() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (subscribed)
+        {
+            subscribed = false;
+            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
+        }
+    }
+}
+
+/// <summary>Tips for the current task: the craft panel for a craft, the island map for an object, the world map for a trip.</summary>
+public sealed class UiStoryChapterQuestTipView : UiBaseWidgetView
+{
+    public GameObject? ShowCraftPanelButton { get; set; }
+
+    public GameObject? ShowGlobalMapPanelButton { get; set; }
+
+    public GameObject? ShowWorldMapPanelButton { get; set; }
+
+    public QuestTask? Task { get; private set; }
+
+    public void ShowFor(QuestTask task)
+    {
+        Task = task;
+        TaskType type = task.GetTaskType();
+        ShowCraftPanelButton?.SetActive(type == TaskType.Craft);
+        ShowGlobalMapPanelButton?.SetActive(type is TaskType.Interact or TaskType.RadioUpgrade);
+        ShowWorldMapPanelButton?.SetActive(type == TaskType.Travel);
+    }
+
+    /// <summary>The craft panel opens on the task's item, set to the amount still to make (at least one).</summary>
+    public void ShowCraft()
+    {
+        HidePanel();
+        if (Task == null || GlobalWorldController.Instance?.Player?.Craft is not { } craft)
+        {
+            return;
+        }
+
+        craft.SelectItemByTemplate(ItemBaseManager.GetInstance().GetItem(Task.Template.TargetItemName));
+        int left = Task.GetTargetAmount() - Task.Progress;
+        craft.SetSelectedAmount(left < 2 ? 1 : left);
+        LevelManager.Instance?.PlayerView?.UiComponent?.OpenCraftPanel();
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        ShowCraftPanelButton?.SetActive(false);
+        ShowGlobalMapPanelButton?.SetActive(false);
+        ShowWorldMapPanelButton?.SetActive(false);
+        QuestRows.OnClick(ShowCraftPanelButton, ShowCraft);
+        QuestRows.OnClick(ShowGlobalMapPanelButton, () =>
+        {
+            HidePanel();
+            GlobalWorldController.Instance?.OpenLocalMapAtEndOfFrame();
+        });
+        QuestRows.OnClick(ShowWorldMapPanelButton, () =>
+        {
+            HidePanel();
+            GlobalWorldController.Instance?.ShowWorldMapAtEndOfFrame();
+        });
+    }
+
+    private void HidePanel()
+    {
+        UiBaseView? view = ParentView;
+        while (view is UiBaseWidgetView widget)
+        {
+            view = widget.ParentView;
+        }
+
+        (view as UiStoryQuestPanel)?.Hide();
+    }
+}
+
+/// <summary>The story's HUD widget: the active chapter's task and a button to the story panel.</summary>
+public sealed class UiStoryQuestHudWidget : UiBaseWidgetView, IEventBusSubscriber
+{
+    private bool subscribed;
+
+    public UiStoryChapterQuestView? StoryChapterQuestView { get; set; }
+
+    public GameObject? ShowStoryQuestPanelButton { get; set; }
+
+    public void OnMessage(EventBusMessage message)
+    {
+        if (message?.Name == StoryChapter.ActiveTaskChanged && message.Payload is StoryChapter chapter
+            && chapter == (GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter)
+        {
+            StoryChapterQuestView?.Bind(chapter.ActiveTask);
+        }
+        else if (message?.Name == StoryQuestController.ActiveChapterChanged && message.Payload is StoryChapter active)
+        {
+            StoryChapterQuestView?.Bind(active.ActiveTask);
+        }
+    }
+
+    protected override void OnInit(Dictionary<string, object>? parameters)
+    {
+        StoryChapterQuestView?.InitWidget(this, null);
+        StoryChapterQuestView?.Bind((GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter?.ActiveTask);
+        QuestRows.OnClick(ShowStoryQuestPanelButton, () => DisplayManager.Instance?.OpenPanel(UiStoryQuestPanel.PANEL_NAME, null));
+        subscribed = true;
+        EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
+    }
+
+    protected override void OnShow() => StoryChapterQuestView?.Show(null);
+
+    protected override void OnHide() => StoryChapterQuestView?.Hide();
+
+    protected override void OnRelease()
+    {
+        if (subscribed)
+        {
+            subscribed = false;
+            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
+        }
+    }
+}
