@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
@@ -136,6 +137,45 @@ public sealed class StationPanelTests
         Assert.True(panel.CreateButton.ActiveSelf);
         Assert.True(selector.RootObject.ActiveSelf);
         Assert.Equal(ColorSchemesManager.GetColor(ColorSchemeKeys.ResourcesNotEnoughColor), panel.CreateButtonBackground!.Color);
+    }
+
+    [Fact]
+    public void The_all_recipes_dialog_lists_every_recipe_with_its_needs_and_a_tap_on_one_selects_it_and_closes_it()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "workbench");
+        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
+        Assert.Equal("nails", selector.CurrentRecipe!.Name);
+
+        Click(selector.ShowAllRecipesButton!);
+        boot.Tick(4);
+        UiAllCraftRecipesView dialog = Assert.Single(GameObject.FindObjectsOfType<UiAllCraftRecipesView>());
+        List<UiCraftRecipesListItemView> rows = dialog.GameObject.GetComponentsInChildren<UiCraftRecipesListItemView>()
+            .Where(r => r.IsVisible).OrderBy(r => selector.Recipes.ToList().IndexOf(r.Recipe!)).ToList();
+        Assert.Equal(new[] { "nails", "rope", "canned_beans" }, rows.Select(r => r.Recipe!.Name));
+        UiCraftRecipesListItemView beans = rows[2];
+        Assert.Equal(Localization.Get("item-canned_beans").ToUpperInvariant(), beans.ItemNameLabel!.Text);
+        Assert.Equal(new[] { "1", "2" }, beans.RecipeItemsGridView!.Cells.Where(c => c.NeedAmountLabel!.GameObject.ActiveSelf).Select(c => c.NeedAmountLabel!.Text));
+
+        UiInput.Tap(boot.Engine, UiInput.PathOf(beans.GameObject));
+        boot.Tick(4);
+        Assert.Equal("canned_beans", selector.CurrentRecipe!.Name);
+        Assert.Empty(GameObject.FindObjectsOfType<UiAllCraftRecipesView>());
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void A_recipe_chosen_that_the_selector_does_not_offer_selects_the_first()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "gunbench");
+        UiConversionRecipeSelectorView selector = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel).ConversionView!.RecipeSelectorView!;
+        selector.ShowNextRecipe();
+        ConversionRecipe rope = Station("workbench").GetLogicComponent<ConversionPlayerInventoryBasedComponent>()!.GetAvailableRecipes()[1];
+        selector.OnRecipeSelected(rope);
+        Assert.Equal(0, selector.CurrentIndex);
+        Assert.Equal("pistol_ammo", selector.CurrentRecipe!.Name);
     }
 
     [Fact]
