@@ -28,11 +28,7 @@ public sealed class OilRefineryLogicComponent : EntityLogicComponent
     public Inventory? Destination => GetEntity().GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryDataComponent.DestinationInventory);
 
     public override void Restore() =>
-        Subscribe(InteractionLogicComponent.PlayerStartInteraction, payload =>
-        {
-            GetEntity().RegisterForSave();
-            FireStationComponent.OpenPanel((payload as InteractionMessage)?.Player, GetEntity(), CustomPanelName, CustomViewKey);
-        });
+        FireStationComponent.OpenPanelOnTap(this, CustomPanelName, CustomViewKey);
 
     public int GetGasolineAmount() => Gasoline is { } gasoline ? (int)MathF.Floor(gasoline.GetAmount()) : 0;
 

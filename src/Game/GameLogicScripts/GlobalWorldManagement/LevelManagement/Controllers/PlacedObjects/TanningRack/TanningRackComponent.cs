@@ -28,11 +28,7 @@ public sealed class TanningRackComponent : EntityLogicComponent
 
     public override void Restore()
     {
-        Subscribe(InteractionLogicComponent.PlayerStartInteraction, payload =>
-        {
-            GetEntity().RegisterForSave();
-            FireStationComponent.OpenPanel((payload as InteractionMessage)?.Player, GetEntity(), CustomPanelName, CustomViewKey);
-        });
+        FireStationComponent.OpenPanelOnTap(this, CustomPanelName, CustomViewKey);
         Subscribe(FireConversionPowerComponent.EVOLVE_STATE_BY_WORKING_FUEL_COMPONENT_TIME, payload =>
         {
             if (payload is double seconds)
