@@ -17,6 +17,9 @@ public static class FieldBinder
 {
     private static readonly ConcurrentDictionary<Type, Func<JsonElement, object?>> Converters = new();
 
+    // Type facts only: which member a content key names on a type, found by reflection once per pair.
+    private static readonly ConcurrentDictionary<(Type Type, string Key), MemberInfo?> Members = new();
+
     /// <summary>Lets other parts of the platform teach the binder their asset types.</summary>
     public static void RegisterConverter(Type type, Func<JsonElement, object?> convert)
     {
@@ -66,7 +69,10 @@ public static class FieldBinder
         }
     }
 
-    private static MemberInfo? FindMember(Type type, string name)
+    private static MemberInfo? FindMember(Type type, string name) =>
+        Members.GetOrAdd((type, name), static key => LookUpMember(key.Type, key.Key));
+
+    private static MemberInfo? LookUpMember(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
         foreach (string candidate in new[] { name, MemberName(name) })

@@ -25,6 +25,7 @@ public sealed class ConstructionPlayTests
     [InlineData("wooden_wall_door_plan", "WallPlacer0 WallPlacer1 WallPlacer2 WallPlacer3")]
     [InlineData("wooden_foundation_plan", "SidePlacer0 SidePlacer1 SidePlacer2 SidePlacer3")]
     [InlineData("wooden_floor_plan", "FloorPlacer")]
+    [InlineData("wooden_stairs_plan", "WallPlacer0 WallPlacer1 WallPlacer2 WallPlacer3 SidePlacer0 SidePlacer1 SidePlacer2 SidePlacer3")]
     [InlineData("wooden_roof_plan", "")]
     [InlineData("wooden_ceiling_plan", "")]
     public void A_plan_in_hand_shows_the_snap_points_of_a_foundation_that_take_its_kind(string plan, string shown)

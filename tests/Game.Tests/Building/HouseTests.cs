@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
+using Driftisle.Platform;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Building.BuildRun;
 
@@ -21,6 +22,27 @@ public sealed class HouseTests
         Assert.NotNull(wall);
         Assert.Same(Part(foundation), Part(wall).GetParentConstruction());
         Assert.Same(Part(wall), Part(foundation).GetPartPlacers()[0].PlacedObject);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData("wooden_stairs_plan")]
+    [InlineData("stone_stairs_plan")]
+    public void Stairs_snap_beside_a_foundation_and_climb_towards_it_up_to_the_next_storey(string plan)
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController foundation = BuildFoundation(boot);
+
+        EntityController? stairs = BuildOn(boot, plan, Foundation + new Vector3(3f, -0.05f, 0f));
+
+        Assert.NotNull(stairs);
+        Assert.Same(Part(foundation), Part(stairs).GetParentConstruction());
+        boot.RunUntil(() => stairs.ViewPart != null, "the stairs' view", 300);
+        List<BoxCollider> steps = stairs.ViewPart!.GameObject.GetComponentsInChildren<BoxCollider>();
+        BoxCollider top = steps.MaxBy(static c => c.Bounds.Max.Y)!;
+        BoxCollider bottom = steps.MinBy(static c => c.Bounds.Max.Y)!;
+        Assert.Equal(foundation.Transform.Position.Y + 3f, top.Bounds.Max.Y, 0.05f);
+        Assert.True(Vector3.Distance(top.Bounds.Center, Foundation) < Vector3.Distance(bottom.Bounds.Center, Foundation));
         Assert.Empty(boot.Errors);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.ColorSchemesManagement;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
@@ -9,12 +11,15 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Renewable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.ConversionViewsCommon;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.OilRefinery;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.TanningRack;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Well;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.Platform;
 using Driftisle.Tests.Inventories;
 using Driftisle.Tests.Player;
+using Driftisle.Tests.Saving;
 
 namespace Driftisle.Tests.Crafting;
 
@@ -135,6 +140,45 @@ public sealed class StationPanelTests
     }
 
     [Fact]
+    public void The_all_recipes_dialog_lists_every_recipe_with_its_needs_and_a_tap_on_one_selects_it_and_closes_it()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "workbench");
+        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
+        Assert.Equal("nails", selector.CurrentRecipe!.Name);
+
+        Click(selector.ShowAllRecipesButton!);
+        boot.Tick(4);
+        UiAllCraftRecipesView dialog = Assert.Single(GameObject.FindObjectsOfType<UiAllCraftRecipesView>());
+        List<UiCraftRecipesListItemView> rows = dialog.GameObject.GetComponentsInChildren<UiCraftRecipesListItemView>()
+            .Where(r => r.IsVisible).OrderBy(r => selector.Recipes.ToList().IndexOf(r.Recipe!)).ToList();
+        Assert.Equal(new[] { "nails", "rope", "canned_beans" }, rows.Select(r => r.Recipe!.Name));
+        UiCraftRecipesListItemView beans = rows[2];
+        Assert.Equal(Localization.Get("item-canned_beans").ToUpperInvariant(), beans.ItemNameLabel!.Text);
+        Assert.Equal(new[] { "1", "2" }, beans.RecipeItemsGridView!.Cells.Where(c => c.NeedAmountLabel!.GameObject.ActiveSelf).Select(c => c.NeedAmountLabel!.Text));
+
+        UiInput.Tap(boot.Engine, UiInput.PathOf(beans.GameObject));
+        boot.Tick(4);
+        Assert.Equal("canned_beans", selector.CurrentRecipe!.Name);
+        Assert.Empty(GameObject.FindObjectsOfType<UiAllCraftRecipesView>());
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void A_recipe_chosen_that_the_selector_does_not_offer_selects_the_first()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "gunbench");
+        UiConversionRecipeSelectorView selector = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel).ConversionView!.RecipeSelectorView!;
+        selector.ShowNextRecipe();
+        ConversionRecipe rope = Station("workbench").GetLogicComponent<ConversionPlayerInventoryBasedComponent>()!.GetAvailableRecipes()[1];
+        selector.OnRecipeSelected(rope);
+        Assert.Equal(0, selector.CurrentIndex);
+        Assert.Equal("pistol_ammo", selector.CurrentRecipe!.Name);
+    }
+
+    [Fact]
     public void The_gunbench_opens_the_workbench_panel_over_its_own_recipes()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
@@ -207,6 +251,97 @@ public sealed class StationPanelTests
         well.Water!.SetAmount(held);
         Assert.Equal(drunk, well.DrinkWater());
         Assert.Equal(left, well.Water.GetAmount(), 3);
+    }
+
+    [Fact]
+    public void The_tanning_rack_starts_only_when_the_player_can_pay_shows_its_skin_while_it_tans_and_hands_out_the_boots()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "tanning_rack");
+        var panel = Assert.IsType<TanningRackPanelView>(host.CustomPanel);
+        Assert.Equal(Localization.Get("entity-tanning_rack").ToUpperInvariant(), panel.TitleLabel!.Text);
+        UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
+        Assert.Equal("leather_boots", selector.CurrentRecipe!.Name);
+        TanningRackViewComponent view = panel.Entity!.ViewPart!.GetComponent<TanningRackViewComponent>()!;
+        Assert.False(view.Skin!.ActiveSelf);
+
+        // Without leather the button does nothing and says nothing.
+        var notices = new MessageRecorder(Topic.NotificationEvents);
+        Click(panel.StartButton!);
+        Assert.False(panel.Station!.IsWorking);
+        Assert.Empty(notices.Messages);
+
+        Inventory.AddOrDrop(Item("leather"), 3);
+        boot.Tick(2);
+        Click(panel.StartButton!);
+        Assert.True(panel.Station.IsWorking);
+        Assert.True(view.Skin.ActiveSelf);
+        Assert.True(panel.ConversionView.ConversionProgressView!.RootObject.ActiveSelf);
+        Assert.Equal(0, InventoryOperations.CountItem(Inventory, Item("leather")));
+
+        boot.Host.RunSeconds(31f);
+        Assert.False(panel.Station.IsWorking);
+        Assert.False(view.Skin.ActiveSelf);
+        Assert.True(selector.RootObject.ActiveSelf);
+        Assert.Equal("leather_boots:1 _ _ _", Describe(panel, InventoryDataComponent.DestinationInventory));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_tanning_rack_makes_no_progress_for_the_time_its_level_was_away()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController entity = Station("tanning_rack");
+        TanningRackComponent rack = entity.GetLogicComponent<TanningRackComponent>()!;
+        Inventory.AddOrDrop(Item("leather"), 3);
+        rack.Conversion!.SelectRecipe(rack.Conversion.GetAvailableRecipes()[0], 1);
+        rack.StartProcessing();
+        float left = entity.GetDataComponent<ConversionDataComponent>()!.ConversionTimeLeft;
+
+        rack.ApplyElapsedTime(1000);
+        Assert.True(rack.IsWorking);
+        Assert.Equal(left, entity.GetDataComponent<ConversionDataComponent>()!.ConversionTimeLeft);
+    }
+
+    [Theory]
+    [InlineData(7.9f, 0, 7, 0.9f)]
+    [InlineData(7.9f, 18, 2, 5.9f)]
+    [InlineData(0.5f, 0, 0, 0.5f)]
+    [InlineData(7.9f, 20, 0, 7.9f)]
+    public void The_oil_refinery_hands_out_the_whole_cells_its_first_slot_has_room_for(float held, int inSlot, int given, float left)
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController entity = Station("oil_refinery");
+        OilRefineryLogicComponent refinery = entity.GetLogicComponent<OilRefineryLogicComponent>()!;
+        refinery.Gasoline!.SetAmount(held);
+        if (inSlot > 0)
+        {
+            InventoryOperations.AddItem(refinery.Destination!, Item("gasoline_cell"), inSlot);
+        }
+
+        Assert.Equal(given > 0, refinery.TakeGasoline());
+        Assert.Equal(inSlot + given, InventoryOperations.CountItem(refinery.Destination!, Item("gasoline_cell")));
+        Assert.Equal(left, refinery.Gasoline.GetAmount(), 3);
+    }
+
+    [Fact]
+    public void The_oil_refinery_panel_shows_the_gasoline_gathered_and_its_button_draws_it_off()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        UiPlayerInventoryPanel host = Open(boot, "oil_refinery");
+        var panel = Assert.IsType<UiOilRefineryView>(host.CustomPanel);
+        Assert.Equal(Localization.Get("entity-oil_refinery").ToUpperInvariant(), panel.TitleLabel!.Text);
+        OilRefineryLogicComponent refinery = panel.Entity!.GetLogicComponent<OilRefineryLogicComponent>()!;
+        refinery.Gasoline!.SetAmount(5.25f);
+        boot.Tick(2);
+        Assert.Equal("5.2", panel.PercentLabel!.Text);
+        Assert.InRange(panel.FillProgressBar!.FillAmount, 0.26f, 0.27f);
+
+        Click(panel.GetGasolineButton!);
+        boot.Tick(2);
+        Assert.Equal("gasoline_cell:5", InventoryFixture.Describe(refinery.Destination!));
+        Assert.StartsWith("0.2", panel.PercentLabel.Text, StringComparison.Ordinal);
+        Assert.Empty(boot.Errors);
     }
 
     private static ItemBase Item(string name) => ItemBaseManager.ItemsByName[name];

@@ -79,6 +79,23 @@ public sealed class RespawnActionTests
         Assert.Empty(boot.Errors);
     }
 
+    [Fact]
+    public void Inside_the_camps_no_construction_zone_the_respawn_is_refused_and_outside_it_is_accepted()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        RespawnController respawn = Controller(new SteppedClock());
+        var notices = new MessageRecorder(Topic.NotificationEvents);
+
+        // The zone around the camp's quest box; the respawn asks at once, before the zone watch has seen the player.
+        PlayerRun.Teleport(new Vector3(-52f, 11f, 68f));
+        Assert.False(respawn.TryRespawnAtSpawnPoint());
+        Assert.Equal("You can't respawn here.", ((ResourceIncomeNotification)Assert.Single(notices.Messages).Payload!).Text);
+
+        PlayerRun.Teleport(new Vector3(-30f, 11f, 68f));
+        Assert.True(respawn.TryRespawnAtSpawnPoint());
+        Assert.Empty(boot.Errors);
+    }
+
     private static RespawnController Controller(TimeProvider clock)
     {
         var respawn = new RespawnController(clock);

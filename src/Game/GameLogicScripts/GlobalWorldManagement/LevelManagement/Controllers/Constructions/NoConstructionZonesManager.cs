@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
@@ -8,7 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// Watches whether the player stands inside a no-construction zone (by the zone's world bounding box, every 3 s) and
 /// posts "ConstructionZoneModeChanged" with the new value of <see cref="IsBuildingAllowed"/> when it changes.
 /// </summary>
-public sealed class NoConstructionZonesManager : LevelLogicPreplacedController
+public sealed class NoConstructionZonesManager : LevelLogicPreplacedController, INoConstructionZones
 {
     public const string ConstructionZoneModeChangedName = "ConstructionZoneModeChanged";
     public const float TestInterval = 3f;
@@ -56,6 +57,9 @@ public sealed class NoConstructionZonesManager : LevelLogicPreplacedController
             EventBus.GetInstance().Post(new EventBusMessage(Topic.ConstructionEvents, ConstructionZoneModeChangedName, allowed));
         }
     }
+
+    /// <summary>The respawn asks at the player's point now, not at the last watch.</summary>
+    bool INoConstructionZones.IsBuildingAllowed(System.Numerics.Vector3 position) => IsAllowedAt(position);
 
     /// <summary>Outside every zone's axis-aligned world box.</summary>
     public bool IsAllowedAt(System.Numerics.Vector3 position)

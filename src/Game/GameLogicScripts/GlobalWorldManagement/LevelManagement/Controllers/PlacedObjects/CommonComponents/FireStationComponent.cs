@@ -130,6 +130,17 @@ public abstract class FireStationComponent : EntityLogicComponent, IInventoryLis
         player?.UiComponent?.OpenInventoryPanel(parameters);
     }
 
+    /// <summary>A tap on the station keeps it in the level's save and opens its panel for the player who tapped.</summary>
+    public static void OpenPanelOnTap(EntityLogicComponent station, string customPanel, string customViewKey)
+    {
+        ArgumentNullException.ThrowIfNull(station);
+        station.Subscribe(InteractionLogicComponent.PlayerStartInteraction, payload =>
+        {
+            station.GetEntity().RegisterForSave();
+            OpenPanel((payload as InteractionMessage)?.Player, station.GetEntity(), customPanel, customViewKey);
+        });
+    }
+
     protected abstract void OnPlayerInteraction(InteractionMessage? message);
 
     /// <summary>The start itself takes resources from the source; the events of that taking start nothing more.</summary>

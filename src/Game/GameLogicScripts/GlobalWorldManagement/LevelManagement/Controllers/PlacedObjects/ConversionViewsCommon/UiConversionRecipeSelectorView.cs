@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem;
@@ -11,7 +12,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// Choosing what a player-fed station makes: the recipe (stepped with the arrows), how many (the slider, which
 /// starts at the most the player can pay for), and the resources with what the player holds of each.
 /// </summary>
-public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView
+public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView, IRecipeSelectionListener
 {
     private ConversionPlayerInventoryBasedComponent? conversion;
     private List<ConversionRecipe> recipes = new();
@@ -19,6 +20,8 @@ public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView
     public GameObject? SwitchReceiptLeftButton { get; set; }
 
     public GameObject? SwitchReceiptRightButton { get; set; }
+
+    public GameObject? ShowAllRecipesButton { get; set; }
 
     public UiSprite? RecipeIcon { get; set; }
 
@@ -84,6 +87,22 @@ public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView
         }
     }
 
+    public int IndexOfRecipe(ConversionRecipe recipe) => Math.Max(0, recipes.IndexOf(recipe));
+
+    /// <summary>A recipe the selector does not offer selects the first.</summary>
+    public void OnRecipeSelected(ConversionRecipe recipe)
+    {
+        CurrentIndex = IndexOfRecipe(recipe);
+        RefreshRecipe();
+    }
+
+    public UiAllCraftRecipesView? OpenAllRecipesDialog() =>
+        DisplayManager.Instance?.OpenDialog(UiAllCraftRecipesView.DIALOG_NAME, new Dictionary<string, object>
+        {
+            [UiAllCraftRecipesView.ALL_CRAFT_RECIPES_PARAMETER] = recipes,
+            [UiAllCraftRecipesView.RECIPE_TEMPLATE_SELECTOR_PARAMETER] = this,
+        }) as UiAllCraftRecipesView;
+
     public void OnCountChanged(int count)
     {
         CurrentCount = count;
@@ -109,6 +128,11 @@ public sealed class UiConversionRecipeSelectorView : UiBaseWidgetView
         if (SwitchReceiptRightButton != null)
         {
             UiEventListener.Get(SwitchReceiptRightButton).Click += _ => ShowNextRecipe();
+        }
+
+        if (ShowAllRecipesButton != null)
+        {
+            UiEventListener.Get(ShowAllRecipesButton).Click += _ => OpenAllRecipesDialog();
         }
     }
 

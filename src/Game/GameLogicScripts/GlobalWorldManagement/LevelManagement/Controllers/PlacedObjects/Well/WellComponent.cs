@@ -32,11 +32,7 @@ public sealed class WellComponent : EntityLogicComponent
     public Inventory? Destination => GetEntity().GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryDataComponent.DestinationInventory);
 
     public override void Restore() =>
-        Subscribe(InteractionLogicComponent.PlayerStartInteraction, payload =>
-        {
-            GetEntity().RegisterForSave();
-            FireStationComponent.OpenPanel((payload as InteractionMessage)?.Player, GetEntity(), CustomPanelName, CustomViewKey);
-        });
+        FireStationComponent.OpenPanelOnTap(this, CustomPanelName, CustomViewKey);
 
     public bool TakeWater()
     {
