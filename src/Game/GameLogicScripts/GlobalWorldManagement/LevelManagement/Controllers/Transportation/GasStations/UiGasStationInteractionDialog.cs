@@ -51,6 +51,7 @@ public sealed class UiGasStationInteractionDialog : UiBaseDialogView
         }
 
         Tank.AddFuelCells(Amount);
+        Debug.LogFormat("Gas station: {0} fuel cells bought for {1} coins", Amount, Price(Amount));
         int room = Room();
         if (room <= 0)
         {

@@ -96,7 +96,8 @@ public abstract class UiVehicleTerminalDialogView : UiBaseDialogView
             return;
         }
 
-        if (!MoneyWallet.GetInstance().TrySpend(DeliveryCost(vehicle)))
+        int price = DeliveryCost(vehicle);
+        if (!MoneyWallet.GetInstance().TrySpend(price))
         {
             EventBus.GetInstance().Post(new EventBusMessage(Topic.NotificationEvents, NotEnoughCoinsMessageName, ResourceIncomeNotification.FromText(Localization.Get(NotEnoughCoinsKey))));
             Close();
@@ -122,6 +123,7 @@ public abstract class UiVehicleTerminalDialogView : UiBaseDialogView
             }
         }
 
+        Debug.LogFormat("Terminal: {0} delivered for {1} coins", vehicle.SpawnId, price);
         Close();
     }
 
