@@ -64,6 +64,22 @@ public sealed class Animator : Component
 
     public AnimatorState? FindState(string name) => States.Find(s => s.Name == name);
 
+    /// <summary>How far the current state has run, 1 at its end (and beyond for a state held past it).</summary>
+    public float NormalizedTime => current is { Duration: > 0f } ? StateTime / current.Duration : 1f;
+
+    /// <summary>Enters the state at once, at a fraction of its length; an unknown name changes nothing.</summary>
+    public void Play(string name, float normalizedTime = 0f)
+    {
+        if (FindState(name) is not { } state)
+        {
+            return;
+        }
+
+        TakeRest();
+        current = state;
+        StateTime = Math.Max(0f, normalizedTime) * state.Duration;
+    }
+
     internal void Advance(float dt)
     {
         TakeRest();

@@ -12,7 +12,7 @@ public sealed class CarDrivingTests
     public void A_cabin_tap_enters_the_car_W_drives_it_along_the_track_burning_fuel_and_leaving_parks_it()
     {
         using var boot = StartWithCar();
-        Assert.Single(Spawner.Spawned);
+        Assert.Single(Spawner.Spawned, e => e.GetLogicComponent<CarLogicComponent>() != null);
         float fuelBefore = Logic.EngineData!.CurrentFuelAmount + Logic.GasTankLogic!.GetFuelCellCount();
         float startX = Car.CachedTransform.Position.X;
 

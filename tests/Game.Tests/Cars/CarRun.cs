@@ -16,7 +16,7 @@ internal static class CarRun
 
     public static SceneVehiclesSpawnController Spawner => CurrentLevel.FindLevelController<SceneVehiclesSpawnController>()!;
 
-    public static EntityController Car => Spawner.Spawned[0];
+    public static EntityController Car => Spawner.FindSpawned(GlobalCar)!;
 
     public static CarLogicComponent Logic => Car.GetLogicComponent<CarLogicComponent>()!;
 

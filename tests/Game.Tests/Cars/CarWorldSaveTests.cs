@@ -29,7 +29,7 @@ public sealed class CarWorldSaveTests
         LeaveAndContinue(boot);
         boot.Tick(30);
 
-        Assert.Single(Spawner.Spawned);
+        Assert.Single(Spawner.Spawned, e => e.GetLogicComponent<CarLogicComponent>() != null);
         Assert.True(Vector3.Distance(parked, Car.CachedTransform.Position) < 0.5f, parked + " then " + Car.CachedTransform.Position);
         Assert.Equal(fuel, Logic.EngineData!.CurrentFuelAmount, 4);
         Assert.Equal(cells, Logic.GasTankLogic!.GetFuelCellCount());

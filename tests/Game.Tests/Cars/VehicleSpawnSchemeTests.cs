@@ -11,7 +11,7 @@ namespace Driftisle.Tests.Cars;
 /// <summary>Saved vehicles against the configured spawn scheme, and saved records that cannot be used.</summary>
 public sealed class VehicleSpawnSchemeTests
 {
-    private const string Scheme = "big_island_pickup_v1";
+    private const string Scheme = "big_island_vehicles_v2";
     private const string ConfiguredId = "big_island_pickup";
 
     private static JsonValue Saved(string spawnId, string template = "pickup", string scene = BigIsland) =>

@@ -31,7 +31,7 @@ public sealed class EntityPrefabSaveRegistrationTests
             EntityController entity = Build(registry, path);
 
             // A vehicle keeps its state in its world-level vehicle, never in the level's save.
-            if (entity.SaveModel!.PartCount == 0 || entity.GetLogicComponent<CarLogicComponent>() != null)
+            if (entity.SaveModel!.PartCount == 0 || entity.GetLogicComponent<CarLogicComponent>() != null || entity.GetLogicComponent<BoatLogicComponent>() != null)
             {
                 continue;
             }

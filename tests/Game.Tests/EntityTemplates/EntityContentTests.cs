@@ -32,7 +32,7 @@ public sealed class EntityContentTests
             }
 
             // A vehicle's view goes everywhere with it, so it is part of its object rather than streamed.
-            if (entity?.StaticViewPart != null && made!.GetComponent<CarLogicComponent>() != null)
+            if (entity?.StaticViewPart != null && (made!.GetComponent<CarLogicComponent>() != null || made.GetComponent<BoatLogicComponent>() != null))
             {
                 continue;
             }

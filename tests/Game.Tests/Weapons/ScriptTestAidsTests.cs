@@ -1,6 +1,5 @@
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
-using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Weapons.WeaponRun;
 
@@ -29,19 +28,5 @@ public sealed class ScriptTestAidsTests
         Assert.Equal("no item nothing", ScriptTestAids.Give(new[] { "nothing", "1" }));
         Assert.Equal("give needs an item name, a count above 0 and optionally a quick slot from 0 to 4", ScriptTestAids.Give(new[] { "pistol", "1", "5" }));
         Assert.Equal("goto needs x, y, z and a yaw", ScriptTestAids.GoTo(new[] { "1", "2" }));
-    }
-
-    [Fact]
-    public void The_money_aid_adds_to_the_wallet_and_stops_at_the_largest_amount()
-    {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        MoneyWallet wallet = MoneyWallet.GetInstance();
-        int before = wallet.GetAmount();
-
-        Assert.Null(ScriptTestAids.Money(new[] { "100" }));
-        Assert.Equal(before + 100, wallet.GetAmount());
-        Assert.Null(ScriptTestAids.Money(new[] { int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
-        Assert.Equal(int.MaxValue, wallet.GetAmount());
-        Assert.Equal("money needs a count above 0", ScriptTestAids.Money(new[] { "-5" }));
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
@@ -14,8 +15,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
-/// ITEM COUNT" fails the run unless the player carries at least that many; "money COUNT" adds to the wallet of the
-/// shop's currency, which the desktop has no store to sell.
+/// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME X Y Z YAW" takes the player to
+/// another island's scene at that point, as a finished journey does; "coins N" sets the player's money.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -25,26 +26,8 @@ public static class ScriptTestAids
         aids.Register("give", Give);
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
-        aids.Register("money", Money);
-    }
-
-    public static string? Money(IReadOnlyList<string> words)
-    {
-        ArgumentNullException.ThrowIfNull(words);
-        if (words.Count != 1 || !int.TryParse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count <= 0)
-        {
-            return "money needs a count above 0";
-        }
-
-        if (PlayerInventory.OfRunningWorld() == null)
-        {
-            return "no game is running";
-        }
-
-        MoneyWallet wallet = MoneyWallet.GetInstance();
-        int amount = (int)Math.Min((long)wallet.GetAmount() + count, int.MaxValue);
-        wallet.SetAmount(amount, amount - wallet.GetAmount());
-        return null;
+        aids.Register("scene", Scene);
+        aids.Register("coins", Coins);
     }
 
     public static string? Give(IReadOnlyList<string> words)
@@ -129,6 +112,45 @@ public static class ScriptTestAids
         player.Transform.LocalEulerAngles = new Vector3(0f, values[3], 0f);
         player.CamerasComponent?.ResetPitch();
         Physics.SyncTransforms();
+        return null;
+    }
+
+    public static string? Scene(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        float[] values = new float[4];
+        if (words.Count != 5)
+        {
+            return "scene needs a scene name, x, y, z and a yaw";
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(words[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
+            {
+                return "scene needs a scene name, x, y, z and a yaw";
+            }
+        }
+
+        if (GlobalWorldController.Instance is not { HasWorld: true } world || world.Places?.GetPlace(words[0]) == null)
+        {
+            return "no running game has a place in the scene " + words[0];
+        }
+
+        world.RequestSceneChangeToScene(words[0], new Vector3(values[0], values[1], values[2]), new Vector3(0f, values[3], 0f));
+        return null;
+    }
+
+    public static string? Coins(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 1 || !int.TryParse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int coins) || coins < 0)
+        {
+            return "coins needs a count of 0 or more";
+        }
+
+        MoneyWallet wallet = MoneyWallet.GetInstance();
+        wallet.SetAmount(coins, coins - wallet.GetAmount());
         return null;
     }
 }

@@ -54,10 +54,10 @@ public sealed class UiCarControlPanel : UiBasePanelView, IEventBusSubscriber
         RefuelButton?.SetActive(false);
     }
 
-    /// <summary>The islands have no gas station zones, so the refuel button stays hidden until a zone reports in.</summary>
+    /// <summary>The refuel button shows while the level's gas station zones report the player inside.</summary>
     protected override void OnShow()
     {
-        RefuelButton?.SetActive(false);
+        RefuelButton?.SetActive(LevelManager.Instance?.FindLevelController<GasStationZonesManager>() is { IsPlayerInside: true });
         EventBus.GetInstance().Subscribe(Topic.CarEvents, this);
     }
 

@@ -53,7 +53,16 @@ public sealed class CarDrivingControls
 
     public void ToggleHeadlights() => Car.SetHeadlights(!Car.IsHeadlightsOn());
 
-    /// <summary>Refuelling at a pump needs a gas station zone around the player; the islands have none, so the request
-    /// is refused.</summary>
-    public static bool RequestRefuel() => false;
+    /// <summary>Refuelling at a pump needs a gas station zone around the player; the car's view then opens the
+    /// refuel dialog.</summary>
+    public bool RequestRefuel()
+    {
+        if (LevelManager.Instance?.FindLevelController<GasStationZonesManager>() is not { IsPlayerInside: true })
+        {
+            return false;
+        }
+
+        Car.SendEvent(CarPlacedViewComponent.REFUEL_CAR_EVENT);
+        return true;
+    }
 }

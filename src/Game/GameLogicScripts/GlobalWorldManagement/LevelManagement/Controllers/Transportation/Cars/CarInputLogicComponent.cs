@@ -83,7 +83,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
                 handbrake = v;
                 break;
             case CarControlButtonType.Refuel:
-                CarDrivingControls.RequestRefuel();
+                controls?.RequestRefuel();
                 break;
             case CarControlButtonType.Map:
                 GlobalWorldController.Instance?.OpenLocalMap();

@@ -51,6 +51,47 @@ public sealed class SceneVehiclesSpawnController : LevelLogicPreplacedController
         {
             SpawnCar(car);
         }
+
+        foreach (GlobalBoatController boat in world.Entities.Vehicles.GetBoatsInScene(scene))
+        {
+            SpawnBoat(boat);
+        }
+    }
+
+    public EntityController? SpawnBoat(GlobalBoatController boat)
+    {
+        ArgumentNullException.ThrowIfNull(boat);
+        EntityController? entity = SpawnVehicle(boat);
+        if (entity == null)
+        {
+            return null;
+        }
+
+        LevelManager.Instance?.ObjectManager?.FinishPendingEntities();
+        entity.ViewPart?.GetComponent<BoatPlacedViewComponent>()?.BindGlobalVehicle(boat);
+        entity.GetLogicComponent<BoatLogicComponent>()?.SetVehicleId(boat.SpawnId);
+        return entity;
+    }
+
+    /// <summary>The spawned entity bound to the vehicle, if any.</summary>
+    public EntityController? FindSpawned(GlobalVehicleController vehicle)
+    {
+        foreach (EntityController entity in spawned)
+        {
+            if (entity.IsDestroyed || entity.ViewPart == null)
+            {
+                continue;
+            }
+
+            GlobalVehicleController? bound = (GlobalVehicleController?)entity.ViewPart.GetComponent<CarPlacedViewComponent>()?.GlobalVehicle
+                ?? entity.ViewPart.GetComponent<BoatPlacedViewComponent>()?.GlobalVehicle;
+            if (bound == vehicle)
+            {
+                return entity;
+            }
+        }
+
+        return null;
     }
 
     public EntityController? SpawnCar(GlobalCarController car)
@@ -119,13 +160,9 @@ public sealed class SceneVehiclesSpawnController : LevelLogicPreplacedController
 
     public void MoveVehicle(GlobalVehicleController vehicle, Vector3 position, Vector3 eulerAngles)
     {
-        foreach (EntityController entity in spawned)
+        if (FindSpawned(vehicle) is { } entity)
         {
-            if (entity.ViewPart?.GetComponent<CarPlacedViewComponent>()?.GlobalVehicle == vehicle)
-            {
-                PlaceVehicle(entity, position, eulerAngles);
-                return;
-            }
+            PlaceVehicle(entity, position, eulerAngles);
         }
     }
 
