@@ -29,6 +29,9 @@ public static class ComponentSaveModelFactory
         [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
         [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
         [Locations.TravelerShacks.TravelerShackSaveModel.TypeKey] = static () => new Locations.TravelerShacks.TravelerShackSaveModel(),
+        [Farming.GardenBedDataSaveModel.TypeKey] = static () => new Farming.GardenBedDataSaveModel(),
+        [SellBox.SellBoxDataSaveModel.TypeKey] = static () => new SellBox.SellBoxDataSaveModel(),
+        [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
