@@ -93,13 +93,23 @@ public sealed class PlayerInventory : IInventory, IInventoryListener
         Drop(player, item, remainder);
     }
 
-    /// <summary>A stack laid on the ground one metre in front of the level's player; nothing without a player.</summary>
+    /// <summary>A stack laid on the ground one metre in front of the level's player; while no player stands in a
+    /// level the running world's inventory keeps it and drops it as soon as one does.</summary>
     public static void DropInFrontOfPlayer(ItemBase item, int count)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!item.IsNull && count > 0 && LevelManager.Instance?.PlayerView is { } player)
+        if (item.IsNull || count <= 0)
+        {
+            return;
+        }
+
+        if (LevelManager.Instance?.PlayerView is { } player)
         {
             Drop(player, item, count);
+        }
+        else
+        {
+            OfRunningWorld()?.pendingDrops.Add((item, count));
         }
     }
 
