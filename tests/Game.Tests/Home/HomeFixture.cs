@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
@@ -37,6 +38,9 @@ internal sealed class HomeFixture : IDisposable
     public HomeFixture(string? itemsJson = null)
     {
         world = new ComponentWorld(itemsJson ?? ItemsJson);
+
+        // Read again under the offset the world drew, so the locked shop prices read back as written.
+        ItemBaseManager.LoadForTests(itemsJson ?? ItemsJson);
         ComponentWorld.LoadTables(new Dictionary<ReferencesNames, string> { [ReferencesNames.PlantsData] = PlantsJson, [ReferencesNames.PetsData] = PetsJson });
     }
 
