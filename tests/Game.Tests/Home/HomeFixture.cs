@@ -20,7 +20,8 @@ internal sealed class HomeFixture : IDisposable
           "stone": {"names": ["stone"], "is_stackable": true, "max_in_slot": 10},
           "banana": {"names": ["banana"], "is_stackable": true, "max_in_slot": 10, "shop_price": 2},
           "dog_food": {"names": ["dog_food"], "is_stackable": true, "max_in_slot": 20, "consume_effects_properties": {"hunger": 30}},
-          "stone_axe": {"names": ["stone_axe"], "condition_properties": {"max_condition_points": 100}}}}
+          "stone_axe": {"names": ["stone_axe"], "condition_properties": {"max_condition_points": 100}},
+          "rope": {"names": ["rope"], "max_in_slot": 5}}}
         """;
 
     public const string PlantsJson = """
