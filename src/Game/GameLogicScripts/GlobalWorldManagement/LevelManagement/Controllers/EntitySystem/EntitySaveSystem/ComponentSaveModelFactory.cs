@@ -33,6 +33,7 @@ public static class ComponentSaveModelFactory
         [SellBox.SellBoxDataSaveModel.TypeKey] = static () => new SellBox.SellBoxDataSaveModel(),
         [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
         [Characters.Pets.PetHouseComponentSaveModel.TypeKey] = static () => new Characters.Pets.PetHouseComponentSaveModel(),
+        [PlacedObjects.CommonComponents.ColorSaverDataSaveModel.TypeKey] = static () => new PlacedObjects.CommonComponents.ColorSaverDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
