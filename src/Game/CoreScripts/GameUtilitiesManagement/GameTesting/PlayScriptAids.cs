@@ -11,7 +11,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 /// The test aids a play script may call ("aid NAME ARGS"): states a play must show that no input reaches in a few
 /// seconds of play. "hour H" puts the world clock at hour H of the day, "rain" starts a rain at full strength over
 /// the island, "clear" ends the day's weather (a play that compares pictures starts with it, so a rain rolled for the
-/// day cannot change them), "die" takes the player's health to nothing.
+/// day cannot change them), "die" takes the player's health to nothing, "money N" and "coins N" set the player's money
+/// and soft coins.
 /// </summary>
 public static class PlayScriptAids
 {
@@ -22,6 +23,8 @@ public static class PlayScriptAids
         aids.Register("rain", _ => StartRain());
         aids.Register("clear", _ => ClearWeather());
         aids.Register("die", _ => Die());
+        aids.Register("money", arguments => SetWallet(arguments, ShopManagement.MoneyWallet.GetInstance()));
+        aids.Register("coins", arguments => SetWallet(arguments, ShopManagement.SoftCoinWallet.GetInstance()));
         TestAids.ScriptTestAids.AddTo(aids);
     }
 
@@ -60,6 +63,18 @@ public static class PlayScriptAids
         }
 
         weather.ClearWeather();
+        return null;
+    }
+
+    /// <summary>"money N" and "coins N" set the money or the soft coins the player holds.</summary>
+    private static string? SetWallet(IReadOnlyList<string> arguments, ShopManagement.Wallet wallet)
+    {
+        if (arguments.Count != 1 || !int.TryParse(arguments[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) || amount < 0)
+        {
+            return "the wallet needs a whole amount of 0 or more";
+        }
+
+        wallet.SetAmount(amount, amount - wallet.GetAmount());
         return null;
     }
 

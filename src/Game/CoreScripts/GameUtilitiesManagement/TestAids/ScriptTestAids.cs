@@ -16,7 +16,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
 /// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME X Y Z YAW" takes the player to
-/// another island's scene at that point, as a finished journey does; "coins N" sets the player's money.
+/// another island's scene at that point, as a finished journey does. The money and coins aids are the game's own
+/// (<see cref="GameTesting.PlayScriptAids"/>).
 /// </summary>
 public static class ScriptTestAids
 {
@@ -27,7 +28,6 @@ public static class ScriptTestAids
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
         aids.Register("scene", Scene);
-        aids.Register("coins", Coins);
     }
 
     public static string? Give(IReadOnlyList<string> words)
@@ -138,19 +138,6 @@ public static class ScriptTestAids
         }
 
         world.RequestSceneChangeToScene(words[0], new Vector3(values[0], values[1], values[2]), new Vector3(0f, values[3], 0f));
-        return null;
-    }
-
-    public static string? Coins(IReadOnlyList<string> words)
-    {
-        ArgumentNullException.ThrowIfNull(words);
-        if (words.Count != 1 || !int.TryParse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int coins) || coins < 0)
-        {
-            return "coins needs a count of 0 or more";
-        }
-
-        MoneyWallet wallet = MoneyWallet.GetInstance();
-        wallet.SetAmount(coins, coins - wallet.GetAmount());
         return null;
     }
 }

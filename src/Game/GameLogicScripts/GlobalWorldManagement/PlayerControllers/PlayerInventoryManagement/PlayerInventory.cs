@@ -93,6 +93,26 @@ public sealed class PlayerInventory : IInventory, IInventoryListener
         Drop(player, item, remainder);
     }
 
+    /// <summary>A stack laid on the ground one metre in front of the level's player; while no player stands in a
+    /// level the running world's inventory keeps it and drops it as soon as one does.</summary>
+    public static void DropInFrontOfPlayer(ItemBase item, int count)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (item.IsNull || count <= 0)
+        {
+            return;
+        }
+
+        if (LevelManager.Instance?.PlayerView is { } player)
+        {
+            Drop(player, item, count);
+        }
+        else
+        {
+            OfRunningWorld()?.pendingDrops.Add((item, count));
+        }
+    }
+
     /// <summary>Drops the kept stacks once a player stands in a level; called every tick of the player entity.</summary>
     public void DropPending()
     {

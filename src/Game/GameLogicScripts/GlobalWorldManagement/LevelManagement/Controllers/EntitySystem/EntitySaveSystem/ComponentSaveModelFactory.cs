@@ -29,6 +29,11 @@ public static class ComponentSaveModelFactory
         [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
         [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
         [Locations.TravelerShacks.TravelerShackSaveModel.TypeKey] = static () => new Locations.TravelerShacks.TravelerShackSaveModel(),
+        [Farming.GardenBedDataSaveModel.TypeKey] = static () => new Farming.GardenBedDataSaveModel(),
+        [SellBox.SellBoxDataSaveModel.TypeKey] = static () => new SellBox.SellBoxDataSaveModel(),
+        [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
+        [Characters.Pets.PetHouseComponentSaveModel.TypeKey] = static () => new Characters.Pets.PetHouseComponentSaveModel(),
+        [PlacedObjects.CommonComponents.ColorSaverDataSaveModel.TypeKey] = static () => new PlacedObjects.CommonComponents.ColorSaverDataSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
