@@ -21,6 +21,9 @@ public sealed class PetTests : IDisposable
     {
         feeder = food > 0 ? ComponentWorld.Holder("dog_food", food) : ItemHolderNull.Instance;
         DogPet dog = new GameObject("dog").AddComponent<DogPet>();
+
+        // The dog's own dice, so its chance naps and barks are the same on every run.
+        dog.Random = new Random(7);
         dog.PlayerPosition = () => new Vector3(1f, 0f, 0f);
         dog.FoodSlot = () => feeder;
         dog.Init(GameDataRegistry.Pets["dog"]);

@@ -63,7 +63,12 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
         GetEntity().RegisterForSave();
     }
 
-    public override void OnEntityDestroyed()
+    public override void OnEntityDestroyed() => Unregister();
+
+    /// <summary>The level's end destroys the shop without the entity's own teardown; the next level's shop registers anew.</summary>
+    protected override void OnDestroy() => Unregister();
+
+    private void Unregister()
     {
         if (registered)
         {
