@@ -13,7 +13,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
-/// ITEM COUNT" fails the run unless the player carries at least that many.
+/// ITEM COUNT" fails the run unless the player carries at least that many; "travel SCENE" takes the player to a
+/// place's arrival point.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -23,6 +24,30 @@ public static class ScriptTestAids
         aids.Register("give", Give);
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
+        aids.Register("travel", Travel);
+    }
+
+    /// <summary>"travel SCENE": the player is taken to the place's arrival point at once, as a change of place.</summary>
+    public static string? Travel(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 1)
+        {
+            return "travel needs a scene name";
+        }
+
+        if (GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalWorldController.Instance is not { } world || LevelManager.Instance?.PlayerView == null)
+        {
+            return "no game is running";
+        }
+
+        if (world.Places?.GetPlace(words[0]) is not { } place)
+        {
+            return "no place " + words[0];
+        }
+
+        world.RequestSceneChange(place, place.Scene.AfterTravelPosition, place.Scene.AfterTravelEulerRotation);
+        return null;
     }
 
     public static string? Give(IReadOnlyList<string> words)
