@@ -30,6 +30,8 @@ public static class ComponentSaveModelFactory
         [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
         [Locations.TravelerShacks.TravelerShackSaveModel.TypeKey] = static () => new Locations.TravelerShacks.TravelerShackSaveModel(),
         [Locations.RebelBase.RebelBaseSaveModel.TypeKey] = static () => new Locations.RebelBase.RebelBaseSaveModel(),
+        [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
+        [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
