@@ -32,6 +32,7 @@ public static class ComponentSaveModelFactory
         [Locations.RebelBase.RebelBaseSaveModel.TypeKey] = static () => new Locations.RebelBase.RebelBaseSaveModel(),
         [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
         [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
+        [Locations.Renewal.LocationRenewalDataComponentSaveModel.TypeKey] = static () => new Locations.Renewal.LocationRenewalDataComponentSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
