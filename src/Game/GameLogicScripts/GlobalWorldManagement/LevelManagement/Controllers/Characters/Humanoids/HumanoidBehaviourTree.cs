@@ -38,7 +38,7 @@ public sealed class HumanoidBehaviourTree
                         "_enableAlet",
                         new ConditionNode("_isAlertDisabled", IsAlertDisabled),
                         new SimpleActionNode("_moveToAlertSpeaker", MoveToAlertSpeaker),
-                        new ActionStateNode("_move", States.RunToPoint),
+                        new ActionAfterResultNode("_releaseSpeakerPoint", new ActionStateNode("_move", States.RunToPoint), ReleaseWaypoint),
                         new SimpleActionNode("_enable", EnableAlert)),
                     new SequenceNode(
                         "_attack",
@@ -47,12 +47,15 @@ public sealed class HumanoidBehaviourTree
             new SelectorNode(
                 "_liveNode",
                 new SequenceNode("_idle", new ConditionNode("_isBored", IsBored), new ActionStateNode("_idleState", States.Idle)),
-                new SequenceNode(
-                    "_restNearCampfire",
-                    new SimpleActionNode("_checkIfNeedRest", CheckIfNeedRest),
-                    new ActionStateNode("_moveToPoint", States.WalkToPoint),
-                    new ActionStateNode("_lookAtTarget", States.LookAtPoint),
-                    new ActionStateNode("_rest", States.Rest)),
+                new ActionAfterResultNode(
+                    "_releaseCampfirePoint",
+                    new SequenceNode(
+                        "_restNearCampfire",
+                        new SimpleActionNode("_checkIfNeedRest", CheckIfNeedRest),
+                        new ActionStateNode("_moveToPoint", States.WalkToPoint),
+                        new ActionStateNode("_lookAtTarget", States.LookAtPoint),
+                        new ActionStateNode("_rest", States.Rest)),
+                    ReleaseWaypoint),
                 new ActionStateNode("_patrol", States.Patrol))));
     }
 
@@ -97,6 +100,9 @@ public sealed class HumanoidBehaviourTree
         States.MoveFinished = false;
         Tree.Reset();
     }
+
+    // A point held after its move failed or its rest ended would stay busy for every other rebel of the camp.
+    private void ReleaseWaypoint() => Humanoid.SetWaypoint(null);
 
     private bool IsDead() => !Humanoid.IsAlive();
 
