@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Humanoids;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Navigation;
@@ -122,6 +123,17 @@ public sealed class RebelCampTests
         float ground = Terrain.Active!.SurfacePoint(bag.Transform.Position).Y;
         Assert.InRange(bag.Transform.Position.Y, ground - 0.3f, ground + 0.3f);
         Assert.True(bag.TryInteract(PlayerRun.Player));
+    }
+
+    [Fact]
+    public void ACarRunningIntoARebelFindsItKillable()
+    {
+        using GameBoot boot = CampRun.StartOnFirstIsland();
+        EnemyHumanoid rebel = CampRun.Camp.Enemies[0];
+        IKillable? killable = HitableReference.FindHitable(rebel.GameObject) as IKillable;
+        Assert.NotNull(killable);
+        killable.Kill();
+        Assert.False(rebel.IsAlive());
     }
 
     [Theory]
