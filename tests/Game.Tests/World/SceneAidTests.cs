@@ -13,7 +13,7 @@ public sealed class SceneAidTests
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         Assert.Equal("no running game has a place in the scene Nowhere", ScriptTestAids.Scene(new[] { "Nowhere", "0", "0", "0", "0" }));
-        Assert.Equal("scene needs a scene name, x, y, z and a yaw", ScriptTestAids.Scene(new[] { BaseIsland, "1" }));
+        Assert.Equal("scene needs a scene name, and x, y, z and a yaw unless the place's arrival point will do", ScriptTestAids.Scene(new[] { BaseIsland, "1" }));
 
         Assert.Null(ScriptTestAids.Scene(new[] { BaseIsland, "-15", "7.5", "85", "90" }));
         WaitForLevel(boot, BaseIsland, 1200);

@@ -15,8 +15,9 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
-/// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME X Y Z YAW" takes the player to
-/// another island's scene at that point, as a finished journey does. The money and coins aids are the game's own
+/// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME [X Y Z YAW]" takes the player to
+/// another island's scene at that point, or at the place's arrival point, as a finished journey does. The money and
+/// coins aids are the game's own
 /// (<see cref="GameTesting.PlayScriptAids"/>).
 /// </summary>
 public static class ScriptTestAids
@@ -119,16 +120,28 @@ public static class ScriptTestAids
     {
         ArgumentNullException.ThrowIfNull(words);
         float[] values = new float[4];
-        if (words.Count != 5)
+        if (words.Count is not 1 and not 5)
         {
-            return "scene needs a scene name, x, y, z and a yaw";
+            return "scene needs a scene name, and x, y, z and a yaw unless the place's arrival point will do";
+        }
+
+        if (words.Count == 1)
+        {
+            if (GlobalWorldController.Instance is not { HasWorld: true } game || LevelManager.Instance?.PlayerView == null
+                || game.Places?.GetPlace(words[0]) is not { } place)
+            {
+                return "no running game has a place in the scene " + words[0];
+            }
+
+            game.RequestSceneChange(place, place.Scene.AfterTravelPosition, place.Scene.AfterTravelEulerRotation);
+            return null;
         }
 
         for (int i = 0; i < 4; i++)
         {
             if (!float.TryParse(words[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
             {
-                return "scene needs a scene name, x, y, z and a yaw";
+                return "scene needs a scene name, and x, y, z and a yaw unless the place's arrival point will do";
             }
         }
 

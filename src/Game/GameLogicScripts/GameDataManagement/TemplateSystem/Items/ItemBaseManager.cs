@@ -40,6 +40,9 @@ public sealed class ItemBaseManager
         return instance;
     }
 
+    /// <summary>Whether an item is registered under the name, asked without a warning.</summary>
+    public bool Contains(string? name) => !string.IsNullOrEmpty(name) && itemsByName.ContainsKey(name);
+
     /// <summary>The item registered under the name; otherwise the null item with the warning "Item not found : "
     /// and the name ("ItemBaseNull" itself gives the null item silently).</summary>
     public ItemBase GetItem(string? name)

@@ -3,8 +3,9 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 
-/// <summary>One body part's collider: hits on it reach the creature scaled by the part's coefficient.</summary>
-public sealed class LifeFormHitableCollider : Component, IHitable
+/// <summary>One body part's collider: hits on it reach the creature scaled by the part's coefficient; a fast car
+/// running into it kills the creature.</summary>
+public sealed class LifeFormHitableCollider : Component, IKillable
 {
     public BasicLifeForm? LinkedLifeForm { get; set; }
 
@@ -22,4 +23,6 @@ public sealed class LifeFormHitableCollider : Component, IHitable
     public bool NeedShowDamage() => LinkedLifeForm?.IsAlive() == true;
 
     public bool IsAlive() => LinkedLifeForm?.IsAlive() == true;
+
+    public void Kill() => LinkedLifeForm?.Kill();
 }

@@ -34,6 +34,10 @@ public static class ComponentSaveModelFactory
         [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
         [Characters.Pets.PetHouseComponentSaveModel.TypeKey] = static () => new Characters.Pets.PetHouseComponentSaveModel(),
         [PlacedObjects.CommonComponents.ColorSaverDataSaveModel.TypeKey] = static () => new PlacedObjects.CommonComponents.ColorSaverDataSaveModel(),
+        [Locations.RebelBase.RebelBaseSaveModel.TypeKey] = static () => new Locations.RebelBase.RebelBaseSaveModel(),
+        [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
+        [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
+        [Locations.Renewal.LocationRenewalDataComponentSaveModel.TypeKey] = static () => new Locations.Renewal.LocationRenewalDataComponentSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
