@@ -37,7 +37,7 @@ public sealed class RebelCampRun : IDisposable
         GlobalWorldController.Instance!.StartNewGame(GameMode.Sandbox);
         DisplayManager.Instance!.ShowSceneLoader();
         Require(Host.RunUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerBigIsland" && !GlobalWorldController.Instance.IsSceneChangeRunning(), 1200), "the big island");
-        Require(CoreScripts.GameUtilitiesManagement.TestAids.ScriptTestAids.Travel(["PlayerFirstIsland"]) == null, "the travel");
+        Require(CoreScripts.GameUtilitiesManagement.TestAids.ScriptTestAids.Scene(["PlayerFirstIsland"]) == null, "the travel");
         Require(Host.RunUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == "PlayerFirstIsland" && !GlobalWorldController.Instance.IsSceneChangeRunning(), 1200), "the first island");
 
         Camp = GameObject.FindObjectsOfType<RebelBaseLocationLogicComponent>()[0];
