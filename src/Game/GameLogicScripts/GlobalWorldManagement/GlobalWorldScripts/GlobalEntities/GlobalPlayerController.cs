@@ -2,6 +2,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWo
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerMapManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerStatsManagement;
@@ -11,7 +12,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 /// <summary>
 /// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the hand
 /// craft controller, the stats, the inbox, the skills, the appearance and the
-/// save assembler. Quests and map markers come with their features.
+/// save assembler and the map markers. Quests come with their feature.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
@@ -24,6 +25,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
         Inbox = new InboxInventory(owner.ModeData?.InboxPrefix ?? string.Empty);
         Skills = new PlayerSkillsController(Inbox);
         Appearance = new PlayerAppearanceController();
+        Map = new PlayerMapController();
         DataAssembler = new PlayerDataAssembler(this);
     }
 
@@ -38,6 +40,8 @@ public sealed class GlobalPlayerController : GlobalEntityController
     public PlayerSkillsController Skills { get; }
 
     public PlayerAppearanceController Appearance { get; }
+
+    public PlayerMapController Map { get; }
 
     public PlayerDataAssembler DataAssembler { get; }
 

@@ -20,7 +20,6 @@ public sealed class PlayerDataAssembler
     public const int SaveVersion = 1;
 
     private PlayerQuestControllerSaveModel? quests;
-    private JsonValue? map;
 
     public PlayerDataAssembler(GlobalPlayerController owner)
     {
@@ -31,8 +30,8 @@ public sealed class PlayerDataAssembler
     public GlobalPlayerController Owner { get; }
 
     /// <summary>
-    /// Every part of the live player; the quests and the map keep the record they were loaded with (an empty one of
-    /// the mode in a new game) until their controllers come.
+    /// Every part of the live player; the quests keep the record they were loaded with (an empty one of the mode in a
+    /// new game) until their controller comes.
     /// </summary>
     public PlayerSaveModel BuildSaveModel()
     {
@@ -48,7 +47,7 @@ public sealed class PlayerDataAssembler
         model.WriteInventory(Owner.InventoryFacade.PlayerInventory.CreateSaveModel());
         model.WriteSkills(Owner.Skills.CreateSaveModel());
         model.WriteQuests(quests ??= PlayerQuestControllerSaveModel.Create(QuestTypeOf(Owner.Owner.GameMode)));
-        model.WriteMap(map ??= JsonValue.NewObject());
+        model.WriteMap(Owner.Map.ToSaveModel());
         model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
         model.WriteLootAmounts(Owner.Stats.LootAmountPool.Amounts);
         return model;
@@ -77,7 +76,7 @@ public sealed class PlayerDataAssembler
         Owner.Skills.LoadSaveModel(record?.ReadSkills());
         Owner.Craft.Load(record?.ReadCraft() ?? new CraftControllerSaveModel(null));
         quests = record == null ? null : record.ReadQuests();
-        map = record?.ReadMap();
+        Owner.Map.LoadSaveModel(record?.ReadMap());
 
         bool moved = false;
         if (places == null || !places.HasPlace(worldRecord.PlayerScene))
