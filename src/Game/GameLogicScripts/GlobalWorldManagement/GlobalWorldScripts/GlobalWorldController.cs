@@ -345,8 +345,9 @@ public sealed class GlobalWorldController : Component
         Travel = new GlobalTravelController(this);
         TimeController ??= new GameTimeController();
         Temperature = new WorldTemperature(TimeController);
-        GlobalMap = GameObject.FindObjectOfType<GlobalMapView>(true);
-        GlobalMap?.Bind(this);
+        GlobalMap = GameObject.FindObjectOfType<GlobalMapView>(true)
+            ?? AssetResourcesManager.CreateEmptyChild(nameof(GlobalMapView), Transform).AddComponent<GlobalMapView>();
+        GlobalMap.Bind(this);
         WorldMap = GameObject.FindObjectOfType<WorldMapView>(true);
         WorldMap?.Bind(this);
         LevelManager = Root.AddComponent<LevelManager>();
