@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
@@ -13,7 +14,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "give ITEM COUNT [SLOT]" puts items into the player's inventory (what does not fit drops in front of the player),
 /// or as one stack into quick slot SLOT (0 to 4), whose stack moves into the inventory; and
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
-/// ITEM COUNT" fails the run unless the player carries at least that many.
+/// ITEM COUNT" fails the run unless the player carries at least that many; "lock-island SCENE" closes an island
+/// again as if its radio had not opened it yet (a sandbox game opens every island from the start).
 /// </summary>
 public static class ScriptTestAids
 {
@@ -23,6 +25,24 @@ public static class ScriptTestAids
         aids.Register("give", Give);
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
+        aids.Register("lock-island", LockIsland);
+    }
+
+    public static string? LockIsland(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 1)
+        {
+            return "lock-island needs the scene name of an island";
+        }
+
+        var radios = GlobalWorldController.Instance?.Entities?.RadioModules;
+        if (radios == null)
+        {
+            return "no game is running";
+        }
+
+        return radios.Lock(words[0]) ? null : words[0] + " is not an open island";
     }
 
     public static string? Give(IReadOnlyList<string> words)

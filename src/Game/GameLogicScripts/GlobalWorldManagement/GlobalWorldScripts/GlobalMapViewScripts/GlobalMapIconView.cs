@@ -18,9 +18,6 @@ public abstract class GlobalMapIconView : Component
     /// <summary>The scene point the icon stands for.</summary>
     public abstract Vector3 GetMapPosition();
 
-    /// <summary>Degrees the icon turns clockwise on the map; 0 keeps it upright.</summary>
-    public virtual float GetHeading() => 0f;
-
     /// <summary>A new icon object under the parent, with a label under it when asked.</summary>
     public static T Create<T>(Transform parent, string name, string sprite, float size, int depth, bool withLabel = false)
         where T : GlobalMapIconView, new()

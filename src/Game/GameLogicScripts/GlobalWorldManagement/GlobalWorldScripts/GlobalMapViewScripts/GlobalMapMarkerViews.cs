@@ -4,16 +4,13 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapViewScripts;
 
-/// <summary>The player on the local map, turned the way the player looks.</summary>
+/// <summary>The player on the local map.</summary>
 public sealed class GlobalMapPlayerView : GlobalMapIconView
 {
     public GlobalPlayerController? Player { get; set; }
 
     public override Vector3 GetMapPosition() =>
         LevelManager.Instance?.PlayerView is { } view ? view.Transform.Position : Player?.GetWorldPosition() ?? Vector3.Zero;
-
-    public override float GetHeading() =>
-        LevelManager.Instance?.PlayerView is { } view ? view.Transform.EulerAngles.Y : Player?.EulerAngles.Y ?? 0f;
 }
 
 /// <summary>One of the player's cars or boats on this place.</summary>

@@ -377,6 +377,9 @@ public sealed class GlobalMapView : Component, IEventBusSubscriber
         marker.SpawnSceneMarker();
         var view = GlobalMapIconView.Create<CustomMarkerView>(Panel.IconsRoot, "CustomPlayerMarker", "marker_pin", 60f, 14, withLabel: true);
         view.Icon!.IsHitTarget = true;
+
+        // Taps reach the marker through the map's camera; the listener makes the icon take them from the UI.
+        UiEventListener.Get(view.GameObject);
         view.Bind(marker);
         customViews.Add(view);
         icons.Add(view);
@@ -476,11 +479,6 @@ public sealed class GlobalMapView : Component, IEventBusSubscriber
 
             Vector2 v = CameraView.MapToViewport(icon.GetMapPosition());
             icon.Transform.LocalPosition = new Vector3((v.X - 0.5f) * size.X, (v.Y - 0.5f) * size.Y, 0f);
-            float heading = icon.GetHeading();
-            if (heading != 0f)
-            {
-                icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -heading * MathF.PI / 180f);
-            }
         }
 
         IReadOnlyList<MapCloud> clouds = Clouds.Clouds;

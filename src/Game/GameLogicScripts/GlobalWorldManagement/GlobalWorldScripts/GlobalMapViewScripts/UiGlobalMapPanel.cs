@@ -112,6 +112,12 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
             MapSurface.Texture = MapView.CameraView.MapCamera?.TargetTexture;
         }
 
+        if (MapSurface != null)
+        {
+            // The map's camera reads the touches on the surface itself; the surface only takes them from the UI.
+            UiEventListener.Get(MapSurface.GameObject);
+        }
+
         if (CloseButton != null)
         {
             UiEventListener.Get(CloseButton).Click += _ => GlobalWorldController.Instance?.CloseMaps();

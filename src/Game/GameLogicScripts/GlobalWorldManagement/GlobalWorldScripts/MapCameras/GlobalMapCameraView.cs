@@ -14,6 +14,12 @@ public sealed class GlobalMapCameraView : Component, IMapCameraView
 {
     public const float FieldOfViewDegrees = 60f;
 
+    // The wheel's pinch is small next to a real one; a notch should move the camera a visible step.
+    private const float ZoomFactor = 4f;
+
+    private Vector2? pendingTap;
+    private long pendingTapFrame;
+
     public MapBounds3 MoveBounds { get; set; } = MapBounds3.Default;
 
     public Camera? MapCamera { get; private set; }
@@ -67,8 +73,26 @@ public sealed class GlobalMapCameraView : Component, IMapCameraView
     {
     }
 
-    /// <summary>A tap on a map object taps it; one on the bare map asks the map view for a marker there.</summary>
+    /// <summary>
+    /// A tap on a map object taps it; one on the bare map asks the map view for a marker there. Both happen in the next
+    /// frame: a marker or a panel appearing under the finger before the UI has seen it lift would take the tap away.
+    /// </summary>
     public void Tap(Vector2 screenPosition)
+    {
+        pendingTap = screenPosition;
+        pendingTapFrame = GameObject.Engine.Time.FrameCount;
+    }
+
+    protected override void Update()
+    {
+        if (pendingTap is { } tap && pendingTapFrame < GameObject.Engine.Time.FrameCount)
+        {
+            pendingTap = null;
+            TapNow(tap);
+        }
+    }
+
+    private void TapNow(Vector2 screenPosition)
     {
         GameObject? hit = UiRenderSystem.For(GameObject.Engine).HitTest(screenPosition);
         if (hit == null)
@@ -103,9 +127,6 @@ public sealed class GlobalMapCameraView : Component, IMapCameraView
         Vector3 v = MapCamera!.WorldToViewportPoint(new Vector3(point.X, 0f, point.Z));
         return new Vector2(v.X, v.Y);
     }
-
-    // The wheel's pinch is small next to a real one; a notch should move the camera a visible step.
-    private const float ZoomFactor = 4f;
 
     private Vector2 ScreenToViewport(Vector2 screen)
     {

@@ -130,7 +130,12 @@ public sealed class CustomMapMarker : IObservableModel
     /// <summary>Creates the scene object when there is none, then puts it at the marker's position.</summary>
     public void SpawnSceneMarker()
     {
-        SceneMarker ??= new GameObject(SceneMarkerName);
+        if (SceneMarker == null)
+        {
+            SceneMarker = new GameObject(SceneMarkerName);
+            SceneMarker.AddComponent<CustomMapMarkerAnchor>().Marker = this;
+        }
+
         SceneMarker.Transform.Position = Position;
     }
 
