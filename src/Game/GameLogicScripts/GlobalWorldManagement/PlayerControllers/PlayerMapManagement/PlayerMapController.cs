@@ -173,7 +173,9 @@ public sealed class PlayerMapController : IModelObserver
         uniqueId = data.GetInt("unique_marker_id");
         foreach (JsonValue json in data.GetObjectList("custom_markers"))
         {
-            AddMarker(CustomMapMarker.FromJson(json));
+            CustomMapMarker marker = CustomMapMarker.FromJson(json);
+            AddMarker(marker);
+            Debug.LogFormat("Map marker {0} restored on {1}: {2}", marker.Id, marker.Scene, JsonValue.FromString(marker.Name).ToJson());
         }
     }
 
