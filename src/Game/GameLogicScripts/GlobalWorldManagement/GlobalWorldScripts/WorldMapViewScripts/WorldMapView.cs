@@ -171,27 +171,37 @@ public sealed class WorldMapView : Component, IEventBusSubscriber
     }
 
     /// <summary>
-    /// The places with an island picture, and the fog quad: a box from the origin grown around every island, widened
-    /// by 2.1 each way, at the mean of the island positions.
+    /// The fog quad over the islands' area: a box from the origin grown around every island (its map position and
+    /// size), widened by 2.1 each way, placed at the mean of the island positions just above the sea.
     /// </summary>
-    private void BuildIslands(GlobalWorldController world)
+    public static (Vector3 Position, Vector3 Scale) FogOf(IReadOnlyList<(Vector2 Position, Vector2 Size)> islands)
     {
-        places.Clear();
+        ArgumentNullException.ThrowIfNull(islands);
         Vector2 min = Vector2.Zero;
         Vector2 max = Vector2.Zero;
         Vector2 sum = Vector2.Zero;
+        foreach ((Vector2 position, Vector2 size) in islands)
+        {
+            min = Vector2.Min(min, position - (size / 2f));
+            max = Vector2.Max(max, position + (size / 2f));
+            sum += position;
+        }
+
+        Vector2 box = max - min + new Vector2(2.1f);
+        Vector2 mean = islands.Count > 0 ? sum / islands.Count : Vector2.Zero;
+        return (new Vector3(mean.X, 0.1f, mean.Y), new Vector3(box.X, box.Y, 1f));
+    }
+
+    /// <summary>The places with an island picture, the fog over them and the camera's bounds around them.</summary>
+    private void BuildIslands(GlobalWorldController world)
+    {
+        places.Clear();
         foreach (GlobalMapPlace place in world.Places?.Places.Values ?? [])
         {
-            if (string.IsNullOrEmpty(place.Scene.PrefabName))
+            if (!string.IsNullOrEmpty(place.Scene.PrefabName))
             {
-                continue;
+                places.Add(place);
             }
-
-            Vector2 half = place.Scene.MapScale / 2f;
-            min = Vector2.Min(min, place.Scene.Position - half);
-            max = Vector2.Max(max, place.Scene.Position + half);
-            sum += place.Scene.Position;
-            places.Add(place);
         }
 
         if (places.Count == 0)
@@ -199,13 +209,14 @@ public sealed class WorldMapView : Component, IEventBusSubscriber
             return;
         }
 
-        Vector2 size = max - min + new Vector2(2.1f);
-        FogPosition = new Vector3(sum.X / places.Count, 0.1f, sum.Y / places.Count);
-        FogScale = new Vector3(size.X, size.Y, 1f);
+        (FogPosition, FogScale) = FogOf(places.Select(static p => (p.Scene.Position, p.Scene.MapScale)).ToList());
         if (CameraView != null)
         {
+            Vector2 min = new(places.Min(static p => p.Scene.Position.X), places.Min(static p => p.Scene.Position.Y));
+            Vector2 max = new(places.Max(static p => p.Scene.Position.X), places.Max(static p => p.Scene.Position.Y));
             float margin = IslandUnits;
             CameraView.MoveBounds = new MapBounds3(new Vector3(min.X - margin, 120f, min.Y - margin), new Vector3(max.X + margin, 560f, max.Y + margin));
+
             // From the highest allowed point, so the whole archipelago is in view when the map opens.
             CameraView.Transform.LocalPosition = CameraView.MoveBounds.Clamp(new Vector3(FogPosition.X, CameraView.MoveBounds.Max.Y, FogPosition.Z));
         }
