@@ -63,7 +63,6 @@ public sealed class PlayerRecordTests : IDisposable
     {
         JsonValue stored = JsonValue.Parse("""
             {"PlayerQuestController": {"type_id": "story", "story_chapters": [{"id": "c1", "is_completed": true}]},
-             "PlayerMap": {"markers": [1, 2]},
              "PlayerCraftData": {"UnlockedItems": ["torch"], "CurrentCraft": {"CraftItemTemplate": "torch", "ItemAmount": 2}}}
             """);
 
