@@ -6,7 +6,9 @@ namespace Driftisle.Platform;
 /// <summary>
 /// Plays an input script, one step a line: "wait SECONDS", "waitfor PATH SECONDS" (until the widget is shown, still,
 /// uncovered and takes taps, at most that long), "tap PATH", "key NAME SECONDS", "drag PATH DX DY [SECONDS]" (UI
-/// units; the finger is held at the end until the seconds have passed), "screenshot PATH", "aid NAME [ARGS]" (a test aid
+/// units; the finger is held at the end until the seconds have passed), "wheel PATH TURNS" (the mouse wheel over a
+/// widget for one frame), "type TEXT" and "typeline TEXT" (characters typed, the second ending with Return),
+/// "screenshot PATH", "aid NAME [ARGS]" (a test aid
 /// the game offers, <see cref="ScriptAids"/>), "quit"; blank lines and
 /// lines starting with # are skipped. A step that cannot be carried out, a tap that no widget takes among them, logs
 /// the reason as an error and ends the run, marked <see cref="Failed"/>.
@@ -210,6 +212,19 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "drag needs a widget path, two numbers of UI units and optionally seconds";
                 return null;
+            case "wheel":
+                if (words.Length >= 3 && TryNumber(words[^1], out float turns))
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Wheel, string.Join(" ", words[1..^1]), turns);
+                }
+
+                reason = "wheel needs a widget path and a number of turns";
+                return null;
+            case "type":
+            case "typeline":
+                // The text is everything after the step's name and one space, as written: quotes and backslashes too.
+                string typed = line.Length > words[0].Length + 1 ? line[(words[0].Length + 1)..] : string.Empty;
+                return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.Type, words[0] == "typeline" ? typed + "\n" : typed);
             case "goto":
                 if (words.Length >= 3 && TryNumber(words[^1], out float distance) && distance > 0f)
                 {
@@ -315,6 +330,21 @@ public sealed class ScriptRunner : EngineSystem
                 return true;
             case ScriptRunnerStepKind.GoTo:
                 GoTo(step);
+                return false;
+            case ScriptRunnerStepKind.Wheel:
+                try
+                {
+                    // One frame of the wheel over the widget; the window's own wheel is back the frame after.
+                    engine.Input.SetMouse(UiInput.PointOf(engine, step.Argument), step.Seconds);
+                }
+                catch (InvalidOperationException e)
+                {
+                    Fail(step, e.Message);
+                }
+
+                return false;
+            case ScriptRunnerStepKind.Type:
+                engine.Input.Type(step.Argument);
                 return false;
             case ScriptRunnerStepKind.Screenshot:
                 if (ScreenshotHandler == null)

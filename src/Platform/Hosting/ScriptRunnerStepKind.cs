@@ -12,4 +12,6 @@ public enum ScriptRunnerStepKind
     GoTo = 7,
     Aid = 8,
     DragTo = 9,
+    Wheel = 10,
+    Type = 11,
 }

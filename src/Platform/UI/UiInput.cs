@@ -146,6 +146,10 @@ public sealed class UiInput : EngineSystem
         }
     }
 
+    /// <summary>The centre of the object at the path in screen pixels from the bottom left, as a tap would aim.</summary>
+    /// <exception cref="InvalidOperationException">The object is missing, hidden or off the screen.</exception>
+    public static Vector2 PointOf(Engine engine, string path) => For(engine).Aim(path).At;
+
     /// <summary>Taps the object at the path: a touch goes down at its centre in the next frame and up in the one after.</summary>
     /// <exception cref="InvalidOperationException">The object is missing, hidden or covered; the message says which.</exception>
     public static GameObject Tap(Engine engine, string path)

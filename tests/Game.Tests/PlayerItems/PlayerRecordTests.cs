@@ -63,8 +63,7 @@ public sealed class PlayerRecordTests : IDisposable
     public void Records_the_player_does_not_play_yet_are_kept_as_they_were_stored()
     {
         JsonValue stored = JsonValue.Parse("""
-            {"PlayerMap": {"markers": [1, 2]},
-             "PlayerCraftData": {"UnlockedItems": ["torch"], "CurrentCraft": {"CraftItemTemplate": "torch", "ItemAmount": 2}}}
+            {"PlayerCraftData": {"UnlockedItems": ["torch"], "CurrentCraft": {"CraftItemTemplate": "torch", "ItemAmount": 2}}}
             """);
 
         items.Player.DataAssembler.RestoreFromSave(Saved(stored));

@@ -15,8 +15,8 @@ public sealed class SpriteAndColorTests
         using var ui = new UiBoot();
         SpriteAtlasManager atlases = ui.Display.AtlasManager!;
 
-        Assert.Equal(new[] { "Icons", "Frames", "Flags", "Hud" }, atlases.AtlasKeys);
-        Assert.Equal(new[] { "Icons", "Frames", "Flags", "Hud" }, atlases.Atlases.Keys);
+        Assert.Equal(new[] { "Icons", "Frames", "Flags", "Hud", "Map" }, atlases.AtlasKeys);
+        Assert.Equal(new[] { "Icons", "Frames", "Flags", "Hud", "Map" }, atlases.Atlases.Keys);
         Assert.Null(atlases.GetAtlas("Nope"));
         Assert.Equal(new[] { "Atlas Nope not found" }, ui.Boot.Errors);
     }

@@ -24,6 +24,7 @@ public sealed class ScriptRunnerTests
     [InlineData("aid", "line 1: aid needs the name of a test aid")]
     [InlineData("dragto UiRoot/A", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     [InlineData("dragto UiRoot/A -> ", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
+    [InlineData("wheel UiRoot/Map", "line 1: wheel needs a widget path and a number of turns")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -41,6 +42,20 @@ public sealed class ScriptRunnerTests
         Assert.Equal(
             new[] { "2 Wait  0.5 <0, 0>", "3 Tap UiRoot/Screen/Play Button 0 <0, 0>", "4 Key leftarrow 2 <0, 0>", "5 Drag UiRoot/Map 0 <-30, 40.5>", "6 Screenshot shots/menu.png 0 <0, 0>", "8 Quit  0 <0, 0>", "9 Drag UiRoot/Stick 2 <0, 150>", "10 DragTo UiRoot/Bag/Slot 1\nUiRoot/Box/Slot 0 0 <0, 0>" },
             steps!.Select(s => s.Line + " " + s.Kind + " " + s.Argument + " " + s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + s.Delta.ToString(null, System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void Wheel_turns_over_a_widget_for_one_frame_and_typed_text_keeps_quotes_and_backslashes()
+    {
+        using var ui = new UiScene();
+        ui.Button("Map");
+        InputProbe probe = new GameObject("Probe").AddComponent<InputProbe>();
+        Run(ui, "wheel UiRoot/Map -2\ntype say \"hi\" \\ now\ntypeline !\nquit");
+
+        ui.Tick(20);
+
+        Assert.Equal(-2f, Assert.Single(probe.Scrolls, s => s != 0f));
+        Assert.Equal("say \"hi\" \\ now!\n", Assert.Single(probe.Typed, t => t.Length > 0));
     }
 
     [Fact]
@@ -354,6 +369,19 @@ public sealed class ScriptRunnerTests
     {
         ui.Tick();
         return ui.Engine.AddSystem(new ScriptRunner(ui.Engine, ScriptRunner.Parse(script, out _)!));
+    }
+
+    private sealed class InputProbe : Component
+    {
+        public List<float> Scrolls { get; } = new();
+
+        public List<string> Typed { get; } = new();
+
+        protected internal override void Update()
+        {
+            Scrolls.Add(GameObject.Engine.Input.MouseScroll);
+            Typed.Add(GameObject.Engine.Input.TypedText);
+        }
     }
 
     private sealed class ScriptedPlayer : Component, IScriptedPlayer

@@ -17,8 +17,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// "goto X Y Z YAW" stands the player at a point of the level facing the yaw (degrees), looking level; "carries
 /// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME [X Y Z YAW]" takes the player to
 /// another island's scene at that point, or at the place's arrival point, as a finished journey does. The money and
-/// coins aids are the game's own
-/// (<see cref="GameTesting.PlayScriptAids"/>).
+/// coins aids are the game's own (<see cref="GameTesting.PlayScriptAids"/>). "lock-island SCENE" closes an island
+/// again as if its radio had not opened it yet (a sandbox game opens every island from the start).
 /// </summary>
 public static class ScriptTestAids
 {
@@ -29,6 +29,24 @@ public static class ScriptTestAids
         aids.Register("goto", GoTo);
         aids.Register("carries", Carries);
         aids.Register("scene", Scene);
+        aids.Register("lock-island", LockIsland);
+    }
+
+    public static string? LockIsland(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 1)
+        {
+            return "lock-island needs the scene name of an island";
+        }
+
+        var radios = GlobalWorldController.Instance?.Entities?.RadioModules;
+        if (radios == null)
+        {
+            return "no game is running";
+        }
+
+        return radios.Lock(words[0]) ? null : words[0] + " is not an open island";
     }
 
     public static string? Give(IReadOnlyList<string> words)

@@ -301,6 +301,17 @@ public sealed class GlobalWorldController : Component
 
     public void ShowWorldMapAtEndOfFrame() => StartRoutine(AtEndOfFrame(ShowWorldMap));
 
+    /// <summary>A tap on an island of the world map: the travel dialog towards it, from any other place.</summary>
+    public void OnMapPlaceSelected(GlobalMapPlace place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        GlobalMapPlace? here = Places?.GetPlace(LevelManager?.CurrentScene?.SceneName);
+        if (here != null && here != place)
+        {
+            Travel?.ShowTravelDialog(here, place);
+        }
+    }
+
     public void CloseMaps()
     {
         GlobalMap?.Hide();
@@ -346,10 +357,12 @@ public sealed class GlobalWorldController : Component
         Travel = new GlobalTravelController(this);
         TimeController ??= new GameTimeController();
         Temperature = new WorldTemperature(TimeController);
-        GlobalMap = GameObject.FindObjectOfType<GlobalMapView>(true);
-        GlobalMap?.Bind(this);
-        WorldMap = GameObject.FindObjectOfType<WorldMapView>(true);
-        WorldMap?.Bind(this);
+        GlobalMap = GameObject.FindObjectOfType<GlobalMapView>(true)
+            ?? AssetResourcesManager.CreateEmptyChild(nameof(GlobalMapView), Transform).AddComponent<GlobalMapView>();
+        GlobalMap.Bind(this);
+        WorldMap = GameObject.FindObjectOfType<WorldMapView>(true)
+            ?? AssetResourcesManager.CreateEmptyChild(nameof(WorldMapView), Transform).AddComponent<WorldMapView>();
+        WorldMap.Bind(this);
         LevelManager = Root.AddComponent<LevelManager>();
         LevelManager.Initialize();
         HasWorld = true;

@@ -2,6 +2,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWo
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerLevel;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerMapManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
@@ -11,8 +12,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 
 /// <summary>
 /// The player at world level: its place and pose, and the persistent parts of the player: the inventories, the hand
-/// craft controller, the stats, the inbox, the skills, the appearance, the quests of the game mode and the
-/// save assembler. Map markers come with their feature.
+/// craft controller, the stats, the inbox, the skills, the appearance, the quests of the game mode, the map markers
+/// and the save assembler.
 /// </summary>
 public sealed class GlobalPlayerController : GlobalEntityController
 {
@@ -31,6 +32,7 @@ public sealed class GlobalPlayerController : GlobalEntityController
             GameMode.Story => new StoryQuestController(this),
             _ => null,
         };
+        Map = new PlayerMapController();
         DataAssembler = new PlayerDataAssembler(this);
     }
 
@@ -48,6 +50,8 @@ public sealed class GlobalPlayerController : GlobalEntityController
 
     /// <summary>Day quests in a sandbox game, the story in a story game.</summary>
     public QuestController? Quests { get; }
+
+    public PlayerMapController Map { get; }
 
     public PlayerDataAssembler DataAssembler { get; }
 

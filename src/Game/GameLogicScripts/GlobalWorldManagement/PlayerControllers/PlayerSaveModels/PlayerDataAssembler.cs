@@ -19,7 +19,6 @@ public sealed class PlayerDataAssembler
 {
     public const int SaveVersion = 1;
 
-    private JsonValue? map;
 
     public PlayerDataAssembler(GlobalPlayerController owner)
     {
@@ -30,8 +29,7 @@ public sealed class PlayerDataAssembler
     public GlobalPlayerController Owner { get; }
 
     /// <summary>
-    /// Every part of the live player; the map keeps the record it was loaded with (an empty one in a new game) until
-    /// its controller comes.
+    /// Every part of the live player.
     /// </summary>
     public PlayerSaveModel BuildSaveModel()
     {
@@ -47,7 +45,7 @@ public sealed class PlayerDataAssembler
         model.WriteInventory(Owner.InventoryFacade.PlayerInventory.CreateSaveModel());
         model.WriteSkills(Owner.Skills.CreateSaveModel());
         model.WriteQuests(Owner.Quests?.CreateSaveModel() ?? PlayerQuestControllerSaveModel.Create(QuestTypeOf(Owner.Owner.GameMode)));
-        model.WriteMap(map ??= JsonValue.NewObject());
+        model.WriteMap(Owner.Map.ToSaveModel());
         model.WriteRealtimeTravel(Owner.Owner.Travel?.CurrentTravel ?? RealtimeTravelData.Empty);
         model.WriteLootAmounts(Owner.Stats.LootAmountPool.Amounts);
         return model;
@@ -76,7 +74,7 @@ public sealed class PlayerDataAssembler
         Owner.Skills.LoadSaveModel(record?.ReadSkills());
         Owner.Craft.Load(record?.ReadCraft() ?? new CraftControllerSaveModel(null));
         Owner.Quests?.Load(record?.ReadQuests());
-        map = record?.ReadMap();
+        Owner.Map.LoadSaveModel(record?.ReadMap());
 
         bool moved = false;
         if (places == null || !places.HasPlace(worldRecord.PlayerScene))

@@ -7,6 +7,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD.Navigator;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
 using Driftisle.Platform;
 
@@ -38,6 +39,9 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
     /// <summary>Stats, clock, temperature, navigator and options.</summary>
     public UiCommonHudPanel? CommonHudPanel { get; private set; }
 
+    /// <summary>The compass strip with the tracked marker and the quest targets.</summary>
+    public UiNavigatorHudWidget? Navigator { get; private set; }
+
     public UiScreenEffectsController? ScreenEffectsController { get; private set; }
 
     public UiBasePanelView? CraftPanel { get; private set; }
@@ -59,6 +63,10 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
         PlayerHudPanel?.AnchorTo(screen);
         CommonHudPanel = display?.OpenPanel(COMMON_HUD_PANEL_NAME, null) as UiCommonHudPanel;
         CommonHudPanel?.AnchorTo(screen);
+        if (PlayerHudPanel != null)
+        {
+            Navigator = UiNavigatorHudWidget.Create(PlayerHudPanel.Transform);
+        }
         if (display?.UiRoot != null)
         {
             screenEffectsObject = AssetResourcesManager.AddChildObject(display.UiRoot.GameObject, SCREEN_EFFECTS_ASSET_NAME);
@@ -80,6 +88,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusSubscriber
         Close(DayQuestPanel);
         PlayerHudPanel = null;
         CommonHudPanel = null;
+        Navigator = null;
         CraftPanel = null;
         InventoryPanel = null;
         ShopPanel = null;

@@ -32,6 +32,9 @@ public sealed class GlobalRadioModulesManager : IEventBusSubscriber
 
     public bool IsSceneUnlocked(string sceneName) => unlockedIslands.Contains(sceneName);
 
+    /// <summary>Closes an open island until a radio opens it again; for play scripts that show a locked island.</summary>
+    public bool Lock(string sceneName) => unlockedIslands.Remove(sceneName);
+
     public void InitNewGame() => Load(null);
 
     /// <summary>Every radio id of the game mode, from its saved record when there is one; records of ids the mode no

@@ -129,13 +129,13 @@ public sealed class RealtimeTravelSceneController : LevelLogicPreplacedControlle
     {
         RealtimeTravelData travel = Travel;
         WorldMapView? map = World?.WorldMap;
-        GlobalMapPlacesRegistry? places = World?.Places;
-        if (travel.IsEmpty || map == null || places == null)
+        if (travel.IsEmpty || map == null)
         {
             return;
         }
 
-        routeCurve = map.FindRouteCurve(places.GetPlace(travel.Departure), places.GetPlace(travel.Destination));
+        // By scene name: a saved travel may come from a scene that is no place any more.
+        routeCurve = map.FindRouteCurve(travel.Departure, travel.Destination);
         routeCurve?.SetVisible(true);
     }
 

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapViewScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerMapManagement;
+using Driftisle.Platform;
+using Driftisle.Tests.Player;
+
+namespace Driftisle.Tests.Maps;
+
+public sealed class LocalMapTests
+{
+    [Fact]
+    public void The_map_button_opens_the_island_from_above_with_the_player_on_it()
+    {
+        using GameBoot boot = MapRun.OpenOnBigIsland();
+
+        GlobalMapView map = MapRun.Map;
+        Assert.Same(map.CameraView!.MapCamera!.TargetTexture, map.Panel!.MapSurface!.Texture);
+        Vector3 camera = map.CameraView.Transform.Position;
+        Vector3 player = PlayerRun.Player.Transform.Position;
+        Assert.Equal(GlobalMapView.LowestHeight, camera.Y, 3);
+        Assert.Equal(player.X, camera.X, 1);
+        Assert.Equal(player.Z, camera.Z, 1);
+        GlobalMapIconView playerIcon = Assert.IsType<GlobalMapPlayerView>(map.Icons[0]);
+        Assert.Equal(Vector3.Zero, playerIcon.Transform.LocalPosition with { Z = 0f }, new Vector3Tolerance(1f));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void Wheel_zooms_a_drag_pans_and_a_tap_in_place_mode_places_a_tracked_marker()
+    {
+        using GameBoot boot = MapRun.OpenOnBigIsland();
+        GlobalMapView map = MapRun.Map;
+        Transform camera = map.CameraView!.Transform;
+        Vector2 centre = boot.Engine.Input.ScreenSize / 2f;
+
+        MapRun.Wheel(boot, centre, -3f);
+        float zoomedOut = camera.Position.Y;
+        Assert.True(zoomedOut > GlobalMapView.LowestHeight + 1f, "the wheel back lifts the camera");
+        MapRun.Wheel(boot, centre, 50f);
+        Assert.Equal(GlobalMapView.LowestHeight, camera.Position.Y, 3);
+
+        Vector3 before = camera.Position;
+        Driftisle.Tests.Hud.HudRun.MouseDown(boot, centre);
+        Driftisle.Tests.Hud.HudRun.MouseMove(boot, centre + new Vector2(100f, 0f));
+        Driftisle.Tests.Hud.HudRun.MouseUp(boot);
+        Assert.True(camera.Position.X < before.X - 1f, "dragging right moves the map right, the camera left");
+        Assert.Empty(map.Map!.GetMarkers("PlayerBigIsland"));
+
+        // A new game starts with the player's markers hidden and no place button until they are shown.
+        Assert.False(map.Panel!.PlaceMarkerButton!.ActiveSelf);
+        UiInput.Tap(boot.Engine, MapRun.PanelPath + "/Filters/ShowUserMarkers");
+        boot.Tick(3);
+        UiInput.Tap(boot.Engine, MapRun.PanelPath + "/PlaceMarkerButton");
+        boot.Tick(3);
+        Assert.True(map.Panel.IsMarkerPlaceModeEnabled);
+
+        Vector3 ground = camera.Position with { Y = 0f } + new Vector3(5f, 0f, 5f);
+        MapRun.Tap(boot, MapRun.ScreenPointOf(boot, ground));
+
+        CustomMapMarker marker = Assert.Single(map.Map.GetMarkers("PlayerBigIsland"));
+        Assert.True(marker.IsTracked);
+        Assert.Equal(ground.X, marker.Position.X, 0);
+        Assert.Equal(ground.Z, marker.Position.Z, 0);
+        Assert.Empty(boot.Errors);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+}
