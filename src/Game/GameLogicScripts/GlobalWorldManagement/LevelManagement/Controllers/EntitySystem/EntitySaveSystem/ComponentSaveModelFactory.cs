@@ -29,6 +29,12 @@ public static class ComponentSaveModelFactory
         [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
         [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
         [Locations.TravelerShacks.TravelerShackSaveModel.TypeKey] = static () => new Locations.TravelerShacks.TravelerShackSaveModel(),
+        [PlacedObjects.Electricity.PowerGeneratorSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerGeneratorSaveModelComponent(),
+        [PlacedObjects.Electricity.FuelTankSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.FuelTankSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerSwitchSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerSwitchSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerConsumerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerConsumerSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerControlUnitComponentSaveModel.TypeKey] = static () => new PlacedObjects.Electricity.PowerControlUnitComponentSaveModel(),
+        [PlacedObjects.Electricity.PowerManagerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerManagerSaveModelComponent(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
