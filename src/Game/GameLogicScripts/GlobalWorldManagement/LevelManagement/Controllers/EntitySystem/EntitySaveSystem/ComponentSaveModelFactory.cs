@@ -35,6 +35,7 @@ public static class ComponentSaveModelFactory
         [PlacedObjects.Electricity.PowerConsumerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerConsumerSaveModelComponent(),
         [PlacedObjects.Electricity.PowerControlUnitComponentSaveModel.TypeKey] = static () => new PlacedObjects.Electricity.PowerControlUnitComponentSaveModel(),
         [PlacedObjects.Electricity.PowerManagerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerManagerSaveModelComponent(),
+        [PlacedObjects.TickerScreen.TickerScreenSaveModel.TypeKey] = static () => new PlacedObjects.TickerScreen.TickerScreenSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
