@@ -14,7 +14,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class UiTickerScreenPanel : UiFullScreenPanelView
 {
     public const string TargetParameter = "target";
-    public const string PaletteItemAsset = "ChoiceButton";
+    public const string PaletteItemAsset = "TickerPaletteItem";
     public const string SecondsKey = "ui-sec";
 
     private static readonly Color ActiveFrameColor = new(0.95f, 0.76f, 0.31f);
