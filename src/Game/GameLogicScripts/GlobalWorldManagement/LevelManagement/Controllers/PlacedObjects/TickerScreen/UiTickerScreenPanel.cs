@@ -82,10 +82,10 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
         Click(CloseButton, Close);
         Click(SaveFrameButton, () => Editor?.SaveFrame());
         Click(ResetFrameButton, () => Editor?.LoadFrame());
-        Click(ClearButton, () => Editor?.Fill(0));
-        Click(ClearWithColorButton, () => Editor?.Fill(Editor.SelectedColor));
+        Click(ClearButton, () => Ask("ui-ts_dialogue_clear", () => Editor?.Fill(0)));
+        Click(ClearWithColorButton, () => Ask("ui-ts_dialogue_fill", () => Editor?.Fill(Editor.SelectedColor)));
         Click(FrameCopyButton, () => Editor?.CopyFrame());
-        Click(FramePasteButton, () => Editor?.PasteFrame());
+        Click(FramePasteButton, () => Ask("ui-ts_dialogue_paste", () => Editor?.PasteFrame()));
         Click(ToggleStateButton, ToggleState);
         Click(FrameDisplayDurationDecreaseButton, () => Editor?.SetDisplayMode(Editor.DisplayMode - 1));
         Click(FrameDisplayDurationIncreaseButton, () => Editor?.SetDisplayMode(Editor.DisplayMode + 1));
@@ -167,6 +167,16 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
             Editor?.Paint(cell.X, cell.Y);
         }
     }
+
+    /// <summary>Clear, fill and paste replace the frame's cells, so the player confirms first.</summary>
+    private static void Ask(string key, Action onConfirm) =>
+        UiTickerScreenDialogue.Show(Localization.Get(key), Localization.Get(key + "_sub"), result =>
+        {
+            if (result == UiTickerScreenDialogueResult.Confirm)
+            {
+                onConfirm();
+            }
+        });
 
     private void ToggleState()
     {
