@@ -31,6 +31,8 @@ internal sealed class EntityWorld : IDisposable
 
     public IEnumerable<string> Errors => log.Errors;
 
+    public IEnumerable<string> Warnings => log.Warnings;
+
     public IEnumerable<string> Exceptions => log.Exceptions;
 
     public IEnumerable<string> Infos => log.Infos;

@@ -31,6 +31,8 @@ internal sealed class ComponentWorld : IDisposable
 
     public IEnumerable<string> Errors => world.Errors;
 
+    public IEnumerable<string> Warnings => world.Warnings;
+
     public IEnumerable<string> Infos => world.Infos;
 
     /// <summary>Seconds each <see cref="Tick"/> lasts.</summary>
@@ -94,19 +96,31 @@ internal sealed class ComponentWorld : IDisposable
 
     /// <summary>An entity of a template whose "properties" object is <paramref name="properties"/>, restored from
     /// <paramref name="model"/> (none: a new entity) with every logic layer.</summary>
-    public EntityController Spawn(string properties, Action<GameObject> build, EntitySaveModel? model = null, string name = "entity")
+    public EntityController Spawn(string properties, Action<GameObject> build, EntitySaveModel? model = null, string name = "entity", string template = "test_template")
     {
-        EntityController entity = EntityWorld.Make(name, build);
-        var template = new PlacedObjectTemplate("test_template", JsonValue.Parse("{\"prefab\": \"p\", \"properties\": " + properties + "}"));
-        entity.BindSlot(new EntityInstanceData(nextId++) { IsBusy = true, Entity = entity }, world.Owner);
-        entity.Init(template);
-        if (entity.RestoreData(model))
+        EntityController entity = Bind(properties, build, model, name, template);
+        if (!entity.IsDisabled)
         {
             world.Owner.FinishPending(entity);
         }
 
         return entity;
     }
+
+    /// <summary>An entity with its data restored; its logic layers wait for <see cref="FinishPending"/>, as a level
+    /// restores many entities layer by layer.</summary>
+    public EntityController Bind(string properties, Action<GameObject> build, EntitySaveModel? model = null, string name = "entity", string template = "test_template")
+    {
+        EntityController entity = EntityWorld.Make(name, build);
+        var placed = new PlacedObjectTemplate(template, JsonValue.Parse("{\"prefab\": \"p\", \"properties\": " + properties + "}"));
+        entity.BindSlot(new EntityInstanceData(nextId++) { IsBusy = true, Entity = entity }, world.Owner);
+        entity.Init(placed);
+        entity.RestoreData(model);
+        return entity;
+    }
+
+    /// <summary>Every logic layer over all the entities, one layer after another.</summary>
+    public void FinishPending(params EntityController[] entities) => world.Owner.FinishPending(entities);
 
     /// <summary>The entity's save record written and read back, as a save and a later load do.</summary>
     public static EntitySaveModel RoundTrip(EntityController entity) => EntitySaveModel.FromJson(JsonValue.Parse(entity.WriteSaveModel().ToJson().ToJson()));

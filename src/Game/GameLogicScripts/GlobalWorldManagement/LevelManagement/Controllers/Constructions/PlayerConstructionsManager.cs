@@ -85,6 +85,7 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
 
     public override void Unload()
     {
+        PlacedObjects.Electricity.ElectricityManager.Clear();
         Maps.Parts.Clear();
         Maps.Customs.Clear();
     }

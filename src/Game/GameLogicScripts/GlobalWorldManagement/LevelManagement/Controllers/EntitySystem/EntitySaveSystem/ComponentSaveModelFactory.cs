@@ -38,6 +38,14 @@ public static class ComponentSaveModelFactory
         [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
         [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
         [Locations.Renewal.LocationRenewalDataComponentSaveModel.TypeKey] = static () => new Locations.Renewal.LocationRenewalDataComponentSaveModel(),
+
+        [PlacedObjects.Electricity.PowerGeneratorSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerGeneratorSaveModelComponent(),
+        [PlacedObjects.Electricity.FuelTankSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.FuelTankSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerSwitchSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerSwitchSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerConsumerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerConsumerSaveModelComponent(),
+        [PlacedObjects.Electricity.PowerControlUnitComponentSaveModel.TypeKey] = static () => new PlacedObjects.Electricity.PowerControlUnitComponentSaveModel(),
+        [PlacedObjects.Electricity.PowerManagerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerManagerSaveModelComponent(),
+        [PlacedObjects.TickerScreen.TickerScreenSaveModel.TypeKey] = static () => new PlacedObjects.TickerScreen.TickerScreenSaveModel(),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>

@@ -1,0 +1,25 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
+using Driftisle.Platform.Json;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
+
+/// <summary>The saved ids of a fuel tank and its cell slot: {"id", "hub_id", "FuelCellSlotSaveModel"}.</summary>
+public sealed class FuelTankSaveModelComponent : HubDeviceSaveModel
+{
+    public const string TypeKey = "FuelTankSaveModelComponent";
+    private const string SlotKey = "FuelCellSlotSaveModel";
+
+    public InventorySlotSaveModel? Slot { get; set; }
+
+    public override string GetTypeKey() => TypeKey;
+
+    protected override void LoadBody(JsonValue body)
+    {
+        base.LoadBody(body);
+        Slot = body.Get(SlotKey) is { IsObject: true } slot ? InventorySlotSaveModel.FromJson(slot) : null;
+    }
+
+    protected override JsonValue SaveBody() => base.SaveBody().Add(SlotKey, (Slot ?? new InventorySlotSaveModel()).ToJson());
+}
