@@ -12,8 +12,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class BoatDrivingControls : IKeyboardReceiver, IGamepadReceiver
 {
     private Vector2 buttonVector;
-    private Vector2 keyVector;
-    private Vector2 stickVector;
+    private readonly DriverKeysAndSticks keysAndSticks = new();
 
     public BoatDrivingControls(BoatLogicComponent boat)
     {
@@ -96,40 +95,15 @@ public sealed class BoatDrivingControls : IKeyboardReceiver, IGamepadReceiver
     {
     }
 
-    public void OnKeyHeld(KeyCode key)
-    {
-        switch (key)
-        {
-            case KeyCode.A:
-                keyVector.X = -1f;
-                break;
-            case KeyCode.D:
-                keyVector.X = 1f;
-                break;
-            case KeyCode.S:
-                keyVector.Y = -1f;
-                break;
-            case KeyCode.W:
-                keyVector.Y = 1f;
-                break;
-        }
-    }
+    public void OnKeyHeld(KeyCode key) => keysAndSticks.OnKeyHeld(key);
 
     public void OnKeysPolled()
     {
     }
 
-    public void OnLeftStick(GamepadStick stick)
-    {
-        ArgumentNullException.ThrowIfNull(stick);
-        stickVector.Y = stick.Value.Y;
-    }
+    public void OnLeftStick(GamepadStick stick) => keysAndSticks.OnLeftStick(stick);
 
-    public void OnRightStick(GamepadStick stick)
-    {
-        ArgumentNullException.ThrowIfNull(stick);
-        stickVector.X = stick.Value.X;
-    }
+    public void OnRightStick(GamepadStick stick) => keysAndSticks.OnRightStick(stick);
 
     public void OnButton(GamepadButton button, bool pressed)
     {
@@ -152,10 +126,9 @@ public sealed class BoatDrivingControls : IKeyboardReceiver, IGamepadReceiver
 
     public void Tick(float deltaTime)
     {
-        Vector2 sum = buttonVector + stickVector + keyVector;
+        Vector2 sum = buttonVector + keysAndSticks.TakeSum();
         CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
         Boat.ThrottleInput = CombinedVector.Y;
         Boat.SteeringInput = CombinedVector.X;
-        keyVector = Vector2.Zero;
     }
 }

@@ -14,8 +14,7 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
 {
     private CarDrivingControls? controls;
     private Vector2 buttonVector;
-    private Vector2 keyVector;
-    private Vector2 axisVector;
+    private readonly DriverKeysAndSticks keysAndSticks = new();
     private float handbrake;
 
     public bool IsActive { get; private set; }
@@ -99,40 +98,15 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
     {
     }
 
-    public void OnKeyHeld(KeyCode key)
-    {
-        switch (key)
-        {
-            case KeyCode.A:
-                keyVector.X = -1f;
-                break;
-            case KeyCode.D:
-                keyVector.X = 1f;
-                break;
-            case KeyCode.S:
-                keyVector.Y = -1f;
-                break;
-            case KeyCode.W:
-                keyVector.Y = 1f;
-                break;
-        }
-    }
+    public void OnKeyHeld(KeyCode key) => keysAndSticks.OnKeyHeld(key);
 
     public void OnKeysPolled()
     {
     }
 
-    public void OnLeftStick(GamepadStick stick)
-    {
-        ArgumentNullException.ThrowIfNull(stick);
-        axisVector.Y = stick.Value.Y;
-    }
+    public void OnLeftStick(GamepadStick stick) => keysAndSticks.OnLeftStick(stick);
 
-    public void OnRightStick(GamepadStick stick)
-    {
-        ArgumentNullException.ThrowIfNull(stick);
-        axisVector.X = stick.Value.X;
-    }
+    public void OnRightStick(GamepadStick stick) => keysAndSticks.OnRightStick(stick);
 
     public void OnButton(GamepadButton button, bool pressed)
     {
@@ -160,11 +134,10 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
             return;
         }
 
-        Vector2 sum = buttonVector + axisVector + keyVector;
+        Vector2 sum = buttonVector + keysAndSticks.TakeSum();
         CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
         controls?.SetThrottle(CombinedVector.Y);
         controls?.SetSteering(CombinedVector.X);
         controls?.SetHandbrake(handbrake);
-        keyVector = Vector2.Zero;
     }
 }
