@@ -36,3 +36,40 @@ public sealed class GlobalMapFixedView : GlobalMapIconView
 
     public override Vector3 GetMapPosition() => Position;
 }
+
+/// <summary>
+/// An activated traveler shack on the local map. A tap opens the shack dialog: the trip there when the player stands
+/// at an activated shack, else only the dialog's information; a trip the shack carries out closes the maps.
+/// </summary>
+public sealed class GlobalTravelerShackView : GlobalMapIconView, MapCameras.IMapTapTarget
+{
+    public LevelManagement.Controllers.Locations.TravelerShacks.TravelerShackLogicComponent? Shack { get; set; }
+
+    public override Vector3 GetMapPosition() => Shack is { IsDestroyed: false } shack ? shack.Transform.Position : Vector3.Zero;
+
+    public void OnMapTap()
+    {
+        if (Shack is not { IsDestroyed: false } shack
+            || CoreScripts.DisplayManagement.DisplayManager.Instance?.OpenDialog(GlobalTravels.TravelUi.UiTravelerShackDialogView.DIALOG_NAME, null)
+                is not GlobalTravels.TravelUi.UiTravelerShackDialogView dialog)
+        {
+            return;
+        }
+
+        dialog.OnDialogFinished += travel =>
+        {
+            if (travel && !shack.IsDestroyed && shack.TryTravelHere())
+            {
+                GlobalWorldController.Instance?.CloseMaps();
+            }
+        };
+        if (LevelManagement.Controllers.Locations.TravelerShacks.TravelerShackLogicComponent.IsClosestShackActivated())
+        {
+            dialog.SetUp(shack);
+        }
+        else
+        {
+            dialog.ShowInfo();
+        }
+    }
+}

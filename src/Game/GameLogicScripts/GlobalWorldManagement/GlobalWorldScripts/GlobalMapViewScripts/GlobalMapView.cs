@@ -29,7 +29,7 @@ public sealed class GlobalMapView : Component, IEventBusSubscriber
     private readonly List<GlobalMapIconView> icons = new();
     private readonly List<CustomMarkerView> customViews = new();
     private readonly List<GlobalMapFixedView> zoneViews = new();
-    private readonly List<GlobalMapFixedView> shackViews = new();
+    private readonly List<GlobalTravelerShackView> shackViews = new();
     private readonly List<GlobalMapVehicleView> vehicleViews = new();
     private readonly List<GlobalMapFixedView> questViews = new();
     private readonly List<UiSprite> cloudSprites = new();
@@ -393,8 +393,9 @@ public sealed class GlobalMapView : Component, IEventBusSubscriber
             return;
         }
 
-        var view = GlobalMapIconView.Create<GlobalMapFixedView>(Panel.IconsRoot, "TravelerShack", "map_shack", 52f, 8);
-        view.Position = shack.Transform.Position;
+        var view = GlobalMapIconView.Create<GlobalTravelerShackView>(Panel.IconsRoot, "TravelerShack", "map_shack", 52f, 8);
+        view.Shack = shack;
+        view.Icon!.IsHitTarget = true;
         shackViews.Add(view);
         icons.Add(view);
     }
