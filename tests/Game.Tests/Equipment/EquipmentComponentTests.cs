@@ -27,7 +27,7 @@ public sealed class EquipmentComponentTests
             new[]
             {
                 typeof(EmptyHandsItemEquipmentManager), typeof(FireWeaponItemsEquipmentManager), typeof(MeleeItemsEquipmentManager),
-                typeof(SurfaceRenovationItemEquipmentManager), typeof(MeleeSpecialItemsEquipmentManager), typeof(ConstructionItemsEquipmentManager),
+                typeof(SurfaceRenovationItemEquipmentManager), typeof(BowAndRodEquipmentManager), typeof(ConstructionItemsEquipmentManager),
                 typeof(GroundPlacedItemEquipmentManager), typeof(MoveInteriorItemsManager),
             },
             root.GetComponents<ItemEquipmentManagerBase>().Select(m => m.GetType()));
@@ -39,9 +39,9 @@ public sealed class EquipmentComponentTests
     [InlineData("stone_axe", typeof(MeleeItemsEquipmentManager))]
     [InlineData("knife", typeof(MeleeItemsEquipmentManager))]
     [InlineData("pistol", typeof(FireWeaponItemsEquipmentManager))]
-    [InlineData("bow", typeof(MeleeSpecialItemsEquipmentManager))]
-    [InlineData("fishing_rod", typeof(MeleeSpecialItemsEquipmentManager))]
-    [InlineData("torch", typeof(MeleeSpecialItemsEquipmentManager))]
+    [InlineData("bow", typeof(BowAndRodEquipmentManager))]
+    [InlineData("fishing_rod", typeof(BowAndRodEquipmentManager))]
+    [InlineData("torch", typeof(BowAndRodEquipmentManager))]
     [InlineData("wall_plaster", typeof(SurfaceRenovationItemEquipmentManager))]
     [InlineData("wooden_foundation_plan", typeof(ConstructionItemsEquipmentManager))]
     [InlineData("campfire", typeof(GroundPlacedItemEquipmentManager))]

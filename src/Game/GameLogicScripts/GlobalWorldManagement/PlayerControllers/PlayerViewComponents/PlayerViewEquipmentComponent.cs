@@ -38,7 +38,7 @@ public sealed class PlayerViewEquipmentComponent : Component, IEventBusSubscribe
 
     public SurfaceRenovationItemEquipmentManager? SurfaceRenovationManager { get; private set; }
 
-    public MeleeSpecialItemsEquipmentManager? MeleeSpecialManager { get; private set; }
+    public BowAndRodEquipmentManager? MeleeSpecialManager { get; private set; }
 
     public ConstructionItemsEquipmentManager? ConstructionManager { get; private set; }
 
@@ -69,7 +69,7 @@ public sealed class PlayerViewEquipmentComponent : Component, IEventBusSubscribe
         FireWeaponManager = AddManager<FireWeaponItemsEquipmentManager>();
         MeleeManager = AddManager<MeleeItemsEquipmentManager>();
         SurfaceRenovationManager = AddManager<SurfaceRenovationItemEquipmentManager>();
-        MeleeSpecialManager = AddManager<MeleeSpecialItemsEquipmentManager>();
+        MeleeSpecialManager = AddManager<BowAndRodEquipmentManager>();
         ConstructionManager = AddManager<ConstructionItemsEquipmentManager>();
         GroundPlacedManager = AddManager<GroundPlacedItemEquipmentManager>();
         FurnitureManager = AddManager<MoveInteriorItemsManager>();

@@ -5,7 +5,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerI
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
 
 /// <summary>The bow or the fishing rod in hand; the item's category decides which of the two takes the input.</summary>
-public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
+public sealed class BowAndRodEquipmentManager : ItemEquipmentManagerBase
 {
     public BowCommandCatcher? BowCatcher { get; private set; }
 
@@ -13,7 +13,7 @@ public sealed class MeleeSpecialItemsEquipmentManager : ItemEquipmentManagerBase
 
     public override bool CanHandle(ItemHolder holder) => IsUsable(holder, PlayerUseItemCategory.SpecialTool);
 
-    /// <summary>Any other special tool becomes current but shows nothing and reacts to nothing.</summary>
+    /// <summary>Any other hand tool of this category becomes current but shows nothing and reacts to nothing.</summary>
     public override void Activate()
     {
         switch (ItemHolder.GetItem().CommonProperties.ItemCategory)
