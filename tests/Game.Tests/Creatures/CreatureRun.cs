@@ -29,13 +29,8 @@ internal static class CreatureRun
         // the test's creatures find.
         Navigation.NavRun.WaitForMesh(boot, Start);
 
-        // A second bake still running (the level asks for more than one as it settles) would swap in under the
-        // test's creatures and make them plan again mid-run; it is let finish first.
-        for (int i = 0; i < 3000 && NavigationSystem.Of(boot.Engine)?.RunningBakes > 0; i++)
-        {
-            boot.Tick();
-            Thread.Sleep(2);
-        }
+        // A second bake still running would swap in under the test's creatures and make them plan again mid-run.
+        Navigation.NavRun.WaitForSettledBakes(boot);
         if (emptyZones)
         {
             foreach (BasicLifeFormsSpawnZoneLogicComponent zone in Zones)
