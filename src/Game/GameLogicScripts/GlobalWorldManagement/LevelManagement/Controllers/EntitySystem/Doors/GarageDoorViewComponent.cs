@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.SoundManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.TechnicsDoors;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
@@ -8,7 +9,8 @@ public sealed class GarageDoorViewComponent : EntityViewComponent
 {
     public const string OpenTrigger = "Open";
     public const string CloseTrigger = "Close";
-    public const string Sound = "garage_door";
+    /// <summary>The same motor as the vehicle garage's door.</summary>
+    public const string Sound = GarageDoorController.Sound;
 
     public Animator? Animator { get; set; }
 
