@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
@@ -20,6 +21,9 @@ public sealed class DoorDataComponent : EntityDataComponent
 
     /// <summary>Seconds left of the running open or close; not saved.</summary>
     public float WaitTimer { get; set; }
+
+    /// <summary>The door's navigation obstacle, none when the door stands in nobody's way.</summary>
+    public NavMeshObstacle? NavMeshObstacle { get; set; }
 
     public override void RestoreFromSaveModel()
     {

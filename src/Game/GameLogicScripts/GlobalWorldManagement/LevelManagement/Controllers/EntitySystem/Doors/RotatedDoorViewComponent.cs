@@ -7,7 +7,6 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class RotatedDoorViewComponent : EntityViewComponent
 {
     public const string InstantOpenDoorEvent = "instant_open_door";
-    private const float SwingSeconds = 0.5f;
 
     private Tween? tween;
 
@@ -20,8 +19,7 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
     /// <summary>±90 by the side the direction comes from, negated once when either flag is set.</summary>
     public float OpenAngle(Vector3 direction)
     {
-        Vector3 forward = Entity?.CachedTransform.Forward ?? Vector3.UnitZ;
-        float angle = AngleBetween(direction, forward) > 90f ? -90f : 90f;
+        float angle = DoorHinge.OpenAngle(Entity?.CachedTransform, direction);
         return LeftToRight || InversedForward ? -angle : angle;
     }
 
@@ -36,17 +34,6 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
         }
     }
 
-    private static float AngleBetween(Vector3 a, Vector3 b)
-    {
-        if (a.LengthSquared() < 1e-10f || b.LengthSquared() < 1e-10f)
-        {
-            return 0f;
-        }
-
-        float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f);
-        return MathF.Acos(cos) * 180f / MathF.PI;
-    }
-
     private void OnStateChanged(object? payload)
     {
         if (payload is not DoorStateChangedMessage message || DoorLeaf == null)
@@ -55,9 +42,8 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
         }
 
         StopTween();
-        Vector3 euler = DoorLeaf.LocalEulerAngles;
         float y = message.IsOpen ? OpenAngle(message.Direction) : LeftToRight ? 180f : 0f;
-        tween = Tween.RotateLocal(DoorLeaf, new Vector3(euler.X, y, euler.Z), SwingSeconds);
+        tween = DoorHinge.SwingTo(DoorLeaf, y, DoorHinge.SwingSeconds);
     }
 
     private void OnInstantOpen(object? payload)
@@ -69,11 +55,7 @@ public sealed class RotatedDoorViewComponent : EntityViewComponent
         }
     }
 
-    private void SetLeafAngle(float y)
-    {
-        Vector3 euler = DoorLeaf!.LocalEulerAngles;
-        DoorLeaf.LocalEulerAngles = new Vector3(euler.X, y, euler.Z);
-    }
+    private void SetLeafAngle(float y) => DoorHinge.SetYaw(DoorLeaf!, y);
 
     private void StopTween()
     {

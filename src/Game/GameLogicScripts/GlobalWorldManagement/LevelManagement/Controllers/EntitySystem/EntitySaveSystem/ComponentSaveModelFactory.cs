@@ -11,6 +11,7 @@ public static class ComponentSaveModelFactory
     {
         [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
         [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
+        [Doors.WindowDataComponentSaveModel.TypeKey] = static () => new Doors.WindowDataComponentSaveModel(),
         [LootBoxSystem.LootboxDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.LootboxDataComponentSaveModel(),
         [LootBoxSystem.PreplacedLootDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.PreplacedLootDataComponentSaveModel(),
         [Conversion.ConversionComponentSaveModel.TypeKey] = static () => new Conversion.ConversionComponentSaveModel(),
