@@ -1,6 +1,8 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.HouseElevator;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
+using Driftisle.Platform;
 using Driftisle.Tests.Building;
 using Driftisle.Tests.GasStations;
 using Driftisle.Tests.Player;
@@ -26,7 +28,13 @@ public sealed class BaseIslandHouseTests
         Assert.Equal(0, elevator.Data.CurrentFloorId);
         Vector3 ground = cabin.CachedTransform.Position;
 
-        StepInto(boot, cabin);
+        // Walked in from the room beside the shaft, through the open doors.
+        PlayerRun.Teleport(ground + new Vector3(-2.8f, 0.7f, 0f));
+        boot.Tick(30);
+        PlayerAim.LookAt(PlayerRun.Player, ground + new Vector3(10f, 1.6f, 0f));
+        PlayerRun.HoldKeys(boot, 60, KeyCode.W);
+        Assert.True(cabin.GetLogicComponent<HouseElevatorSpaceLogicComponent>()!.IsPlayerInside, "the player stopped at " + PlayerRun.Player.Transform.Position);
+        Assert.Same(cabin.CachedTransform, PlayerRun.Player.Transform.Parent);
         Press(cabin, HouseElevatorButtonType.Up);
         RunToRest(boot, elevator);
         boot.Tick(30);

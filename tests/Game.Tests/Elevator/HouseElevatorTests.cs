@@ -174,6 +174,27 @@ public sealed class HouseElevatorTests
         Assert.Equal(Parts("wooden_foundation_plan").Single().CachedTransform.Position, cabin.CachedTransform.Position, new Vector3Tolerance(0.01f));
     }
 
+    [Fact]
+    public void The_doors_stand_open_at_rest_close_when_the_cabin_moves_and_open_again_when_it_stops()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController cabin = Build(boot, 1);
+        HouseElevatorViewComponent view = cabin.ViewPart!.GameObject.GetComponentsInChildren<HouseElevatorViewComponent>().Single();
+        boot.Tick(60);
+        float Shift() => MathF.Abs(view.Doors[0].LocalPosition.Z - view.Doors[1].LocalPosition.Z);
+        float open = Shift();
+
+        Press(cabin, HouseElevatorButtonType.Up);
+        boot.Tick(55);
+        float moving = Shift();
+        RunToRest(boot, Logic(cabin));
+        boot.Tick(60);
+
+        Assert.Equal(0.6f + (2 * 0.58f), open, 0.01f);
+        Assert.Equal(0.6f, moving, 0.01f);
+        Assert.Equal(open, Shift(), 0.01f);
+    }
+
     private static void Press(EntityController cabin, HouseElevatorButtonType type) =>
         cabin.GameObject.GetComponentsInChildren<HouseElevatorButtonController>().Single(b => b.ButtonType == type).Interact(PlayerRun.Player);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
@@ -220,6 +221,11 @@ public sealed class HouseElevatorLogicComponent : EntityLogicComponent, IUpdatab
             default:
                 SetState(HouseElevatorState.Stop);
                 break;
+        }
+
+        if (d.CurrentState == HouseElevatorState.Stop)
+        {
+            Debug.Log("House elevator stopped at floor " + d.CurrentFloorId.ToString(CultureInfo.InvariantCulture) + " of " + d.MaxFloorId.ToString(CultureInfo.InvariantCulture));
         }
     }
 }
