@@ -195,6 +195,61 @@ public sealed class HouseElevatorTests
         Assert.Equal(open, Shift(), 0.01f);
     }
 
+    [Fact]
+    public void Stop_pressed_at_rest_leaves_the_cabin_resting_so_a_call_still_moves_it()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController cabin = Build(boot, 1);
+        HouseElevatorLogicComponent elevator = Logic(cabin);
+
+        Press(cabin, HouseElevatorButtonType.Stop);
+        Assert.Equal(HouseElevatorState.Stop, elevator.State);
+        elevator.CallToFloor(elevator.Data.Floors[1]);
+        RunToRest(boot, elevator);
+
+        Assert.Equal(elevator.Data.Floors[1].WayPoint, cabin.CachedTransform.Position);
+    }
+
+    [Fact]
+    public void The_player_inside_a_cabin_that_is_destroyed_is_let_go()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController cabin = Build(boot, 1);
+        StepInto(boot, cabin);
+
+        cabin.GetLogicComponent<HealthLogicComponent>()!.Kill();
+        boot.Tick(5);
+
+        Assert.True(cabin.IsDestroyed || cabin.IsDestroyQueued);
+        Assert.Null(PlayerRun.Player.Transform.Parent);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void After_a_continue_the_cabin_finds_its_floors_again_and_stands_on_the_one_it_was_left_at()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        EntityController cabin = Build(boot, 2);
+        HouseElevatorLogicComponent elevator = Logic(cabin);
+        elevator.CallToFloor(elevator.Data.Floors[1]);
+        RunToRest(boot, elevator);
+
+        World.WorldRun.LeaveAndContinue(boot);
+        StandAt(boot, Outside);
+        boot.RunUntil(() => Parts(Cabin).SingleOrDefault() is { ViewPart: not null }, "the cabin again");
+        cabin = Parts(Cabin).Single();
+        elevator = Logic(cabin);
+
+        Assert.Equal(2, elevator.Data.MaxFloorId);
+        Assert.Equal(1, elevator.Data.CurrentFloorId);
+        Assert.Equal(HouseElevatorState.Stop, elevator.State);
+        Assert.Equal(elevator.Data.Floors[1].WayPoint, cabin.CachedTransform.Position);
+        Press(cabin, HouseElevatorButtonType.Up);
+        RunToRest(boot, elevator);
+        Assert.Equal(2, elevator.Data.CurrentFloorId);
+        Assert.Empty(boot.Errors);
+    }
+
     private static void Press(EntityController cabin, HouseElevatorButtonType type) =>
         cabin.GameObject.GetComponentsInChildren<HouseElevatorButtonController>().Single(b => b.ButtonType == type).Interact(PlayerRun.Player);
 }
