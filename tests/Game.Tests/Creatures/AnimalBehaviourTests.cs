@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
 namespace Driftisle.Tests.Creatures;
@@ -60,7 +61,11 @@ public class AnimalBehaviourTests
         CreatureRun.Run(boot, 12f, () => PlayerRun.Player.GetHealth() < health, wolf);
 
         Assert.True(wolf.Behaviour!.States.Target?.Player, "the wolf hunts the player");
-        Assert.True(Vector3.Distance(wolf.Position, CreatureRun.Start) < 2.5f, "the wolf ran up to the player");
+        Assert.True(
+            Vector3.Distance(wolf.Position, CreatureRun.Start) < 2.5f,
+            "the wolf ran up to the player: it is at " + wolf.Position + ", the player at " + PlayerRun.Player.Transform.Position
+            + ", heading for " + wolf.Agent?.GetTarget() + " (" + wolf.Animator?.State + "), beside "
+            + string.Join(", ", Physics.OverlapSphere(wolf.Position, 2f).Select(c => c.GameObject.Name + " at " + c.Transform.Position)));
         Assert.True(PlayerRun.Player.GetHealth() < health, "no bite: wolf at " + wolf.Position + ", target at " + PlayerRun.Player.OwnTarget!.GetTargetTransform().Position + " " + wolf.Animator!.State);
         Assert.True(PlayerRun.Player.GetHealth() < health, "the wolf bit");
 

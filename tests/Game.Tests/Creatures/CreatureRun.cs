@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
@@ -13,6 +14,8 @@ namespace Driftisle.Tests.Creatures;
 /// </summary>
 internal static class CreatureRun
 {
+    private const float ArenaRadius = 25f;
+
     /// <summary>Where the player starts: open ground, away from every creature zone.</summary>
     public static Vector3 Start => PlayerRun.Player.Transform.Position;
 
@@ -29,13 +32,22 @@ internal static class CreatureRun
         // the test's creatures find.
         Navigation.NavRun.WaitForMesh(boot, Start);
 
-        // A second bake still running (the level asks for more than one as it settles) would swap in under the
-        // test's creatures and make them plan again mid-run; it is let finish first.
-        for (int i = 0; i < 3000 && NavigationSystem.Of(boot.Engine)?.RunningBakes > 0; i++)
+        // Stones, bushes and trees fall at random spots of their zones: one lying between a creature and the player
+        // would decide what the test sees, so the ground around the start is cleared and the mesh baked again.
+        ResourceProducerPlacer[] near = GameObject.FindObjectsOfType<ResourceProducer>()
+            .Where(p => p.Placer != null && Vector3.Distance(p.Transform.Position, Start) < ArenaRadius)
+            .Select(p => p.Placer!)
+            .ToArray();
+        if (near.Length > 0)
         {
-            boot.Tick();
-            Thread.Sleep(2);
+            int revision = Navigation.NavRun.Builder.Baker!.Data!.Revision;
+            Array.ForEach(near, placer => placer.MarkEmpty(true));
+            Navigation.NavRun.Builder.RebakeForConstructionChange(Start);
+            Navigation.NavRun.WaitForBakeAfter(boot, revision);
         }
+
+        // A second bake still running would swap in under the test's creatures and make them plan again mid-run.
+        Navigation.NavRun.WaitForSettledBakes(boot);
         if (emptyZones)
         {
             foreach (BasicLifeFormsSpawnZoneLogicComponent zone in Zones)

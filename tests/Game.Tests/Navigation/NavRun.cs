@@ -67,6 +67,21 @@ internal static class NavRun
         throw new InvalidOperationException("no runtime mesh at " + point);
     }
 
+    /// <summary>
+    /// Ticks until no bake runs on a worker any more (the level asks for more than one as it settles), then a frame more
+    /// so the last one is swapped in: a late bake would otherwise land in the middle of what a test measures.
+    /// </summary>
+    public static void WaitForSettledBakes(GameBoot boot)
+    {
+        for (int i = 0; i < 3000 && NavigationSystem.Of(boot.Engine)?.RunningBakes > 0; i++)
+        {
+            boot.Tick();
+            Thread.Sleep(2);
+        }
+
+        boot.Tick(2);
+    }
+
     /// <summary>Ticks until the builder's baker has swapped in another bake than the given revision.</summary>
     public static void WaitForBakeAfter(GameBoot boot, int revision)
     {

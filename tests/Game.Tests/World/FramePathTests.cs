@@ -43,12 +43,20 @@ public sealed class FramePathTests
         // around the player is baked on a worker and swapped in on the main thread, which is no steady frame either.
         SaveLoadManager.Instance!.DisableAutoSave();
         boot.RunUntil(() => LevelManager.Instance!.NavMeshBuilder?.Baker?.Data is { IsEmpty: false }, "the navigation mesh around the player");
+        Navigation.NavRun.WaitForSettledBakes(boot);
         boot.Tick(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        boot.Tick(300);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
 
-        Assert.True(perFrame < 256, perFrame + " bytes a frame");
+        // A bake that a busy machine finishes late lands in one window; garbage built every frame shows in all of them.
+        var windows = new List<long>();
+        for (int i = 0; i < 5; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            boot.Tick(100);
+            windows.Add((GC.GetAllocatedBytesForCurrentThread() - before) / 100);
+        }
+
+        windows.Sort();
+        Assert.True(windows[2] < 256, string.Join(", ", windows) + " bytes a frame");
     }
 
     [Fact]

@@ -1,15 +1,16 @@
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems;
 
 /// <summary>The bow or the fishing rod in hand; the item's category decides which of the two takes the input.</summary>
 public sealed class BowAndRodEquipmentManager : ItemEquipmentManagerBase
 {
-    public BowCommandCatcher? BowCatcher { get; private set; }
+    public AttackButtonCatcher<BowController>? BowCatcher { get; private set; }
 
-    public FishingRodCommandCatcher? RodCatcher { get; private set; }
+    public AttackButtonCatcher<FishingRodController>? RodCatcher { get; private set; }
 
     public override bool CanHandle(ItemHolder holder) => IsUsable(holder, PlayerUseItemCategory.SpecialTool);
 
@@ -57,7 +58,7 @@ public sealed class BowAndRodEquipmentManager : ItemEquipmentManagerBase
 
     protected override void OnInit()
     {
-        BowCatcher = new BowCommandCatcher(new BowController(Owner?.Player));
-        RodCatcher = new FishingRodCommandCatcher(new FishingRodController(Owner?.Player));
+        BowCatcher = new AttackButtonCatcher<BowController>(new BowController(Owner?.Player));
+        RodCatcher = new AttackButtonCatcher<FishingRodController>(new FishingRodController(Owner?.Player));
     }
 }

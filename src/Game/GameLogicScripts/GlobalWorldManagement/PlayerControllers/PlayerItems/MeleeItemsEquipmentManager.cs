@@ -9,7 +9,7 @@ public sealed class MeleeItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public MeleeWeaponController? Controller { get; private set; }
 
-    public MeleeWeaponCommandCatcher? Catcher { get; private set; }
+    public AttackButtonCatcher<MeleeWeaponController>? Catcher { get; private set; }
 
     public override bool CanHandle(ItemHolder holder) => IsUsable(holder, PlayerUseItemCategory.MeleeWeapon);
 
@@ -53,6 +53,6 @@ public sealed class MeleeItemsEquipmentManager : ItemEquipmentManagerBase
     protected override void OnInit()
     {
         Controller = new MeleeWeaponController(Owner?.Player, Owner);
-        Catcher = new MeleeWeaponCommandCatcher(Controller);
+        Catcher = new AttackButtonCatcher<MeleeWeaponController>(Controller);
     }
 }

@@ -124,8 +124,7 @@ public sealed class EntityController : Component, IUpdatable
             registeredForSave = true;
             if (!IsPreplaced)
             {
-                CachedTransform.Position = model.Position;
-                CachedTransform.EulerAngles = model.Rotation;
+                new WorldPositionSaver(CachedTransform).ApplyRecord(model.Pose);
             }
         }
         else
@@ -208,8 +207,7 @@ public sealed class EntityController : Component, IUpdatable
     public EntitySaveModel WriteSaveModel()
     {
         EntitySaveModel model = SaveModel ??= new EntitySaveModel(SceneTemplateName);
-        model.Position = CachedTransform.Position;
-        model.Rotation = CachedTransform.EulerAngles;
+        model.Pose = new WorldPositionSaver(CachedTransform).CaptureRecord();
         model.InstanceId = InstanceData?.InstanceId ?? -1;
         model.ParentId = Parent?.InstanceData?.InstanceId ?? -1;
         for (int i = 0; i < dataComponents.Count; i++)

@@ -8,6 +8,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Weapons;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
@@ -16,7 +17,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// The bow in hand: no magazine, every shot takes one arrow from the inventory as it leaves the bow. Held, the
 /// button draws and shoots again while arrows last.
 /// </summary>
-public sealed class BowController
+public sealed class BowController : IAttackButtonController
 {
     public const string NoArrowsMessageName = "NoArrows";
     public const string NoArrowsTextKey = "ui-no_arrows";
@@ -101,6 +102,12 @@ public sealed class BowController
     }
 
     public void AttackReleased() => AttackHeld = false;
+
+    public void PutAway()
+    {
+        SwitchState(IdleState);
+        Release();
+    }
 
     public void Tick(float dt) => CurrentState.Tick(dt);
 

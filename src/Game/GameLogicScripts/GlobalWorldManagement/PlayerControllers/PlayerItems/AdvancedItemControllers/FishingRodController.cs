@@ -1,5 +1,6 @@
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.HandsControllers;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 
@@ -7,7 +8,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// The fishing rod in hand: its hands pull on every press while the rod view on the hands object hangs the line,
 /// tells fish zones where the hook is and, inside a bite window, lands the fish.
 /// </summary>
-public sealed class FishingRodController
+public sealed class FishingRodController : IAttackButtonController
 {
     public FishingRodController(PlayerViewController? player)
     {
@@ -86,6 +87,12 @@ public sealed class FishingRodController
     }
 
     public void AttackReleased() => AttackHeld = false;
+
+    public void PutAway()
+    {
+        SwitchState(IdleState);
+        Release();
+    }
 
     public void Tick(float dt)
     {

@@ -20,7 +20,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// casts a short ray from the screen centre, hits what it finds, plays the material's sound and effect and wears the
 /// tool. What a hit means is up to the receiver.
 /// </summary>
-public sealed class MeleeWeaponController
+public sealed class MeleeWeaponController : IAttackButtonController
 {
     public const string WoodHitEffectKey = "VfxTreeMine";
     public const string StoneHitEffectKey = "VfxStoneMine";
@@ -105,6 +105,12 @@ public sealed class MeleeWeaponController
     }
 
     public void AttackReleased() => AttackHeld = false;
+
+    public void PutAway()
+    {
+        SwitchState(IdleState);
+        Release();
+    }
 
     public void Tick(float dt) => CurrentState.Tick(dt);
 

@@ -93,93 +93,39 @@ public sealed class UiDayQuestPanel : UiFullScreenPanelView
 }
 
 /// <summary>The list of days: the active day and complete days may be opened, later days are locked.</summary>
-public sealed class UiAllDayQuestWidget : UiBaseWidgetView
+public sealed class UiAllDayQuestWidget : UiQuestListWidget<QuestDay, UiDayQuestView>
 {
     public const string ROW_ASSET_NAME = "DayQuestViewWidget";
-
-    private readonly List<UiDayQuestView> rows = new();
 
     public UiGrid? TaskListWrapper { get; set; }
 
     public DayQuestController? Controller { get; private set; }
 
-    public IReadOnlyList<UiDayQuestView> Rows => rows;
-
     public UiDayQuestPanel? Panel => ParentView as UiDayQuestPanel;
 
-    public void OnDayClicked(QuestDay day)
-    {
-        ArgumentNullException.ThrowIfNull(day);
-        if (day == Controller?.GetActiveDay() || day.IsComplete())
-        {
-            Panel?.SelectDay(day);
-            Rebind();
-        }
-    }
+    public void OnDayClicked(QuestDay day) => OnEntryClicked(day);
+
+    public override bool IsViewable(QuestDay entry) => entry == Controller?.GetActiveDay() || entry.IsComplete();
+
+    public override bool IsSelected(QuestDay entry) => entry == Panel?.SelectedDay;
+
+    public override string TitleKey(QuestDay entry) => entry.Template.LocalizedTitle;
+
+    protected override void Select(QuestDay entry) => Panel?.SelectDay(entry);
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         Controller = GlobalWorldController.Instance?.Player?.Quests as DayQuestController;
-        IReadOnlyList<QuestDay> days = Controller?.GetDays() ?? Array.Empty<QuestDay>();
-        QuestRows.Fill(TaskListWrapper, rows, days.Count, ROW_ASSET_NAME, this);
-        for (int i = 0; i < rows.Count && i < days.Count; i++)
-        {
-            rows[i].Bind(days[i], this);
-        }
-    }
-
-    protected override void OnShow() => Rebind();
-
-    private void Rebind()
-    {
-        foreach (UiDayQuestView row in rows)
-        {
-            row.Refresh();
-        }
+        Fill(TaskListWrapper, Controller?.GetDays() ?? Array.Empty<QuestDay>(), ROW_ASSET_NAME);
     }
 }
 
-/// <summary>One day in the list: its title, coloured by whether it is selected, viewable or locked.</summary>
-public sealed class UiDayQuestView : UiBaseWidgetView
+/// <summary>One day in the list.</summary>
+public sealed class UiDayQuestView : UiQuestListRow<QuestDay>
 {
-    private bool wired;
+    public QuestDay? Day => Entry;
 
-    public UiLabel? Title { get; set; }
-
-    public QuestDay? Day { get; private set; }
-
-    public UiAllDayQuestWidget? Owner { get; private set; }
-
-    public void Bind(QuestDay day, UiAllDayQuestWidget owner)
-    {
-        Day = day;
-        Owner = owner;
-        if (!wired)
-        {
-            wired = true;
-            QuestRows.OnClick(GameObject, () =>
-            {
-                if (Day != null)
-                {
-                    Owner?.OnDayClicked(Day);
-                }
-            });
-        }
-
-        Refresh();
-    }
-
-    public void Refresh()
-    {
-        if (Day == null || Title == null)
-        {
-            return;
-        }
-
-        Title.Text = QuestRows.Text(Day.Template.LocalizedTitle);
-        bool viewable = Day == Owner?.Controller?.GetActiveDay() || Day.IsComplete();
-        Title.Color = QuestRows.RowColor(Day == Owner?.Panel?.SelectedDay, viewable);
-    }
+    public UiAllDayQuestWidget? Owner => List as UiAllDayQuestWidget;
 }
 
 /// <summary>The shown day's title, description and tasks: uncollected ones first, each in day order.</summary>

@@ -46,11 +46,9 @@ public sealed class UiStoryQuestPanel : UiFullScreenPanelView
 }
 
 /// <summary>The list of chapters: the active one and completed ones may be opened.</summary>
-public sealed class UiAllStoryChaptersWidget : UiBaseWidgetView
+public sealed class UiAllStoryChaptersWidget : UiQuestListWidget<StoryChapter, UiStoryChapterView>
 {
     public const string ROW_ASSET_NAME = "StoryChapterView";
-
-    private readonly List<UiStoryChapterView> rows = new();
 
     public UiGrid? StoryChaptersListWrapper { get; set; }
 
@@ -58,78 +56,29 @@ public sealed class UiAllStoryChaptersWidget : UiBaseWidgetView
 
     public UiStoryQuestPanel? Panel => ParentView as UiStoryQuestPanel;
 
-    public void OnChapterClicked(StoryChapter chapter)
-    {
-        ArgumentNullException.ThrowIfNull(chapter);
-        if (chapter == Controller?.ActiveChapter || chapter.Completed)
-        {
-            Panel?.SelectChapter(chapter);
-            Rebind();
-        }
-    }
+    public void OnChapterClicked(StoryChapter chapter) => OnEntryClicked(chapter);
+
+    public override bool IsViewable(StoryChapter entry) => entry == Controller?.ActiveChapter || entry.Completed;
+
+    public override bool IsSelected(StoryChapter entry) => entry == Panel?.SelectedChapter;
+
+    public override string TitleKey(StoryChapter entry) => entry.Template.LocalizedTitle;
+
+    protected override void Select(StoryChapter entry) => Panel?.SelectChapter(entry);
 
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         Controller = GlobalWorldController.Instance?.Player?.Quests as StoryQuestController;
-        List<StoryChapter> chapters = Controller?.GetChapters().ToList() ?? new List<StoryChapter>();
-        QuestRows.Fill(StoryChaptersListWrapper, rows, chapters.Count, ROW_ASSET_NAME, this);
-        for (int i = 0; i < rows.Count && i < chapters.Count; i++)
-        {
-            rows[i].Bind(chapters[i], this);
-        }
-    }
-
-    protected override void OnShow() => Rebind();
-
-    private void Rebind()
-    {
-        foreach (UiStoryChapterView row in rows)
-        {
-            row.Refresh();
-        }
+        Fill(StoryChaptersListWrapper, Controller?.GetChapters().ToList() ?? new List<StoryChapter>(), ROW_ASSET_NAME);
     }
 }
 
 /// <summary>One chapter in the list.</summary>
-public sealed class UiStoryChapterView : UiBaseWidgetView
+public sealed class UiStoryChapterView : UiQuestListRow<StoryChapter>
 {
-    private bool wired;
+    public StoryChapter? Chapter => Entry;
 
-    public UiLabel? Title { get; set; }
-
-    public StoryChapter? Chapter { get; private set; }
-
-    public UiAllStoryChaptersWidget? Owner { get; private set; }
-
-    public void Bind(StoryChapter chapter, UiAllStoryChaptersWidget owner)
-    {
-        Chapter = chapter;
-        Owner = owner;
-        if (!wired)
-        {
-            wired = true;
-            QuestRows.OnClick(GameObject, () =>
-            {
-                if (Chapter != null)
-                {
-                    Owner?.OnChapterClicked(Chapter);
-                }
-            });
-        }
-
-        Refresh();
-    }
-
-    public void Refresh()
-    {
-        if (Chapter == null || Title == null)
-        {
-            return;
-        }
-
-        Title.Text = QuestRows.Text(Chapter.Template.LocalizedTitle);
-        Title.Color = QuestRows.RowColor(Chapter == Owner?.Panel?.SelectedChapter, Chapter == Owner?.Controller?.ActiveChapter || Chapter.Completed);
-    }
+    public UiAllStoryChaptersWidget? Owner => List as UiAllStoryChaptersWidget;
 }
 
 /// <summary>The shown chapter: "{chapter}. {task}" as title, the task's tip text, its row and the tip buttons.</summary>

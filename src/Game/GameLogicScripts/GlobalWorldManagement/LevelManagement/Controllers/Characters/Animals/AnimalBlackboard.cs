@@ -6,6 +6,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>What both animal kinds' blackboards hold: the target, how the last move ended, whether to go home.</summary>
 public abstract class AnimalBlackboard
 {
+    /// <summary>The animal whose states these are.</summary>
+    public abstract AnimalLifeForm Body { get; }
+
     public ImTarget? Target { get; set; }
 
     public bool MoveFinished { get; set; }
@@ -22,5 +25,12 @@ public abstract class AnimalBlackboard
     {
         MoveFinished = false;
         MoveFailed = false;
+    }
+
+    protected T Bind<T>(T state)
+        where T : IAnimalState
+    {
+        state.Bind(this);
+        return state;
     }
 }

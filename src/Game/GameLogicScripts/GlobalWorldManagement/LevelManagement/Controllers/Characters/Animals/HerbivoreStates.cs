@@ -6,29 +6,24 @@ public sealed class HerbivoreStates : AnimalBlackboard
     public HerbivoreStates(HerbivoreAnimal animal)
     {
         Animal = animal;
-        Dead = Bind(new HerbivoreDeadState());
-        Idle = Bind(new HerbivoreIdleState());
-        MoveToPoint = Bind(new HerbivoreMoveToPointState());
-        RandomWalk = Bind(new HerbivoreRandomWalkState());
+        Dead = Bind(new AnimalDeadState());
+        Idle = Bind(new AnimalIdleState());
+        MoveToPoint = Bind(new AnimalMoveToPointState());
+        RandomWalk = Bind(new AnimalRandomWalkState());
         Flee = Bind(new HerbivoreFleeState());
     }
 
     public HerbivoreAnimal Animal { get; }
 
-    public HerbivoreDeadState Dead { get; }
+    public override AnimalLifeForm Body => Animal;
 
-    public HerbivoreIdleState Idle { get; }
+    public AnimalDeadState Dead { get; }
 
-    public HerbivoreMoveToPointState MoveToPoint { get; }
+    public AnimalIdleState Idle { get; }
 
-    public HerbivoreRandomWalkState RandomWalk { get; }
+    public AnimalMoveToPointState MoveToPoint { get; }
+
+    public AnimalRandomWalkState RandomWalk { get; }
 
     public HerbivoreFleeState Flee { get; }
-
-    private T Bind<T>(T state)
-        where T : HerbivoreState
-    {
-        state.Bind(this);
-        return state;
-    }
 }

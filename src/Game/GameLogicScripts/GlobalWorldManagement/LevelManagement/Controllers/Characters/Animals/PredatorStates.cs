@@ -6,17 +6,19 @@ public sealed class PredatorStates : AnimalBlackboard
     public PredatorStates(PredatorAnimal animal)
     {
         Animal = animal;
-        Idle = Bind(new PredatorIdleState());
+        Idle = Bind(new AnimalIdleState());
         RandomWalk = Bind(new PredatorRandomWalkState());
         Chase = Bind(new PredatorChaseState());
         MeleeAttack = Bind(new PredatorMeleeAttackState());
-        Dead = Bind(new PredatorDeadState());
-        MoveToPoint = Bind(new PredatorMoveToPointState());
+        Dead = Bind(new AnimalDeadState());
+        MoveToPoint = Bind(new AnimalMoveToPointState());
     }
 
     public PredatorAnimal Animal { get; }
 
-    public PredatorIdleState Idle { get; }
+    public override AnimalLifeForm Body => Animal;
+
+    public AnimalIdleState Idle { get; }
 
     public PredatorRandomWalkState RandomWalk { get; }
 
@@ -24,18 +26,11 @@ public sealed class PredatorStates : AnimalBlackboard
 
     public PredatorMeleeAttackState MeleeAttack { get; }
 
-    public PredatorDeadState Dead { get; }
+    public AnimalDeadState Dead { get; }
 
-    public PredatorMoveToPointState MoveToPoint { get; }
+    public AnimalMoveToPointState MoveToPoint { get; }
 
     /// <summary>The squared distance from the predator's body to its target; infinite without one.</summary>
     public float TargetDistanceSqr() =>
         Target == null ? float.PositiveInfinity : System.Numerics.Vector3.DistanceSquared(Animal.Position, Target.GetTargetTransform().Position);
-
-    private T Bind<T>(T state)
-        where T : PredatorState
-    {
-        state.Bind(this);
-        return state;
-    }
 }

@@ -34,6 +34,7 @@ public static class ComponentSaveModelFactory
         [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
         [Characters.Pets.PetHouseComponentSaveModel.TypeKey] = static () => new Characters.Pets.PetHouseComponentSaveModel(),
         [PlacedObjects.CommonComponents.ColorSaverDataSaveModel.TypeKey] = static () => new PlacedObjects.CommonComponents.ColorSaverDataSaveModel(),
+        [PlacedObjects.Pier.PierDataComponentSaveModel.TypeKey] = static () => new PlacedObjects.Pier.PierDataComponentSaveModel(),
         [Locations.RebelBase.RebelBaseSaveModel.TypeKey] = static () => new Locations.RebelBase.RebelBaseSaveModel(),
         [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
         [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),

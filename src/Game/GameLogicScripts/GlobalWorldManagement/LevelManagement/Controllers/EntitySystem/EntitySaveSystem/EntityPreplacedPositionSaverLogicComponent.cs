@@ -18,7 +18,6 @@ public sealed class EntityPreplacedPositionSaverLogicComponent : EntityLogicComp
             return;
         }
 
-        entity.CachedTransform.Position = model.Position;
-        entity.CachedTransform.EulerAngles = model.Rotation;
+        new WorldPositionSaver(entity.CachedTransform).ApplyRecord(model.Pose);
     }
 }

@@ -41,6 +41,18 @@ public class EntitySaveModel
     /// <summary>World Euler angles, degrees.</summary>
     public Vector3 Rotation { get; set; }
 
+    /// <summary>Position and rotation as one record.</summary>
+    public WorldPositionSaveRecord Pose
+    {
+        get => new(Position, Rotation);
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            Position = value.Position;
+            Rotation = value.EulerAngles;
+        }
+    }
+
     public int PartCount => parts.Count;
 
     /// <summary>Reads a saved entity. A part with an unknown type key is dropped; a part whose body cannot be read is

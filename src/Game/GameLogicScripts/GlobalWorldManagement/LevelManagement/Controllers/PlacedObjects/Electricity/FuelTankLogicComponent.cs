@@ -6,14 +6,11 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>A fuel tank: holds "gasoline_cell" items for the fuel tanks hub of its hub id.</summary>
-public sealed class FuelTankLogicComponent : EntityLogicComponent
+public sealed class FuelTankLogicComponent : HubDeviceLogicComponent<FuelTankDataComponent, FuelTanksHubLogicComponent>
 {
-    private FuelTankDataComponent? data;
-    private FuelTanksHubLogicComponent? hub;
-
-    public FuelTankDataComponent Data => data ??= GetEntity().GetDataComponent<FuelTankDataComponent>()!;
-
     public int MaxFuelAmount => Data.MaxFuelAmount;
+
+    protected override ElectricDeviceKind Kind => ElectricDeviceKind.FuelTank;
 
     public override void Init()
     {
@@ -21,49 +18,7 @@ public sealed class FuelTankLogicComponent : EntityLogicComponent
         ElectricityManager.Instance.RegisterFuelTank(this);
     }
 
-    public override void Restore()
-    {
-        if (string.IsNullOrEmpty(Data.Id))
-        {
-            Data.Id = ElectricityManager.Instance.GenerateFreeId(ElectricDeviceKind.FuelTank);
-        }
-
-        if (!string.IsNullOrEmpty(Data.HubId))
-        {
-            JoinHub();
-        }
-    }
-
-    public string GetId() => data?.Id ?? string.Empty;
-
-    public string GetHubId() => hub?.Id ?? string.Empty;
-
     public ItemHolderSlot GetSlot() => Data.SourceGasolineCellSlot;
-
-    public void SetHubId(string id)
-    {
-        Data.HubId = id;
-        JoinHub();
-    }
-
-    public void JoinHub()
-    {
-        FuelTanksHubLogicComponent? old = hub;
-        hub = null;
-        old?.RemoveFuelTank(this);
-        FuelTanksHubLogicComponent? found = ElectricityManager.Instance.FindFuelTanksHub(Data.HubId);
-        if (found != null)
-        {
-            hub = found;
-            found.AddFuelTank(this);
-        }
-    }
-
-    public void Detach()
-    {
-        hub = null;
-        Data.HubId = string.Empty;
-    }
 
     /// <summary>Cells of fuel in the slot; another item counts as none.</summary>
     public int GetFuelCount() => GetSlot().GetItemAmount(Data.FuelItem);
@@ -90,4 +45,10 @@ public sealed class FuelTankLogicComponent : EntityLogicComponent
             SetHubId(string.Empty);
         }
     }
+
+    protected override FuelTanksHubLogicComponent? FindHub(string id) => ElectricityManager.Instance.FindFuelTanksHub(id);
+
+    protected override void Join(FuelTanksHubLogicComponent hub) => hub.AddFuelTank(this);
+
+    protected override void Leave(FuelTanksHubLogicComponent hub) => hub.RemoveFuelTank(this);
 }

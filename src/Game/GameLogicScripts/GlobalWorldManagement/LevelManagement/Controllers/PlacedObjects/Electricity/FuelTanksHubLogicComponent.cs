@@ -3,7 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The fuel tanks of one control unit.</summary>
-public sealed class FuelTanksHubLogicComponent : EntityLogicComponent
+public sealed class FuelTanksHubLogicComponent : EntityLogicComponent, IDeviceHub
 {
     private readonly List<FuelTankLogicComponent> tanks = new();
 

@@ -4,7 +4,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The id and chosen hub id of a device, kept in its save part; a device without one stores a fresh part
 /// and starts with empty texts.</summary>
-public abstract class HubDeviceDataComponent<TSave> : EntityDataComponent
+public abstract class HubDeviceDataComponent<TSave> : EntityDataComponent, IHubDeviceData
     where TSave : HubDeviceSaveModel, new()
 {
     protected TSave? SavePart { get; private set; }

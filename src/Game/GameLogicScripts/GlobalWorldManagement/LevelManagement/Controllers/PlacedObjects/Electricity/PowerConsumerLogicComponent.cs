@@ -5,13 +5,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>A lamp or appliance: joins the consumers hub of a switch and takes the power that switch passes on.</summary>
-public sealed class PowerConsumerLogicComponent : EntityLogicComponent
+public sealed class PowerConsumerLogicComponent : HubDeviceLogicComponent<PowerConsumerDataComponent, PowerConsumersHubLogicComponent>
 {
-    private PowerConsumerDataComponent? data;
-    private PowerConsumersHubLogicComponent? hub;
-
-    public PowerConsumerDataComponent Data => data ??= GetEntity().GetDataComponent<PowerConsumerDataComponent>()!;
-
     public DevicePowerState PowerState
     {
         get => Data.PowerState;
@@ -20,53 +15,12 @@ public sealed class PowerConsumerLogicComponent : EntityLogicComponent
 
     public float PowerConsumption => Data.PowerConsumption;
 
+    protected override ElectricDeviceKind Kind => ElectricDeviceKind.Consumer;
+
     public override void Init()
     {
         RestoreLayer = LogicRestoreOrder.PowerConsumer;
         ElectricityManager.Instance.RegisterConsumer(this);
-    }
-
-    public override void Restore()
-    {
-        if (string.IsNullOrEmpty(Data.Id))
-        {
-            Data.Id = ElectricityManager.Instance.GenerateFreeId(ElectricDeviceKind.Consumer);
-        }
-
-        if (!string.IsNullOrEmpty(Data.HubId))
-        {
-            JoinHub();
-        }
-    }
-
-    public string GetId() => data?.Id ?? string.Empty;
-
-    public string GetHubId() => hub?.Id ?? string.Empty;
-
-    public void SetHubId(string id)
-    {
-        Data.HubId = id;
-        JoinHub();
-    }
-
-    public void JoinHub()
-    {
-        PowerConsumersHubLogicComponent? old = hub;
-        hub = null;
-        old?.RemoveConsumer(this);
-        PowerConsumersHubLogicComponent? found = ElectricityManager.Instance.FindConsumersHub(Data.HubId);
-        if (found != null)
-        {
-            hub = found;
-            found.AddConsumer(this);
-            PowerState = found.CurrentPowerState;
-            NotifyPowerState();
-        }
-        else if (PowerState == DevicePowerState.HasPower)
-        {
-            PowerState = DevicePowerState.NoPower;
-            NotifyPowerState();
-        }
     }
 
     public void NotifyPowerState() => SendEvent(ElectricityMessages.WorkStateChanged, PowerState);
@@ -80,6 +34,27 @@ public sealed class PowerConsumerLogicComponent : EntityLogicComponent
         else if (EventNameEquals(name, HealthLogicComponent.ON_DEATH_MESSAGE_NAME))
         {
             SetHubId(string.Empty);
+        }
+    }
+
+    protected override PowerConsumersHubLogicComponent? FindHub(string id) => ElectricityManager.Instance.FindConsumersHub(id);
+
+    protected override void Join(PowerConsumersHubLogicComponent hub) => hub.AddConsumer(this);
+
+    protected override void Leave(PowerConsumersHubLogicComponent hub) => hub.RemoveConsumer(this);
+
+    /// <summary>Takes the power its new switch passes on; without one it has none.</summary>
+    protected override void OnHubJoined(PowerConsumersHubLogicComponent? hub)
+    {
+        if (hub != null)
+        {
+            PowerState = hub.CurrentPowerState;
+            NotifyPowerState();
+        }
+        else if (PowerState == DevicePowerState.HasPower)
+        {
+            PowerState = DevicePowerState.NoPower;
+            NotifyPowerState();
         }
     }
 }

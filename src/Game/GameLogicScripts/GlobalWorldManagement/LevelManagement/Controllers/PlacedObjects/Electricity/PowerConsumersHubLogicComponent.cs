@@ -3,7 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The consumers of one switch; its id is the switch's.</summary>
-public sealed class PowerConsumersHubLogicComponent : EntityLogicComponent
+public sealed class PowerConsumersHubLogicComponent : EntityLogicComponent, IDeviceHub
 {
     private readonly List<PowerConsumerLogicComponent> consumers = new();
 

@@ -3,7 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The generators of one control unit: runs them first to last until the target is met.</summary>
-public sealed class PowerGeneratorsHubLogicComponent : EntityLogicComponent
+public sealed class PowerGeneratorsHubLogicComponent : EntityLogicComponent, IDeviceHub
 {
     private readonly List<PowerGeneratorLogicComponent> generators = new();
 

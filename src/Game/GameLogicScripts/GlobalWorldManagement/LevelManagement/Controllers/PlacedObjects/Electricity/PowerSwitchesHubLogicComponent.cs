@@ -3,7 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The switches of one control unit; its id is the unit's.</summary>
-public sealed class PowerSwitchesHubLogicComponent : EntityLogicComponent
+public sealed class PowerSwitchesHubLogicComponent : EntityLogicComponent, IDeviceHub
 {
     private readonly List<PowerSwitchLogicComponent> switches = new();
 

@@ -73,6 +73,13 @@ public sealed class SceneVehiclesSpawnController : LevelLogicPreplacedController
         return entity;
     }
 
+    /// <summary>The boat's entity on this level, spawned and bound when it has none yet.</summary>
+    public EntityController? GetOrSpawnBoat(GlobalBoatController boat)
+    {
+        ArgumentNullException.ThrowIfNull(boat);
+        return FindSpawned(boat) ?? SpawnBoat(boat);
+    }
+
     /// <summary>The spawned entity bound to the vehicle, if any.</summary>
     public EntityController? FindSpawned(GlobalVehicleController vehicle)
     {

@@ -1,11 +1,11 @@
-using Driftisle.Platform;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.BehaviourTrees;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
 /// <summary>Falls, becomes lootable and stays so until it is pooled.</summary>
-public sealed class HerbivoreDeadState : HerbivoreState
+public sealed class AnimalDeadState : AnimalState
 {
     public override void Enter()
     {

@@ -2,14 +2,28 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerC
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerControls.Commands;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 
-namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
 
-/// <summary>Takes the attack button to the bow in hand.</summary>
-public sealed class BowCommandCatcher : IActionCommandCatcher
+/// <summary>An item in hand that works on the attack button alone (melee tools, the bow, the fishing rod).</summary>
+public interface IAttackButtonController
 {
-    public BowCommandCatcher(BowController controller) => Controller = controller;
+    PlayerViewController? Player { get; }
 
-    public BowController Controller { get; }
+    void AttackPressed();
+
+    void AttackReleased();
+
+    /// <summary>Puts the item away: back to its idle state, its model gone.</summary>
+    void PutAway();
+}
+
+/// <summary>Takes the attack button to the item in hand while it is drawn, with the HUD in its melee mode.</summary>
+public sealed class AttackButtonCatcher<TController> : IActionCommandCatcher
+    where TController : IAttackButtonController
+{
+    public AttackButtonCatcher(TController controller) => Controller = controller;
+
+    public TController Controller { get; }
 
     public bool IsActive { get; private set; }
 
@@ -35,8 +49,7 @@ public sealed class BowCommandCatcher : IActionCommandCatcher
 
         ActionCommandBus.RemoveCatcher<AttackPressedCommand>(this);
         ActionCommandBus.RemoveCatcher<AttackReleasedCommand>(this);
-        Controller.SwitchState(Controller.IdleState);
-        Controller.Release();
+        Controller.PutAway();
         IsActive = false;
     }
 

@@ -4,13 +4,11 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
-/// <summary>Walks 10 m in one of eight directions that reach the mesh; fails at once when none does.</summary>
-public sealed class HerbivoreRandomWalkState : HerbivoreState
+/// <summary>Walks 10 m in one of eight directions whose point passes <see cref="Candidate"/>; fails at once when none does.</summary>
+public class AnimalRandomWalkState : AnimalState
 {
     private readonly AnimalMoves moves = new();
-    private Func<Vector3, Vector3?>? onMesh;
-
-    public AnimalMoves Moves => moves;
+    private Func<Vector3, Vector3?>? test;
 
     public override void Enter()
     {
@@ -22,7 +20,7 @@ public sealed class HerbivoreRandomWalkState : HerbivoreState
         }
 
         Animal.SetAnimationTrigger(LifeFormAnimator.Walk);
-        if (!moves.PickWalkPoint(Animal, onMesh!, out Vector3 point))
+        if (!moves.PickWalkPoint(Animal, test!, out Vector3 point))
         {
             States.MoveFinished = true;
             States.MoveFailed = true;
@@ -41,6 +39,9 @@ public sealed class HerbivoreRandomWalkState : HerbivoreState
         Animal.ResetAnimationTrigger(LifeFormAnimator.Walk);
     }
 
-    protected override void Setup() => onMesh = candidate =>
+    protected override void Setup() => test = Candidate;
+
+    /// <summary>The walkable point for a candidate, or none: by default a point on the mesh near it.</summary>
+    protected virtual Vector3? Candidate(Vector3 candidate) =>
         Animal.Agent != null && Animal.Agent.SampleNavPosition(candidate, out Vector3 found, AnimalMoves.WalkSampleDistance) ? found : null;
 }

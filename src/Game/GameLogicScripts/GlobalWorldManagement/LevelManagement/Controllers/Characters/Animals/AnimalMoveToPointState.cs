@@ -3,8 +3,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
-/// <summary>Walks to the point the tree set just before.</summary>
-public sealed class PredatorMoveToPointState : PredatorState
+/// <summary>Walks to the point the tree set just before; reports the move's outcome.</summary>
+public sealed class AnimalMoveToPointState : AnimalState
 {
     public override void Enter()
     {

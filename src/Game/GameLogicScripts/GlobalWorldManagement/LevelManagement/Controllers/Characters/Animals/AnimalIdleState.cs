@@ -3,8 +3,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Animals;
 
-/// <summary>Stands for 3 to 9 seconds.</summary>
-public sealed class PredatorIdleState : PredatorState
+/// <summary>Stands (a herbivore grazes) for 3 to 9 seconds; afterwards it is less content to stay.</summary>
+public sealed class AnimalIdleState : AnimalState
 {
     private float timer;
 
