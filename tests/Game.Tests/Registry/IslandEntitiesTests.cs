@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.CoreScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.Platform;
 
@@ -12,7 +13,7 @@ public sealed class IslandEntitiesTests
 {
     [Theory]
     [InlineData("PlayerBigIsland", 94)]
-    [InlineData("PlayerBaseIsland", 63)]
+    [InlineData("PlayerBaseIsland", 79)]
     public void An_island_registers_its_entities_on_the_ground_and_streams_their_views_as_the_view_moves(string sceneName, int entityCount)
     {
         using var boot = GameBoot.ToMainMenu();
@@ -37,7 +38,19 @@ public sealed class IslandEntitiesTests
         Assert.Equal(Enumerable.Range(0, entityCount), entities.Select(e => e.InstanceData!.InstanceId));
         Assert.All(entities, e => Assert.True(e.InstanceData!.IsRestored && !e.IsDisabled, e.Name));
         Assert.Equal(entityCount, entities.Select(e => e.UniqueId).Distinct().Count());
-        Assert.All(entities, e => Assert.InRange(e.Transform.Position.Y - terrain.SurfacePoint(e.Transform.Position).Y, -0.3f, 0.3f));
+        // A house's parts stand on each other, and a foundation (1 m deep) reaches down into the ground from its top.
+        Assert.All(entities.Where(static e => !StandsOnAPart(e)), e =>
+        {
+            float above = e.Transform.Position.Y - terrain.SurfacePoint(e.Transform.Position).Y;
+            if (e.TemplateName.EndsWith("_foundation_plan", StringComparison.Ordinal))
+            {
+                Assert.InRange(above, 0f, 1f);
+            }
+            else
+            {
+                Assert.InRange(above, -0.3f, 0.3f);
+            }
+        });
         // Fish zones lie on the sea floor by their piers; everything else stands on dry land.
         Assert.All(entities.Where(e => e.TemplateName != "fish_spawn_zone"), e => Assert.True(e.Transform.Position.Y > 0.5f, e.Name + " stands in the sea"));
         Assert.Equal(1, entities.Count(e => e.TemplateName == "fish_spawn_zone" && e.Transform.Position.Y < 0f));
@@ -48,4 +61,8 @@ public sealed class IslandEntitiesTests
         Assert.All(entities.Where(e => Vector3.Distance(e.Transform.Position, view.Position) > 240), e => Assert.Null(e.ViewPart));
         Assert.Empty(boot.Errors);
     }
+
+    private static bool StandsOnAPart(EntityController entity) =>
+        !string.IsNullOrEmpty(entity.GetDataComponent<ConstructionObjectDataComponent>()?.ParentObjectId)
+        || !string.IsNullOrEmpty(entity.GetDataComponent<ConstructionCustomDataComponent>()?.ParentObjectId);
 }

@@ -31,7 +31,12 @@ public sealed class ConstructionObjectDataComponent : EntityDataComponent
         {
             savePart = new ConstructionComponentSaveModel();
             Entity.SetSavePart(savePart);
-            Id = ConstructionObjectLogicComponent.NewConstructionId();
+
+            // A part placed in the scene keeps the id it was given there, so the parts standing on it find it.
+            if (string.IsNullOrEmpty(Id))
+            {
+                Id = ConstructionObjectLogicComponent.NewConstructionId();
+            }
         }
 
         if (Entity.GetLogicComponent<ConstructionObjectLogicComponent>() is { } logic)
