@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Driftisle.Platform;
@@ -182,26 +183,35 @@ internal sealed class ContactTracker
             return;
         }
 
-        foreach (Component c in target.Components.ToArray())
+        Component[] snapshot = Snapshot(target, out int count);
+        try
         {
-            if (c is not ITriggerListener listener || !c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                continue;
-            }
-
-            try
-            {
-                switch (phase)
+                Component c = snapshot[i];
+                if (c is not ITriggerListener listener || !c.IsActiveAndEnabled)
                 {
-                    case Phase.Enter: listener.OnTriggerEnter(other); break;
-                    case Phase.Stay: listener.OnTriggerStay(other); break;
-                    default: listener.OnTriggerExit(other); break;
+                    continue;
+                }
+
+                try
+                {
+                    switch (phase)
+                    {
+                        case Phase.Enter: listener.OnTriggerEnter(other); break;
+                        case Phase.Stay: listener.OnTriggerStay(other); break;
+                        default: listener.OnTriggerExit(other); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
                 }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+        }
+        finally
+        {
+            Release(snapshot, count);
         }
     }
 
@@ -228,27 +238,59 @@ internal sealed class ContactTracker
         }
 
         report ??= Describe(self, other, pair, phase, towardA);
-        foreach (Component c in target.Components.ToArray())
+        Component[] snapshot = Snapshot(target, out int count);
+        try
         {
-            if (c is not ICollisionListener listener || !c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                continue;
-            }
-
-            try
-            {
-                switch (phase)
+                Component c = snapshot[i];
+                if (c is not ICollisionListener listener || !c.IsActiveAndEnabled)
                 {
-                    case Phase.Enter: listener.OnCollisionEnter(report); break;
-                    case Phase.Stay: listener.OnCollisionStay(report); break;
-                    default: listener.OnCollisionExit(report); break;
+                    continue;
+                }
+
+                try
+                {
+                    switch (phase)
+                    {
+                        case Phase.Enter: listener.OnCollisionEnter(report); break;
+                        case Phase.Stay: listener.OnCollisionStay(report); break;
+                        default: listener.OnCollisionExit(report); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
                 }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
         }
+        finally
+        {
+            Release(snapshot, count);
+        }
+    }
+
+    /// <summary>
+    /// The target's components as they are now, so a listener may add or remove components while it is told; the
+    /// array is rented (contacts that stay are told every step) and goes back through <see cref="Release"/>.
+    /// </summary>
+    private static Component[] Snapshot(GameObject target, out int count)
+    {
+        ListView<Component> components = target.Components;
+        count = components.Count;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++)
+        {
+            snapshot[i] = components[i];
+        }
+
+        return snapshot;
+    }
+
+    private static void Release(Component[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        ArrayPool<Component>.Shared.Return(snapshot);
     }
 
     private static bool HasListener<T>(GameObject target)
