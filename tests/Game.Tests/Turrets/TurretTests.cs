@@ -235,4 +235,24 @@ public sealed class TurretTests
         Assert.False(panel.UpgradeButton.ActiveSelf);
         Assert.Empty(boot.Errors);
     }
+
+    [Fact]
+    public void Once_turned_the_tower_stands_upright_and_the_barrel_points_at_the_target()
+    {
+        using GameBoot boot = CreatureRun.StartOnBigIsland();
+        EntityController turret = Place(boot);
+        Put(turret, 0, "pistol_ammo", 50);
+        HerbivoreAnimal deer = Creature<HerbivoreAnimal>("deer", CreatureSpot);
+        TurretLogicComponent logic = Logic(turret);
+        Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitZ, logic.TowerTransform!.Rotation), Vector3.UnitY) > 0.99f, "tower z " + Vector3.Transform(Vector3.UnitZ, logic.TowerTransform.Rotation));
+        logic.ToggleTargetKind(0);
+        logic.AimAt(TurretLogicComponent.AimPoint(deer.OwnTarget!), 0.5f);
+        Run(boot, 1.2f);
+
+        Vector3 barrel = Vector3.Transform(Vector3.UnitX, logic.GunTransform!.Rotation);
+        Vector3 toDeer = Vector3.Normalize(TurretLogicComponent.AimPoint(deer.OwnTarget!) - logic.GunTransform.Position);
+        Assert.True(Vector3.Dot(barrel, toDeer) > 0.995f, "barrel " + barrel + " toward " + toDeer);
+        Vector3 viewBarrel = Vector3.Transform(Vector3.UnitX, View(turret).GunView!.Rotation);
+        Assert.True(Vector3.Dot(viewBarrel, barrel) > 0.995f, "view barrel " + viewBarrel + " " + View(turret).GunView!.Position + " logic " + barrel + " " + logic.GunTransform.Position);
+    }
 }

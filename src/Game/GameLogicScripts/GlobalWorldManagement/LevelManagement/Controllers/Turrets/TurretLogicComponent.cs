@@ -412,6 +412,7 @@ public sealed class TurretLogicComponent : EntityLogicComponent, ISpaceClusterMe
         // The turret's shots count as the player's.
         receiver.Hit(HitMessage.Create(LevelManager.Instance?.PlayerView?.OwnTarget, ammoItem));
         InventoryOperations.TryRemoveItem(ammoInventory, ammoItem, 1);
+        Debug.Log("Turret shot hits " + (target.GetComponentInParent<BasicLifeForm>()?.Name ?? target.Name) + ", " + InventoryOperations.CountItem(ammoInventory, ammoItem) + " rounds left");
     }
 
     /// <summary>The heading (degrees in [0, 360)) that turns world right into the horizontal part of the direction.</summary>

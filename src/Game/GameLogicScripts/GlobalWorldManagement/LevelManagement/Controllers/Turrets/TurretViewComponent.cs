@@ -62,7 +62,11 @@ public sealed class TurretViewComponent : EntityViewComponent, IUpdatable
 
     public bool LaserShown => LaserBeam?.Enabled == true;
 
-    public override void OnCollected() => ShowLaser(false);
+    public override void OnCollected()
+    {
+        ShowLaser(false);
+        MuzzleFlash?.SetActive(false);
+    }
 
     public override void OnAttached()
     {
@@ -115,6 +119,8 @@ public sealed class TurretViewComponent : EntityViewComponent, IUpdatable
         Entity?.RemoveUpdatable(this);
         targetTransform = null;
         Fire = false;
+        flashLeft = 0f;
+        MuzzleFlash?.SetActive(false);
         ShowLaser(false);
     }
 
