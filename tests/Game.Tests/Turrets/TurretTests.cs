@@ -254,5 +254,6 @@ public sealed class TurretTests
         Assert.True(Vector3.Dot(barrel, toDeer) > 0.995f, "barrel " + barrel + " toward " + toDeer);
         Vector3 viewBarrel = Vector3.Transform(Vector3.UnitX, View(turret).GunView!.Rotation);
         Assert.True(Vector3.Dot(viewBarrel, barrel) > 0.995f, "view barrel " + viewBarrel + " " + View(turret).GunView!.Position + " logic " + barrel + " " + logic.GunTransform.Position);
+        Assert.True(Vector3.Distance(View(turret).GunView!.Position, logic.GunTransform.Position) < 0.01f, "view gun at " + View(turret).GunView!.Position + ", the logic's at " + logic.GunTransform.Position);
     }
 }
