@@ -5,6 +5,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 
@@ -18,7 +19,9 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// ITEM COUNT" fails the run unless the player carries at least that many; "scene NAME [X Y Z YAW]" takes the player to
 /// another island's scene at that point, or at the place's arrival point, as a finished journey does. The money and
 /// coins aids are the game's own (<see cref="GameTesting.PlayScriptAids"/>). "lock-island SCENE" closes an island
-/// again as if its radio had not opened it yet (a sandbox game opens every island from the start).
+/// again as if its radio had not opened it yet (a sandbox game opens every island from the start). "bring KIND X Z"
+/// moves the nearest living creature of that kind (its life-form name: deer, wolf, ...) onto the ground at that point,
+/// where it goes on as it would.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -30,6 +33,44 @@ public static class ScriptTestAids
         aids.Register("carries", Carries);
         aids.Register("scene", Scene);
         aids.Register("lock-island", LockIsland);
+        aids.Register("bring", Bring);
+    }
+
+    public static string? Bring(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 3 || !float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float z))
+        {
+            return "bring needs a creature kind and the x and z of a point";
+        }
+
+        if (Terrain.Active is not { } terrain)
+        {
+            return "no island is loaded";
+        }
+
+        Vector3 point = terrain.SurfacePoint(new Vector3(x, 0f, z)) + new Vector3(0f, 0.05f, 0f);
+        BasicLifeForm? nearest = null;
+        float best = float.MaxValue;
+        foreach (BasicLifeForm creature in GameObject.FindObjectsOfType<BasicLifeForm>())
+        {
+            float d = Vector3.DistanceSquared(creature.Transform.Position, point);
+            if (creature.Template?.LifeFormName == words[0] && creature.IsAlive() && creature.GameObject.ActiveInHierarchy && d < best)
+            {
+                nearest = creature;
+                best = d;
+            }
+        }
+
+        if (nearest == null)
+        {
+            return "no living " + words[0] + " on the island";
+        }
+
+        nearest.Teleport(point);
+        Physics.SyncTransforms();
+        return null;
     }
 
     public static string? LockIsland(IReadOnlyList<string> words)

@@ -40,6 +40,7 @@ public static class ComponentSaveModelFactory
         [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
         [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
         [Locations.Renewal.LocationRenewalDataComponentSaveModel.TypeKey] = static () => new Locations.Renewal.LocationRenewalDataComponentSaveModel(),
+        [Turrets.TurretDataSaveModel.TypeKey] = static () => new Turrets.TurretDataSaveModel(),
 
         [PlacedObjects.Electricity.PowerGeneratorSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerGeneratorSaveModelComponent(),
         [PlacedObjects.Electricity.FuelTankSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.FuelTankSaveModelComponent(),
