@@ -3,6 +3,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.SkyBox;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Weather;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
@@ -20,12 +21,18 @@ public sealed class SkyTests
         RenderSettings render = sky.GameObject.Scene!.Render;
         Light sun = Light.FindSun(boot.Engine)!;
 
+        // The day's rain is rolled at random and darkens the sky: both looks are taken under a clear one.
+        WeatherManager weather = LevelManager.Instance!.FindLevelController<WeatherManager>()!;
         GlobalWorldController.Instance!.TimeController!.SetHour(12f);
+        boot.Tick();
+        weather.ClearWeather();
         boot.Tick(2);
         (float light, float ambient, float sky, float stars, bool day) noon = Look(sun, render, sky);
         Assert.Equal(12f, sky.Hour, 0.01f);
 
         GlobalWorldController.Instance.TimeController.SetHour(0f);
+        boot.Tick();
+        weather.ClearWeather();
         boot.Tick(2);
         (float light, float ambient, float sky, float stars, bool day) night = Look(sun, render, sky);
 
