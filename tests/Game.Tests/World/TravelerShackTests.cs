@@ -38,6 +38,7 @@ public sealed class TravelerShackTests
         WorldRoot.ExitToMainMenu();
         ContinueFromMenu(boot, BaseIsland);
         Assert.True(Shack.IsActivated);
+        Assert.True(TravelerShackLogicComponent.IsClosestShackActivated(), "the continued game starts at the shack without counting it");
     }
 
     [Theory]
