@@ -492,7 +492,14 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable, 
         Vector3 forward = target.Forward with { Y = 0f };
         forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
         Vector3 stand = target.Position - (forward * distance);
-        Transform.Position = new Vector3(stand.X, target.Position.Y + 0.2f, stand.Z);
+        // Uphill of the object the ground is higher than the object: the feet go on the ground, never under it.
+        float feet = target.Position.Y;
+        if (Terrain.Active is { } terrain)
+        {
+            feet = MathF.Max(feet, terrain.Transform.Position.Y + terrain.SampleHeight(stand));
+        }
+
+        Transform.Position = new Vector3(stand.X, feet + 0.2f, stand.Z);
         Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
         Physics.SyncTransforms();
         if (CamerasComponent?.CamerasRotationRoot is { } pitchRoot && PlayerCamera is { } camera)
