@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
+using Driftisle.Platform;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Weapons.WeaponRun;
 
@@ -28,5 +29,20 @@ public sealed class ScriptTestAidsTests
         Assert.Equal("no item nothing", ScriptTestAids.Give(new[] { "nothing", "1" }));
         Assert.Equal("give needs an item name, a count above 0 and optionally a quick slot from 0 to 4", ScriptTestAids.Give(new[] { "pistol", "1", "5" }));
         Assert.Equal("goto needs x, y, z and a yaw", ScriptTestAids.GoTo(new[] { "1", "2" }));
+    }
+
+    [Fact]
+    public void Goto_stands_the_player_on_the_ground_where_it_is_higher_than_the_object()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        Terrain terrain = Terrain.Active!;
+        // An object sunk into a slope, as a dropped bag lies: the spot before it is above the object.
+        var sunk = new GameObject("Sunk");
+        sunk.Transform.Position = terrain.SurfacePoint(new Vector3(60f, 0f, -100f)) - new Vector3(0f, 3f, 0f);
+
+        Assert.Null(PlayerRun.Player.StandBefore(sunk.Transform, 1f));
+
+        Vector3 feet = PlayerRun.Player.Transform.Position;
+        Assert.InRange(feet.Y - terrain.SurfacePoint(feet).Y, 0f, 0.5f);
     }
 }

@@ -496,7 +496,7 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable, 
         float feet = target.Position.Y;
         if (Terrain.Active is { } terrain)
         {
-            feet = MathF.Max(feet, terrain.Transform.Position.Y + terrain.SampleHeight(stand));
+            feet = MathF.Max(feet, terrain.SurfacePoint(stand).Y);
         }
 
         Transform.Position = new Vector3(stand.X, feet + 0.2f, stand.Z);
