@@ -98,7 +98,7 @@ public sealed class FarmingTests : IDisposable
 
         Assert.False(Logic(bed).Plant(ItemBaseManager.ItemsByName["odd_seeds"]));
 
-        Assert.Contains(home.Infos, line => line.Contains("no plant template for odd_seeds", StringComparison.Ordinal));
+        Assert.Contains(home.Infos, line => line.Contains("nothing grows from odd_seeds", StringComparison.Ordinal));
         Assert.Null(Data(bed).CurrentPlant);
     }
 

@@ -5,7 +5,7 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Farming;
 
-/// <summary>Station panel of a garden bed: its input and output slots, the plant and harvest buttons, and the growth bar.</summary>
+/// <summary>The garden bed beside the bag: where the seed goes, where the crop comes out, the sow and harvest buttons and how far the crop has come.</summary>
 public sealed class GardenBedPanel : UiStationPanelView
 {
     private GardenBedLogicComponent? logic;
