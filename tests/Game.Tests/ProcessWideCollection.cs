@@ -1,7 +1,8 @@
 namespace Driftisle.Tests;
 
 /// <summary>
-/// Tests that change what the whole process shares (environment variables) run alone, after the others. Every other
+/// Tests that change what the whole process shares (environment variables), or count what all its threads allocate,
+/// run alone, after the others. Every other
 /// test boots its own engine, whose state is its own, and runs in parallel.
 /// </summary>
 [CollectionDefinition("ProcessWide", DisableParallelization = true)]

@@ -62,7 +62,19 @@ public sealed class Animator : Component
 
     public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);
 
-    public AnimatorState? FindState(string name) => States.Find(s => s.Name == name);
+    public AnimatorState? FindState(string name)
+    {
+        // A loop, not a predicate: this runs for every animator every frame, and a lambda over a local is a closure each call.
+        for (int i = 0; i < States.Count; i++)
+        {
+            if (States[i].Name == name)
+            {
+                return States[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>How far the current state has run, 1 at its end (and beyond for a state held past it).</summary>
     public float NormalizedTime => current is { Duration: > 0f } ? StateTime / current.Duration : 1f;
@@ -83,7 +95,7 @@ public sealed class Animator : Component
     internal void Advance(float dt)
     {
         TakeRest();
-        AnimatorState? triggered = States.Find(s => pendingTriggers.Contains(s.TriggerName));
+        AnimatorState? triggered = pendingTriggers.Count == 0 ? null : TriggeredState();
         if (triggered != null)
         {
             pendingTriggers.Remove(triggered.TriggerName);
@@ -118,6 +130,19 @@ public sealed class Animator : Component
     protected internal override void OnEnable() => AnimationSystem.For(GameObject.Engine).Add(this);
 
     protected internal override void OnDisable() => AnimationSystem.For(GameObject.Engine).Remove(this);
+
+    private AnimatorState? TriggeredState()
+    {
+        for (int i = 0; i < States.Count; i++)
+        {
+            if (pendingTriggers.Contains(States[i].TriggerName))
+            {
+                return States[i];
+            }
+        }
+
+        return null;
+    }
 
     private void TakeRest()
     {

@@ -28,16 +28,29 @@ public sealed class NavMeshData
 
     internal NavMeshGrid? Grid { get; private set; }
 
+    private NavMeshGrid? spare;
+
     /// <summary>The request number of the bake now in place, so an older bake finishing late does not replace a newer one.</summary>
     internal long GridRequest { get; private set; } = -1;
+
+    /// <summary>A grid for the next bake to fill: the one the last swap replaced, or a new one.</summary>
+    internal NavMeshGrid TakeSpareGrid()
+    {
+        NavMeshGrid grid = spare ?? new NavMeshGrid();
+        spare = null;
+        return grid;
+    }
 
     internal bool Swap(NavMeshGrid grid, long request, Bounds bounds)
     {
         if (request < GridRequest)
         {
+            spare ??= grid;
             return false;
         }
 
+        // Nothing keeps a grid past its swap (queries take it from here each call), so the next bake refills it.
+        spare = Grid ?? spare;
         Grid = grid;
         GridRequest = request;
         SourceBounds = bounds;

@@ -5,7 +5,7 @@ namespace Driftisle.Platform;
 /// <summary>
 /// A baked mesh: a grid of columns over the baked box, each holding the walkable surfaces found in it (more than
 /// one where something stands over the ground). Neighbouring surfaces connect when their heights differ by at
-/// most the agent's climb. Immutable once baked; queries run on the main thread only (they share scratch space).
+/// most the agent's climb. Not changed while it is in use; queries run on the main thread only (they share scratch space).
 /// </summary>
 internal sealed class NavMeshGrid
 {
@@ -28,37 +28,131 @@ internal sealed class NavMeshGrid
     private static readonly int[] DirectionIndex = [7, 3, 5, 1, -1, 0, 6, 2, 4];
 
     /// <summary>Per surface and direction, which surface of the next cell it connects to (its place in that cell), or none.</summary>
-    private readonly byte[] links;
+    private byte[] links = [];
 
     private float[]? cost;
     private int[]? parent;
     private int[]? stamp;
     private int[]? closed;
     private int generation;
+    private bool[] blockedBuffer = [];
     private bool[]? blocked;
     private int blockedVersion = -1;
 
-    public NavMeshGrid(Vector3 origin, float cellSize, int width, int depth, int[] cellStart, float[] heights, byte[] areas, NavMeshBuildSettings settings)
+    /// <summary>
+    /// An empty grid that a bake fills (<see cref="Begin"/>, <see cref="AddSurface"/>, <see cref="Finish"/>). A grid
+    /// that has been swapped out is filled again by a later bake, keeping its arrays, so steady re-bakes make no garbage.
+    /// </summary>
+    public NavMeshGrid()
+    {
+    }
+
+    public Vector3 Origin { get; private set; }
+
+    public float CellSize { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Depth { get; private set; }
+
+    /// <summary>Where each cell's surfaces start; entry <c>Width × Depth</c> ends the last cell. May be longer than that.</summary>
+    public int[] CellStart { get; private set; } = [];
+
+    /// <summary>Surface heights; only the first <see cref="SurfaceCount"/> are the mesh's.</summary>
+    public float[] Heights { get; private set; } = [];
+
+    /// <summary>Area index per surface, <see cref="NoArea"/> where the bake took it away.</summary>
+    public byte[] Areas { get; private set; } = [];
+
+    public int[] SurfaceCell { get; private set; } = [];
+
+    public NavMeshBuildSettings Settings { get; private set; }
+
+    public int SurfaceCount { get; private set; }
+
+    public int WalkableCount
+    {
+        get
+        {
+            int walkable = 0;
+            for (int s = 0; s < SurfaceCount; s++)
+            {
+                if (Areas[s] != NoArea)
+                {
+                    walkable++;
+                }
+            }
+
+            return walkable;
+        }
+    }
+
+    /// <summary>Empties the grid for a bake of a box of <paramref name="width"/> × <paramref name="depth"/> cells.</summary>
+    public void Begin(Vector3 origin, float cellSize, int width, int depth, NavMeshBuildSettings settings)
     {
         Origin = origin;
         CellSize = cellSize;
         Width = width;
         Depth = depth;
-        CellStart = cellStart;
-        Heights = heights;
-        Areas = areas;
         Settings = settings;
-        SurfaceCell = new int[heights.Length];
-        for (int cell = 0; cell < width * depth; cell++)
+        SurfaceCount = 0;
+        if (CellStart.Length < (width * depth) + 1)
         {
-            for (int s = cellStart[cell]; s < cellStart[cell + 1]; s++)
+            CellStart = new int[(width * depth) + 1];
+        }
+
+        // Most columns hold one surface: room for that from the start spares a first bake its regrowth.
+        if (Heights.Length < width * depth)
+        {
+            Heights = new float[width * depth];
+            Areas = new byte[width * depth];
+        }
+
+        blocked = null;
+        blockedVersion = -1;
+    }
+
+    /// <summary>Marks where a cell's surfaces start; cells are started in order, each before its surfaces are added.</summary>
+    public void StartCell(int cell) => CellStart[cell] = SurfaceCount;
+
+    public void AddSurface(float height, byte area)
+    {
+        if (SurfaceCount == Heights.Length)
+        {
+            int grown = Math.Max(1024, Heights.Length * 2);
+            Heights = Grow(Heights, grown);
+            Areas = Grow(Areas, grown);
+        }
+
+        Heights[SurfaceCount] = height;
+        Areas[SurfaceCount] = area;
+        SurfaceCount++;
+    }
+
+    /// <summary>Ends the last cell and links every surface to its neighbours.</summary>
+    public void Finish()
+    {
+        int cells = Width * Depth;
+        CellStart[cells] = SurfaceCount;
+        if (SurfaceCell.Length < SurfaceCount)
+        {
+            SurfaceCell = new int[Heights.Length];
+        }
+
+        for (int cell = 0; cell < cells; cell++)
+        {
+            for (int s = CellStart[cell]; s < CellStart[cell + 1]; s++)
             {
                 SurfaceCell[s] = cell;
             }
         }
 
-        links = new byte[heights.Length * 8];
-        for (int s = 0; s < heights.Length; s++)
+        if (links.Length < SurfaceCount * 8)
+        {
+            links = new byte[Heights.Length * 8];
+        }
+
+        for (int s = 0; s < SurfaceCount; s++)
         {
             for (int d = 0; d < 8; d++)
             {
@@ -66,29 +160,6 @@ internal sealed class NavMeshGrid
             }
         }
     }
-
-    public Vector3 Origin { get; }
-
-    public float CellSize { get; }
-
-    public int Width { get; }
-
-    public int Depth { get; }
-
-    public int[] CellStart { get; }
-
-    public float[] Heights { get; }
-
-    /// <summary>Area index per surface, <see cref="NoArea"/> where the bake took it away.</summary>
-    public byte[] Areas { get; }
-
-    public int[] SurfaceCell { get; }
-
-    public NavMeshBuildSettings Settings { get; }
-
-    public int SurfaceCount => Heights.Length;
-
-    public int WalkableCount => Areas.Count(a => a != NoArea);
 
     public bool ContainsXZ(Vector3 p) =>
         p.X >= Origin.X && p.Z >= Origin.Z && p.X < Origin.X + (Width * CellSize) && p.Z < Origin.Z + (Depth * CellSize);
@@ -112,6 +183,16 @@ internal sealed class NavMeshGrid
 
         blockedVersion = version;
         blocked = null;
+        if (boxes.Length > 0)
+        {
+            if (blockedBuffer.Length < SurfaceCount)
+            {
+                blockedBuffer = new bool[Heights.Length];
+            }
+
+            Array.Clear(blockedBuffer, 0, SurfaceCount);
+        }
+
         foreach (CarvedBox obstacle in boxes)
         {
             Matrix4x4 world = obstacle.World;
@@ -129,7 +210,7 @@ internal sealed class NavMeshGrid
                     Vector3 local = Vector3.Transform(new Vector3(x, Heights[s] + 0.1f, z), inverse);
                     if (MathF.Abs(local.X) <= half.X && MathF.Abs(local.Z) <= half.Z && local.Y >= -half.Y - Settings.AgentHeight && local.Y <= half.Y)
                     {
-                        blocked ??= new bool[SurfaceCount];
+                        blocked = blockedBuffer;
                         blocked[s] = true;
                     }
                 }
@@ -142,12 +223,13 @@ internal sealed class NavMeshGrid
     internal void PrepareSearch()
     {
         int n = SurfaceCount;
-        if (cost == null || parent == null || stamp == null || closed == null || cost.Length != n)
+        if (cost == null || parent == null || stamp == null || closed == null || cost.Length < n)
         {
-            cost = new float[n];
-            parent = new int[n];
-            stamp = new int[n];
-            closed = new int[n];
+            int size = Math.Max(n, Heights.Length);
+            cost = new float[size];
+            parent = new int[size];
+            stamp = new int[size];
+            closed = new int[size];
             generation = 0;
         }
     }
@@ -411,13 +493,10 @@ internal sealed class NavMeshGrid
     /// <summary>The same over a grid not made yet, as a bake fills it.</summary>
     public static void ForCells(Bounds box, Vector3 origin, float cellSize, int width, int depth, Action<int, float, float> action)
     {
-        int x0 = Math.Max(0, (int)MathF.Ceiling(((box.Min.X - origin.X) / cellSize) - 0.5f));
-        int x1 = Math.Min(width - 1, (int)MathF.Floor(((box.Max.X - origin.X) / cellSize) - 0.5f));
-        int z0 = Math.Max(0, (int)MathF.Ceiling(((box.Min.Z - origin.Z) / cellSize) - 0.5f));
-        int z1 = Math.Min(depth - 1, (int)MathF.Floor(((box.Max.Z - origin.Z) / cellSize) - 0.5f));
-        for (int z = z0; z <= z1; z++)
+        CellRange range = CellRange.Of(box, origin, cellSize, width, depth);
+        for (int z = range.Z0; z <= range.Z1; z++)
         {
-            for (int x = x0; x <= x1; x++)
+            for (int x = range.X0; x <= range.X1; x++)
             {
                 action((z * width) + x, origin.X + ((x + 0.5f) * cellSize), origin.Z + ((z + 0.5f) * cellSize));
             }
@@ -450,6 +529,13 @@ internal sealed class NavMeshGrid
         }
 
         return best;
+    }
+
+    private static T[] Grow<T>(T[] array, int size)
+    {
+        var grown = new T[size];
+        Array.Copy(array, grown, array.Length);
+        return grown;
     }
 
     private int CellNearest(Vector3 p)
@@ -504,4 +590,14 @@ internal readonly record struct CarvedBox(Matrix4x4 World, Vector3 Size)
 
         return boxes.ToArray();
     }
+}
+
+/// <summary>The cells whose centres lie inside a box's horizontal extent, as inclusive column and row ranges.</summary>
+internal readonly record struct CellRange(int X0, int X1, int Z0, int Z1)
+{
+    public static CellRange Of(Bounds box, Vector3 origin, float cellSize, int width, int depth) => new(
+        Math.Max(0, (int)MathF.Ceiling(((box.Min.X - origin.X) / cellSize) - 0.5f)),
+        Math.Min(width - 1, (int)MathF.Floor(((box.Max.X - origin.X) / cellSize) - 0.5f)),
+        Math.Max(0, (int)MathF.Ceiling(((box.Min.Z - origin.Z) / cellSize) - 0.5f)),
+        Math.Min(depth - 1, (int)MathF.Floor(((box.Max.Z - origin.Z) / cellSize) - 0.5f)));
 }

@@ -12,7 +12,9 @@ internal static class NavMeshGridBuilder
     /// <summary>Keeps a bake of a large box within memory by coarsening the voxels.</summary>
     private const int MaxCells = 4_000_000;
 
-    public static NavMeshGrid Build(IReadOnlyList<NavMeshBuildSource> sources, NavMeshBuildSettings settings, Bounds bounds, CancellationToken cancel)
+    /// <summary>Bakes into <paramref name="grid"/> (emptied first), with the working lists of <paramref name="scratch"/>;
+    /// both are reused by later bakes of the same mesh, so a steady re-bake allocates next to nothing.</summary>
+    public static NavMeshGrid Build(IReadOnlyList<NavMeshBuildSource> sources, NavMeshBuildSettings settings, Bounds bounds, NavMeshGrid grid, Scratch scratch, CancellationToken cancel)
     {
         float cs = settings.EffectiveVoxelSize;
         while ((MathF.Ceiling(bounds.Size.X / cs) * MathF.Ceiling(bounds.Size.Z / cs)) > MaxCells)
@@ -24,9 +26,12 @@ internal static class NavMeshGridBuilder
         int depth = Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / cs));
         Vector3 origin = bounds.Min;
         float cosSlope = MathF.Cos(settings.AgentSlope * MathUtil.Deg2Rad);
-        var spans = new List<Span>(width * depth);
-        foreach (NavMeshBuildSource source in sources)
+        List<Span> spans = scratch.Spans;
+        spans.Clear();
+        spans.EnsureCapacity(width * depth);
+        for (int i = 0; i < sources.Count; i++)
         {
+            NavMeshBuildSource source = sources[i];
             cancel.ThrowIfCancellationRequested();
             switch (source.Shape)
             {
@@ -34,7 +39,7 @@ internal static class NavMeshGridBuilder
                     AddTerrain(source, origin, cs, width, depth, cosSlope, spans);
                     break;
                 case NavMeshBuildSourceShape.Mesh:
-                    AddTriangles(source, origin, cs, width, depth, cosSlope, spans);
+                    AddTriangles(source, origin, cs, width, depth, cosSlope, spans, scratch.Seen);
                     break;
                 case NavMeshBuildSourceShape.Box:
                 case NavMeshBuildSourceShape.Sphere:
@@ -45,10 +50,10 @@ internal static class NavMeshGridBuilder
         }
 
         cancel.ThrowIfCancellationRequested();
-        NavMeshGrid grid = Compile(spans, settings, bounds, origin, cs, width, depth);
+        Compile(scratch, grid, settings, bounds, origin, cs, width, depth);
         cancel.ThrowIfCancellationRequested();
         ApplyModifiers(sources, grid);
-        Erode(grid, (int)MathF.Ceiling((settings.AgentRadius / cs) - 0.01f));
+        Erode(grid, (int)MathF.Ceiling((settings.AgentRadius / cs) - 0.01f), scratch);
         return grid;
     }
 
@@ -87,46 +92,58 @@ internal static class NavMeshGridBuilder
         Vector3 up = Vector3.TransformNormal(Vector3.UnitY, inverse);
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
         byte area = (byte)source.Area;
-        NavMeshGrid.ForCells(box, origin, cs, width, depth, (cell, x, z) =>
+        CellRange range = CellRange.Of(box, origin, cs, width, depth);
+        for (int cz = range.Z0; cz <= range.Z1; cz++)
         {
-            Vector3 o = Vector3.Transform(new Vector3(x, 0f, z), inverse);
-            float t0 = float.NegativeInfinity;
-            float t1 = float.PositiveInfinity;
-            Vector3 exit = Vector3.UnitY;
-            for (int axis = 0; axis < 3; axis++)
+            for (int cx = range.X0; cx <= range.X1; cx++)
             {
-                float oa = Component(o, axis);
-                float da = Component(up, axis);
-                float ha = Component(half, axis);
-                if (MathF.Abs(da) < 1e-9f)
+                float x = origin.X + ((cx + 0.5f) * cs);
+                float z = origin.Z + ((cz + 0.5f) * cs);
+                if (BoxColumn(new Vector3(x, 0f, z), inverse, up, half, out float t0, out float t1, out Vector3 exit))
                 {
-                    if (MathF.Abs(oa) > ha)
-                    {
-                        return;
-                    }
-
-                    continue;
-                }
-
-                float ta = (-ha - oa) / da;
-                float tb = (ha - oa) / da;
-                t0 = MathF.Max(t0, MathF.Min(ta, tb));
-                if (MathF.Max(ta, tb) < t1)
-                {
-                    t1 = MathF.Max(ta, tb);
-                    exit = Unit(axis) * MathF.Sign(da);
+                    Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(exit, normalMatrix));
+                    spans.Add(new Span((cz * width) + cx, t0, t1, normal.Y >= cosSlope, area));
                 }
             }
-
-            if (t0 <= t1)
-            {
-                Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(exit, normalMatrix));
-                spans.Add(new Span(cell, t0, t1, normal.Y >= cosSlope, area));
-            }
-        });
+        }
     }
 
-    private static void AddTriangles(NavMeshBuildSource source, Vector3 origin, float cs, int width, int depth, float cosSlope, List<Span> spans)
+    /// <summary>Where the vertical line through a cell's centre enters and leaves the box, and the face it leaves by.</summary>
+    private static bool BoxColumn(Vector3 column, Matrix4x4 inverse, Vector3 up, Vector3 half, out float t0, out float t1, out Vector3 exit)
+    {
+        Vector3 o = Vector3.Transform(column, inverse);
+        t0 = float.NegativeInfinity;
+        t1 = float.PositiveInfinity;
+        exit = Vector3.UnitY;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oa = Component(o, axis);
+            float da = Component(up, axis);
+            float ha = Component(half, axis);
+            if (MathF.Abs(da) < 1e-9f)
+            {
+                if (MathF.Abs(oa) > ha)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            float ta = (-ha - oa) / da;
+            float tb = (ha - oa) / da;
+            t0 = MathF.Max(t0, MathF.Min(ta, tb));
+            if (MathF.Max(ta, tb) < t1)
+            {
+                t1 = MathF.Max(ta, tb);
+                exit = Unit(axis) * MathF.Sign(da);
+            }
+        }
+
+        return t0 <= t1;
+    }
+
+    private static void AddTriangles(NavMeshBuildSource source, Vector3 origin, float cs, int width, int depth, float cosSlope, List<Span> spans, HashSet<int> seen)
     {
         Vector3[]? tris = source.Triangles;
         if (tris == null)
@@ -152,30 +169,34 @@ internal static class NavMeshGridBuilder
             if (MathF.Abs(n.Y) < 0.1f)
             {
                 // A wall seen from above is a line: block the columns along its foot.
-                AddWall(a, b, c, box, origin, cs, width, depth, area, spans);
+                AddWall(a, b, c, box, origin, cs, width, depth, area, spans, seen);
                 continue;
             }
 
             bool walkable = MathF.Abs(n.Y) >= cosSlope;
-            NavMeshGrid.ForCells(box, origin, cs, width, depth, (cell, x, z) =>
+            CellRange range = CellRange.Of(box, origin, cs, width, depth);
+            for (int cz = range.Z0; cz <= range.Z1; cz++)
             {
-                if (Barycentric(new Vector2(x, z), new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z), out float u, out float v))
+                for (int cx = range.X0; cx <= range.X1; cx++)
                 {
-                    float h = a.Y + (u * (b.Y - a.Y)) + (v * (c.Y - a.Y));
-                    spans.Add(new Span(cell, h - 0.05f, h, walkable, area));
+                    var p = new Vector2(origin.X + ((cx + 0.5f) * cs), origin.Z + ((cz + 0.5f) * cs));
+                    if (Barycentric(p, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z), out float u, out float v))
+                    {
+                        float h = a.Y + (u * (b.Y - a.Y)) + (v * (c.Y - a.Y));
+                        spans.Add(new Span((cz * width) + cx, h - 0.05f, h, walkable, area));
+                    }
                 }
-            });
+            }
         }
     }
 
-    private static void AddWall(Vector3 a, Vector3 b, Vector3 c, Bounds box, Vector3 origin, float cs, int width, int depth, byte area, List<Span> spans)
+    private static void AddWall(Vector3 a, Vector3 b, Vector3 c, Bounds box, Vector3 origin, float cs, int width, int depth, byte area, List<Span> spans, HashSet<int> seen)
     {
-        var points = new[] { a, b, c };
-        var seen = new HashSet<int>();
+        seen.Clear();
         for (int e = 0; e < 3; e++)
         {
-            Vector3 p = points[e];
-            Vector3 q = points[(e + 1) % 3];
+            Vector3 p = e == 0 ? a : e == 1 ? b : c;
+            Vector3 q = e == 0 ? b : e == 1 ? c : a;
             int steps = Math.Max(1, (int)MathF.Ceiling(new Vector2(q.X - p.X, q.Z - p.Z).Length() / (cs * 0.5f)));
             for (int s = 0; s <= steps; s++)
             {
@@ -190,13 +211,14 @@ internal static class NavMeshGridBuilder
         }
     }
 
-    private static NavMeshGrid Compile(List<Span> spans, NavMeshBuildSettings settings, Bounds bounds, Vector3 origin, float cs, int width, int depth)
+    private static void Compile(Scratch scratch, NavMeshGrid grid, NavMeshBuildSettings settings, Bounds bounds, Vector3 origin, float cs, int width, int depth)
     {
+        List<Span> spans = scratch.Spans;
         int cells = width * depth;
-        var counts = new int[cells + 1];
-        foreach (Span s in spans)
+        int[] counts = scratch.Counts(cells + 1);
+        for (int i = 0; i < spans.Count; i++)
         {
-            counts[s.Cell + 1]++;
+            counts[spans[i].Cell + 1]++;
         }
 
         for (int i = 0; i < cells; i++)
@@ -204,22 +226,22 @@ internal static class NavMeshGridBuilder
             counts[i + 1] += counts[i];
         }
 
-        var sorted = new Span[spans.Count];
-        var fill = (int[])counts.Clone();
-        foreach (Span s in spans)
+        Span[] sorted = scratch.Sorted(spans.Count);
+        int[] fill = scratch.Fill(cells + 1);
+        Array.Copy(counts, fill, cells + 1);
+        for (int i = 0; i < spans.Count; i++)
         {
+            Span s = spans[i];
             sorted[fill[s.Cell]++] = s;
         }
 
-        var cellStart = new int[cells + 1];
-        var heights = new List<float>(cells);
-        var areas = new List<byte>(cells);
-        var merged = new List<Span>();
+        grid.Begin(origin, cs, width, depth, settings);
+        List<Span> merged = scratch.Merged;
         float top = bounds.Max.Y;
         float bottom = bounds.Min.Y;
         for (int cell = 0; cell < cells; cell++)
         {
-            cellStart[cell] = heights.Count;
+            grid.StartCell(cell);
             int from = counts[cell];
             int count = counts[cell + 1] - from;
             if (count == 0)
@@ -227,7 +249,8 @@ internal static class NavMeshGridBuilder
                 continue;
             }
 
-            Array.Sort(sorted, from, count, SpanByMin.Instance);
+            // A cached delegate: sorting with a comparer object would wrap it in a new one per cell.
+            sorted.AsSpan(from, count).Sort(ByMin);
             merged.Clear();
             Span current = sorted[from];
             for (int i = from + 1; i < from + count; i++)
@@ -258,14 +281,12 @@ internal static class NavMeshGridBuilder
                 float clearance = (i + 1 < merged.Count ? merged[i + 1].Min : float.PositiveInfinity) - s.Max;
                 if (s.Walkable && clearance >= settings.AgentHeight && s.Max >= bottom && s.Max <= top)
                 {
-                    heights.Add(s.Max);
-                    areas.Add(s.Area);
+                    grid.AddSurface(s.Max, s.Area);
                 }
             }
         }
 
-        cellStart[cells] = heights.Count;
-        return new NavMeshGrid(origin, cs, width, depth, cellStart, heights.ToArray(), areas.ToArray(), settings);
+        grid.Finish();
     }
 
     /// <summary>Modifier boxes give their area to the surfaces inside them.</summary>
@@ -295,7 +316,7 @@ internal static class NavMeshGridBuilder
     }
 
     /// <summary>Takes away the surfaces closer to an edge than the radius (in cells), so an agent's centre keeps off walls.</summary>
-    private static void Erode(NavMeshGrid grid, int radiusCells)
+    private static void Erode(NavMeshGrid grid, int radiusCells, Scratch scratch)
     {
         if (radiusCells <= 0)
         {
@@ -303,8 +324,9 @@ internal static class NavMeshGridBuilder
         }
 
         int n = grid.SurfaceCount;
-        var distance = new int[n];
-        var queue = new Queue<int>();
+        int[] distance = scratch.Distance(n);
+        Queue<int> queue = scratch.Queue;
+        queue.Clear();
         for (int s = 0; s < n; s++)
         {
             distance[s] = int.MaxValue;
@@ -368,12 +390,39 @@ internal static class NavMeshGridBuilder
 
     private static Vector3 Unit(int axis) => axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
 
-    private readonly record struct Span(int Cell, float Min, float Max, bool Walkable, byte Area);
+    internal readonly record struct Span(int Cell, float Min, float Max, bool Walkable, byte Area);
 
-    private sealed class SpanByMin : IComparer<Span>
+    private static readonly Comparison<Span> ByMin = static (x, y) => x.Min.CompareTo(y.Min);
+
+    /// <summary>A mesh's working lists, kept between its bakes (one bake of a mesh runs at a time, on its worker).</summary>
+    internal sealed class Scratch
     {
-        public static readonly SpanByMin Instance = new();
+        private int[] counts = [];
+        private int[] fill = [];
+        private Span[] sorted = [];
+        private int[] distance = [];
 
-        public int Compare(Span x, Span y) => x.Min.CompareTo(y.Min);
+        public List<Span> Spans { get; } = new();
+
+        public List<Span> Merged { get; } = new();
+
+        public HashSet<int> Seen { get; } = new();
+
+        public Queue<int> Queue { get; } = new();
+
+        public int[] Counts(int size)
+        {
+            counts = AtLeast(counts, size);
+            Array.Clear(counts, 0, size);
+            return counts;
+        }
+
+        public int[] Fill(int size) => fill = AtLeast(fill, size);
+
+        public Span[] Sorted(int size) => sorted = AtLeast(sorted, size);
+
+        public int[] Distance(int size) => distance = AtLeast(distance, size);
+
+        private static T[] AtLeast<T>(T[] array, int size) => array.Length >= size ? array : new T[Math.Max(size, array.Length * 3 / 2)];
     }
 }

@@ -20,6 +20,7 @@ public sealed class NavigationSystem : EngineSystem
     private readonly CancellationTokenSource shutdown = new();
     private readonly List<int> bakeThreads = new();
     private readonly Dictionary<NavMeshData, BlockingCollection<Action>> bakeQueues = new();
+    private readonly Dictionary<NavMeshData, NavMeshGridBuilder.Scratch> scratches = new();
     private int planCursor;
     private long nextRequest;
     private int obstacleVersion;
@@ -64,6 +65,8 @@ public sealed class NavigationSystem : EngineSystem
             queue.CompleteAdding();
         }
 
+        scratches.Remove(data);
+
         if (meshes.Remove(data))
         {
             ReplanAll();
@@ -85,6 +88,12 @@ public sealed class NavigationSystem : EngineSystem
         int carvedVersion = obstacleVersion;
         CancellationToken cancel = shutdown.Token;
         var done = new TaskCompletionSource<(NavMeshGrid Grid, int Thread)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        NavMeshGrid target = data.TakeSpareGrid();
+        if (!scratches.TryGetValue(data, out NavMeshGridBuilder.Scratch? scratch))
+        {
+            scratch = new NavMeshGridBuilder.Scratch();
+            scratches.Add(data, scratch);
+        }
 
         // A bake takes seconds: it runs on its mesh's own worker, so the short jobs of the pool (save writes, reads)
         // never wait behind it, meshes bake side by side, and a re-bake costs the main thread no new thread.
@@ -92,7 +101,7 @@ public sealed class NavigationSystem : EngineSystem
         {
             try
             {
-                NavMeshGrid grid = NavMeshGridBuilder.Build(copy, settings, bounds, cancel);
+                NavMeshGrid grid = NavMeshGridBuilder.Build(copy, settings, bounds, target, scratch, cancel);
                 grid.UpdateBlocked(carved, carvedVersion);
                 grid.PrepareSearch();
                 done.SetResult((grid, Environment.CurrentManagedThreadId));
@@ -141,6 +150,7 @@ public sealed class NavigationSystem : EngineSystem
         }
 
         bakeQueues.Clear();
+        scratches.Clear();
         bakes.Clear();
     }
 

@@ -146,6 +146,37 @@ public sealed class NavMeshTests : IDisposable
         Assert.False(NavMesh.Raycast(Ground(0f, -8f), Ground(0f, 8f), out _, NavMesh.AllAreas));
     }
 
+    /// <summary>A re-bake refills the mesh its swap replaced; nothing of that mesh's last content may show through.</summary>
+    [Fact]
+    public void Rebakes_into_recycled_meshes_answer_as_a_first_bake_does()
+    {
+        GameObject rock = PhysicsScene.Object("Rock", Ground(14f, 0f));
+        rock.AddComponent<NavMeshObstacle>().Size = new Vector3(6f, 2f, 2f);
+        Bake();
+        int walkable = data.WalkableCellCount;
+        var first = new NavMeshPath();
+        NavMesh.CalculatePath(Ground(0f, -8f), Ground(0f, 8f), NavMesh.AllAreas, first);
+
+        var small = new Bounds(new Vector3(10f, 5f, 10f), new Vector3(24f, 30f, 24f));
+        wall.Transform.Position = new Vector3(0f, 4f, 20f);
+        scene.Tick();
+        WaitFor(StartBake(small));
+        Assert.False(NavMesh.Raycast(Ground(10f, 5f), Ground(10f, 15f), out _, NavMesh.AllAreas));
+
+        wall.Transform.Position = new Vector3(0f, 4f, 0f);
+        scene.Tick();
+        WaitFor(StartBake(BakeBox));
+        WaitFor(StartBake(BakeBox));
+
+        Assert.Equal(walkable, data.WalkableCellCount);
+        Assert.True(NavMesh.Raycast(Ground(0f, -8f), Ground(0f, 8f), out _, NavMesh.AllAreas));
+        Assert.True(NavMesh.SamplePosition(Ground(-20f, -20f), out _, 0.5f, NavMesh.AllAreas));
+        Assert.True(NavMesh.Raycast(Ground(14f, -8f), Ground(14f, 8f), out _, NavMesh.AllAreas));
+        var again = new NavMeshPath();
+        NavMesh.CalculatePath(Ground(0f, -8f), Ground(0f, 8f), NavMesh.AllAreas, again);
+        Assert.Equal(first.Corners, again.Corners);
+    }
+
     [Fact]
     public void A_carving_obstacle_cuts_the_mesh_while_enabled_and_carving()
     {
@@ -225,14 +256,16 @@ public sealed class NavMeshTests : IDisposable
         }
     }
 
-    private AsyncOperation StartBake()
+    private AsyncOperation StartBake() => StartBake(BakeBox);
+
+    private AsyncOperation StartBake(Bounds box)
     {
         var sources = new List<NavMeshBuildSource>();
-        NavMeshBuilder.CollectSources(BakeBox, Platform.Physics.AllLayers, NavMesh.GetAreaFromName("RuntimeBake"), sources);
+        NavMeshBuilder.CollectSources(box, Platform.Physics.AllLayers, NavMesh.GetAreaFromName("RuntimeBake"), sources);
         NavMeshBuildSettings settings = NavMesh.GetSettingsByIndex(1);
         settings.OverrideVoxelSize = true;
         settings.VoxelSize = 0.25f;
-        return NavMeshBuilder.UpdateNavMeshDataAsync(data, settings, sources, BakeBox);
+        return NavMeshBuilder.UpdateNavMeshDataAsync(data, settings, sources, box);
     }
 
     private void Bake()
