@@ -557,13 +557,16 @@ internal ref struct JsonScanner
         {
             if (integerDigits <= 18)
             {
-                var integer = negative ? -(long)mantissa : (long)mantissa;
+                // "-0" has no integer of its own (the integer 0 prints as "0"): it is the float -0, which keeps its sign.
+                if (negative && mantissa == 0)
+                {
+                    AddRow(JsonRowKind.Number, start, token.Length, BitConverter.SingleToInt32Bits(-0f));
+                    return true;
+                }
 
-                // "-0" is the integer 0, which prints as "0".
-                var isNegativeZero = negative && mantissa == 0;
-                AddRow(JsonRowKind.Number, start, token.Length, BitConverter.SingleToInt32Bits(isNegativeZero ? -0f : integer),
-                    isNegativeZero ? JsonRowFlags.Integer | JsonRowFlags.Rewrite : JsonRowFlags.Integer);
-                return !isNegativeZero;
+                var integer = negative ? -(long)mantissa : (long)mantissa;
+                AddRow(JsonRowKind.Number, start, token.Length, BitConverter.SingleToInt32Bits(integer), JsonRowFlags.Integer);
+                return true;
             }
 
             if (long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))

@@ -32,6 +32,20 @@ public sealed class JsonNumberTests
         Assert.Equal(expectedInteger, value.IsInteger);
     }
 
+    [Theory]
+    [InlineData("-0", "-0")]
+    [InlineData("[-0,0,-0.0]", "[-0,0,-0]")]
+    [InlineData("{\"a\":-0}", "{\"a\":-0}")]
+    public void Negative_zero_keeps_its_sign_through_a_round_trip(string text, string expected)
+    {
+        var value = JsonValue.Parse(text);
+
+        Assert.Equal(expected, value.ToJson());
+        Assert.Equal(expected, JsonValue.Parse(value.ToJson()).ToJson());
+        Assert.True(float.IsNegative(JsonValue.Parse("-0").AsFloat));
+        Assert.Equal(0L, JsonValue.Parse("-0").AsLong);
+    }
+
     [Fact]
     public void Integer_float_parts_match_the_invariant_float_parser()
     {
