@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<WheelCollider> wheels = new();
     private readonly List<WheelCollider> wheelStep = new();
     private readonly Dictionary<Rigidbody, int> wheelsPerBody = new();
+    private readonly HashSet<Rigidbody> drivenBodies = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly List<Collider> dirtyColliders = new();
     private readonly List<Rigidbody> dirtyBodies = new();
@@ -173,6 +174,11 @@ public sealed class PhysicsWorld : EngineSystem
         world.Step(dt, multiThread: false);
         foreach (Rigidbody rb in bodies)
         {
+            if (rb.SettlingSteps > 0)
+            {
+                rb.HoldStill();
+            }
+
             WriteBack(rb);
         }
 
@@ -592,13 +598,67 @@ public sealed class PhysicsWorld : EngineSystem
             }
         }
 
+        drivenBodies.Clear();
+        for (int i = 0; i < wheelStep.Count; i++)
+        {
+            if (wheelStep[i].MotorTorque != 0f && wheelStep[i].AttachedRigidbody is Rigidbody driven)
+            {
+                drivenBodies.Add(driven);
+            }
+        }
+
+        foreach (Rigidbody body in wheelsPerBody.Keys)
+        {
+            LetParkedBodySleep(body);
+        }
+
         for (int i = 0; i < wheelStep.Count; i++)
         {
             WheelCollider wheel = wheelStep[i];
-            wheel.Simulate(dt, wheel.AttachedRigidbody is Rigidbody rb ? wheelsPerBody[rb] : 1);
+            Rigidbody? rb = wheel.AttachedRigidbody;
+            if (rb == null || rb.SettlingSteps == 0)
+            {
+                wheel.Simulate(dt, rb != null ? wheelsPerBody[rb] : 1);
+            }
         }
 
         wheelStep.Clear();
+    }
+
+    /// <summary>
+    /// A vehicle that stands still with no wheel driven rests on its springs, which push it every step and so keep it
+    /// awake: after a short quiet spell it is sent to sleep, its wheels stop pushing and casting, and it is held still
+    /// until the physics has taken it in. A driven wheel, a push or a body running into it wakes it again.
+    /// </summary>
+    private void LetParkedBodySleep(Rigidbody body)
+    {
+        const float stillSpeed = 0.05f;
+        const int quietStepsBeforeSleep = 30;
+        const int settlingSteps = 4;
+        if (body.SettlingSteps > 0)
+        {
+            body.SettlingSteps = body.IsSleeping || drivenBodies.Contains(body) ? 0 : body.SettlingSteps - 1;
+            return;
+        }
+
+        if (body.IsSleeping || body.IsKinematic)
+        {
+            return;
+        }
+
+        if (drivenBodies.Contains(body) || body.Velocity.LengthSquared() > stillSpeed * stillSpeed
+            || body.AngularVelocity.LengthSquared() > stillSpeed * stillSpeed)
+        {
+            body.QuietSteps = 0;
+            return;
+        }
+
+        if (++body.QuietSteps >= quietStepsBeforeSleep)
+        {
+            body.QuietSteps = 0;
+            body.SettlingSteps = settlingSteps;
+            body.Sleep();
+        }
     }
 
     private static void WriteBack(Rigidbody rb)

@@ -263,6 +263,23 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => Body?.SetActivationState(true);
 
+    /// <summary>Physics steps this wheeled body has stood still undriven; the world puts it to sleep after a few.</summary>
+    internal int QuietSteps { get; set; }
+
+    /// <summary>Steps left in which a body sent to sleep is held still until the physics takes it in.</summary>
+    internal int SettlingSteps { get; set; }
+
+    /// <summary>Clears what a step left of the motion of a body being put to sleep, without waking it.</summary>
+    internal void HoldStill()
+    {
+        if (Body != null)
+        {
+            ref RigidBodyData data = ref Body.Data;
+            data.Velocity = JVector.Zero;
+            data.AngularVelocity = JVector.Zero;
+        }
+    }
+
     /// <summary>The mass a push along a direction at a world point meets: less than the mass where it also turns the body.</summary>
     internal float EffectiveMass(Vector3 worldPoint, Vector3 direction)
     {

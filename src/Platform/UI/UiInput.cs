@@ -233,7 +233,13 @@ public sealed class UiInput : EngineSystem
 
     public override void Update(float dt)
     {
-        UiRenderSystem.For(engine).Refresh();
+        // Hit areas follow what this frame's updates moved only where a finger needs them; a frame without touches
+        // walks the tree once, in the late update that draws it.
+        if (engine.Input.Touches.Count > 0 || presses.Count > 0)
+        {
+            UiRenderSystem.For(engine).Refresh();
+        }
+
         frame.Clear();
         frame.AddRange(engine.Input.Touches);
 

@@ -21,7 +21,7 @@ internal static class UiLayout
     public static Matrix4x4 ToRootMatrix(Transform t, UiRoot root)
     {
         Matrix4x4 world = t.LocalToWorldMatrix;
-        return Matrix4x4.Invert(root.Transform.LocalToWorldMatrix, out Matrix4x4 inverse) ? world * inverse : world;
+        return root.TryGetWorldToRoot(out Matrix4x4 inverse) ? world * inverse : world;
     }
 
     public static Rect ToRoot(Transform t, Rect local, UiRoot root) => Apply(ToRootMatrix(t, root), local);

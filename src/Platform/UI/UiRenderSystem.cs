@@ -12,11 +12,21 @@ public sealed class UiRenderSystem : EngineSystem
     private readonly Engine engine;
     private readonly List<Entry> draws = new();
     private readonly List<Entry> hits = new();
+    private readonly Comparison<int> byDrawOrder;
+    private int[] drawOrder = [];
     private int rootIndex;
     private int panelCounter;
     private int counter;
 
-    public UiRenderSystem(Engine engine) => this.engine = engine;
+    public UiRenderSystem(Engine engine)
+    {
+        this.engine = engine;
+        byDrawOrder = (a, b) =>
+        {
+            ReadOnlySpan<Entry> entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(draws);
+            return Compare(entries[a], entries[b]);
+        };
+    }
 
     public override int Order => 100;
 
@@ -105,14 +115,18 @@ public sealed class UiRenderSystem : EngineSystem
     public bool IsDrawnAbove(GameObject above, GameObject below) =>
         Find(above) is Entry a && Find(below) is Entry b && Compare(a, b) > 0;
 
-    /// <summary>The topmost object taking pointer events at a pointer position (pixels from the bottom left).</summary>
+    /// <summary>
+    /// The topmost object taking pointer events at a pointer position (pixels from the bottom left), as the last
+    /// layout placed it: what the player touches is what was drawn. Objects taken away since are passed over.
+    /// </summary>
     public GameObject? HitTest(Vector2 pointer)
     {
         var point = new Vector2(pointer.X, engine.Input.ScreenSize.Y - pointer.Y);
         Entry? best = null;
         foreach (Entry entry in hits)
         {
-            if (!entry.Screen.Contains(point) || (entry.Clip is Rect clip && !clip.Contains(point)))
+            if (!entry.Screen.Contains(point) || (entry.Clip is Rect clip && !clip.Contains(point))
+                || entry.Object.IsDestroyed || !entry.Object.ActiveInHierarchy)
             {
                 continue;
             }
@@ -153,7 +167,18 @@ public sealed class UiRenderSystem : EngineSystem
             }
         }
 
-        draws.Sort(Compare);
+        // Sorted as indices: the entries are large, and most already stand in drawing order.
+        if (drawOrder.Length < draws.Count)
+        {
+            drawOrder = new int[Math.Max(draws.Count, drawOrder.Length * 2)];
+        }
+
+        for (int i = 0; i < draws.Count; i++)
+        {
+            drawOrder[i] = i;
+        }
+
+        drawOrder.AsSpan(0, draws.Count).Sort(byDrawOrder);
     }
 
     public override void LateUpdate(float dt)
@@ -161,8 +186,9 @@ public sealed class UiRenderSystem : EngineSystem
         Refresh();
         OverlayDrawList overlay = engine.Overlay;
         Rect? clip = null;
-        foreach (Entry entry in draws)
+        for (int i = 0; i < draws.Count; i++)
         {
+            Entry entry = draws[drawOrder[i]];
             if (entry.Alpha <= 0f)
             {
                 continue;
@@ -215,7 +241,7 @@ public sealed class UiRenderSystem : EngineSystem
         return null;
     }
 
-    private static int Compare(Entry a, Entry b)
+    private static int Compare(in Entry a, in Entry b)
     {
         int c = a.Root.CompareTo(b.Root);
         c = c != 0 ? c : a.PanelDepth.CompareTo(b.PanelDepth);
@@ -266,7 +292,34 @@ public sealed class UiRenderSystem : EngineSystem
         }
 
         UiRoot root = walk.Root;
-        UiPanel? panel = go.GetComponent<UiPanel>();
+
+        // One pass over the components for the three kinds a layout looks at.
+        UiPanel? panel = null;
+        UiWidget? widget = null;
+        UiCollider? collider = null;
+        ListView<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case UiPanel p when panel == null:
+                    panel = p;
+                    break;
+                case UiWidget w when widget == null:
+                    widget = w;
+                    break;
+                case UiCollider c when collider == null:
+                    collider = c;
+                    break;
+            }
+        }
+
         if (panel != null && panel.Enabled)
         {
             Rect? clip = walk.Clip;
@@ -279,7 +332,6 @@ public sealed class UiRenderSystem : EngineSystem
             walk = walk with { PanelDepth = panel.Depth, PanelOrder = ++panelCounter, Clip = clip, Alpha = walk.Alpha * panel.Alpha };
         }
 
-        UiWidget? widget = go.GetComponent<UiWidget>();
         if (widget != null && widget.Enabled)
         {
             UiLayout.ApplyAnchors(widget, root);
@@ -292,7 +344,6 @@ public sealed class UiRenderSystem : EngineSystem
         }
 
         int hitIndex = -1;
-        UiCollider? collider = go.GetComponent<UiCollider>();
         bool takesEvents = walk.Events && ((collider != null && collider.Enabled) || (widget != null && widget.Enabled && widget.IsHitTarget));
         if (takesEvents)
         {

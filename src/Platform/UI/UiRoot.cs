@@ -9,6 +9,11 @@ namespace Driftisle.Platform;
 [Registered]
 public sealed class UiRoot : Component
 {
+    private Matrix4x4 inverseOf;
+    private Matrix4x4 inverse;
+    private bool inverseKnown;
+    private bool invertible;
+
     public int ManualHeight { get; set; } = 1080;
 
     /// <summary>Every enabled UI root, in the order they were enabled.</summary>
@@ -35,6 +40,24 @@ public sealed class UiRoot : Component
     }
 
     /// <summary>Screen pixels to UI units at the given screen height.</summary>
+    /// <summary>
+    /// World to root space, kept while the root stays where it is: every widget laid out asks for it, several times.
+    /// False when the root's matrix cannot be inverted.
+    /// </summary>
+    internal bool TryGetWorldToRoot(out Matrix4x4 worldToRoot)
+    {
+        Matrix4x4 world = Transform.LocalToWorldMatrix;
+        if (!inverseKnown || world != inverseOf)
+        {
+            invertible = Matrix4x4.Invert(world, out inverse);
+            inverseOf = world;
+            inverseKnown = true;
+        }
+
+        worldToRoot = inverse;
+        return invertible;
+    }
+
     public float PixelSizeAdjustment(float screenHeight) => screenHeight <= 0 ? 1f : ManualHeight / screenHeight;
 
     /// <summary>Screen pixels to UI units at the current screen height.</summary>

@@ -44,6 +44,26 @@ public sealed class WheelColliderTests : IDisposable
     }
 
     [Fact]
+    public void A_parked_car_falls_asleep_on_its_springs_and_a_driven_wheel_wakes_it()
+    {
+        (Rigidbody body, WheelCollider[] wheels) = Car();
+        scene.RunSeconds(1f);
+
+        Assert.True(body.IsSleeping, "a car standing still undriven sleeps");
+        Assert.All(wheels, w => Assert.True(w.IsGrounded));
+        float parked = body.Transform.Position.Y;
+        scene.RunSeconds(1f);
+        Assert.Equal(parked, body.Transform.Position.Y);
+
+        wheels[2].MotorTorque = 600f;
+        wheels[3].MotorTorque = 600f;
+        scene.RunSeconds(2f);
+
+        Assert.False(body.IsSleeping);
+        Assert.True(body.Transform.Position.Z > 1f, "driven off, at " + body.Transform.Position.Z);
+    }
+
+    [Fact]
     public void Motor_torque_drives_forward_and_brakes_stop_the_car()
     {
         (Rigidbody body, WheelCollider[] wheels) = Car();
