@@ -22,7 +22,8 @@ public class AnimalBehaviourTests
             : CreatureRun.Spawn<PredatorAnimal>(kind, CreatureRun.Start, 6f);
 
         float seen = CreatureRun.Run(boot, 1f, null, animal);
-        Assert.Equal(rise * seen, animal.Stats.Alertness, 1);
+        // Within a frame's worth of the rate, so a rate off by a tenth fails.
+        Assert.Equal(rise * seen, animal.Stats.Alertness, 0.02f);
         Assert.Null(Target(animal));
 
         seen += CreatureRun.Run(boot, 5f, () => Target(animal) != null, animal);
@@ -34,7 +35,7 @@ public class AnimalBehaviourTests
         CreatureRun.Run(boot, 1.1f, null, animal);
         float before = animal.Stats.Alertness;
         float gone = CreatureRun.Run(boot, 1f, null, animal);
-        Assert.Equal(fall * gone, before - animal.Stats.Alertness, 1);
+        Assert.Equal(fall * gone, before - animal.Stats.Alertness, 0.02f);
     }
 
     [Fact]
