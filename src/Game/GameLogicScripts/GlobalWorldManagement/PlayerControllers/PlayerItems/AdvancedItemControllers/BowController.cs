@@ -17,7 +17,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// The bow in hand: no magazine, every shot takes one arrow from the inventory as it leaves the bow. Held, the
 /// button draws and shoots again while arrows last.
 /// </summary>
-public sealed class BowController : IAttackButtonController
+public sealed class BowController : HandItemController<BowController, BowState, BowHandsController, BowHandsAnimationType>
 {
     public const string NoArrowsMessageName = "NoArrows";
     public const string NoArrowsTextKey = "ui-no_arrows";
@@ -25,91 +25,35 @@ public sealed class BowController : IAttackButtonController
     public const float ArrowHiddenTime = 0.2f;
 
     public BowController(PlayerViewController? player)
+        : base(player)
     {
-        Player = player;
         InitialState = new BowInitialState(this);
         ShowState = new BowShowState(this);
         IdleState = new BowIdleState(this);
         ShotState = new BowShotState(this);
-        CurrentState = IdleState;
     }
-
-    public PlayerViewController? Player { get; }
-
-    public BowHandsController? HandsView { get; private set; }
 
     public BowProperties? Properties { get; private set; }
 
-    public ItemHolder ItemHolder { get; private set; } = ItemHolderNull.Instance;
-
-    public BowState InitialState { get; }
+    public override BowState InitialState { get; }
 
     public BowState ShowState { get; }
 
-    public BowState IdleState { get; }
+    public override BowState IdleState { get; }
 
     public BowState ShotState { get; }
-
-    public BowState CurrentState { get; private set; }
-
-    public bool AttackHeld { get; private set; }
 
     /// <summary>The arrow of the last shot, for the view and tests.</summary>
     public ArrowController? LastArrow { get; private set; }
 
+    protected override BowHandsAnimationType ShowAnimation => BowHandsAnimationType.Show;
+
     public void SetItem(ItemHolder holder, BowHandsController? view)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        ItemHolder = holder;
         Properties = new BowProperties(holder.GetItem().GetRawData());
-        HandsView = view;
-        if (view != null)
-        {
-            view.GameObject.SetActive(true);
-            string key = holder.GetItem().ObjectProperties.ItemObjectKey;
-            view.WeaponObject = string.IsNullOrEmpty(key) ? null : AssetResourcesManager.InstantiateObjectKeepScale(key, view.WeaponPlacer ?? view.GameObject);
-        }
-
-        AttackHeld = false;
-        CurrentState = InitialState;
-        CurrentState.Enter();
+        TakeInHand(holder, view, holder.GetItem().ObjectProperties.ItemObjectKey ?? string.Empty);
     }
-
-    public void SwitchState(BowState state)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        CurrentState.Exit();
-        CurrentState = state;
-        state.Enter();
-    }
-
-    public void Release()
-    {
-        if (HandsView == null)
-        {
-            return;
-        }
-
-        HandsView.Play(BowHandsAnimationType.Show);
-        HandsView.DestroyWeaponObject();
-        HandsView.GameObject.SetActive(false);
-    }
-
-    public void AttackPressed()
-    {
-        AttackHeld = true;
-        CurrentState.AttackPressed();
-    }
-
-    public void AttackReleased() => AttackHeld = false;
-
-    public void PutAway()
-    {
-        SwitchState(IdleState);
-        Release();
-    }
-
-    public void Tick(float dt) => CurrentState.Tick(dt);
 
     public bool ArrowAvailable()
     {

@@ -1,25 +1,12 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.ItemControllers;
+
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerItems.AdvancedItemControllers;
 
 /// <summary>One state of the bow in hand; every operation does nothing unless a state says so.</summary>
-public abstract class BowState
+public abstract class BowState : HandItemState<BowController>
 {
-    protected BowState(BowController controller) => Controller = controller;
-
-    public BowController Controller { get; }
-
-    public virtual void Enter()
-    {
-    }
-
-    public virtual void Tick(float dt)
-    {
-    }
-
-    public virtual void AttackPressed()
-    {
-    }
-
-    public virtual void Exit()
+    protected BowState(BowController controller)
+        : base(controller)
     {
     }
 }

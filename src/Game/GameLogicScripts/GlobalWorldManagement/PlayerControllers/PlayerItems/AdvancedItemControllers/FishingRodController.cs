@@ -8,97 +8,58 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// The fishing rod in hand: its hands pull on every press while the rod view on the hands object hangs the line,
 /// tells fish zones where the hook is and, inside a bite window, lands the fish.
 /// </summary>
-public sealed class FishingRodController : IAttackButtonController
+public sealed class FishingRodController : HandItemController<FishingRodController, FishingRodState, FishingRodHandsController, FishingRodHandsAnimationType>
 {
     public FishingRodController(PlayerViewController? player)
+        : base(player)
     {
-        Player = player;
         InitialState = new FishingRodInitialState(this);
         ShowState = new FishingRodShowState(this);
         IdleState = new FishingRodIdleState(this);
         PullState = new FishingRodPullState(this);
-        CurrentState = IdleState;
     }
-
-    public PlayerViewController? Player { get; }
-
-    public FishingRodHandsController? HandsView { get; private set; }
 
     public FishingRodItemView? RodView { get; private set; }
 
-    public ItemHolder ItemHolder { get; private set; } = ItemHolderNull.Instance;
-
-    public FishingRodState InitialState { get; }
+    public override FishingRodState InitialState { get; }
 
     public FishingRodState ShowState { get; }
 
-    public FishingRodState IdleState { get; }
+    public override FishingRodState IdleState { get; }
 
     public FishingRodState PullState { get; }
 
-    public FishingRodState CurrentState { get; private set; }
-
-    public bool AttackHeld { get; private set; }
+    protected override FishingRodHandsAnimationType ShowAnimation => FishingRodHandsAnimationType.Show;
 
     public void SetItem(ItemHolder holder, FishingRodHandsController? view)
     {
-        ArgumentNullException.ThrowIfNull(holder);
-        ItemHolder = holder;
-        HandsView = view;
         RodView = null;
-        if (view != null)
-        {
-            view.GameObject.SetActive(true);
-            RodView = view.GetComponentInChildren<FishingRodItemView>(true);
-            RodView?.Bind(this);
-        }
-
-        AttackHeld = false;
-        CurrentState = InitialState;
-        CurrentState.Enter();
+        TakeInHand(holder, view, objectKey: null);
     }
 
-    public void SwitchState(FishingRodState state)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        CurrentState.Exit();
-        CurrentState = state;
-        state.Enter();
-    }
-
-    public void Release()
+    public override void Release()
     {
         RodView?.Unbind();
-        if (HandsView == null)
-        {
-            return;
-        }
-
-        HandsView.Play(FishingRodHandsAnimationType.Show);
-        HandsView.DestroyWeaponObject();
-        HandsView.GameObject.SetActive(false);
+        base.Release();
     }
 
-    public void AttackPressed()
+    public override void AttackPressed()
     {
-        AttackHeld = true;
-        CurrentState.AttackPressed();
+        base.AttackPressed();
         RodView?.TryCatch();
     }
 
-    public void AttackReleased() => AttackHeld = false;
-
-    public void PutAway()
+    public override void Tick(float dt)
     {
-        SwitchState(IdleState);
-        Release();
-    }
-
-    public void Tick(float dt)
-    {
-        CurrentState.Tick(dt);
+        base.Tick(dt);
         RodView?.Tick(dt);
     }
 
     public void OnFishBite() => HandsView?.Play(FishingRodHandsAnimationType.FishBite);
+
+    protected override void OnTakenInHand(FishingRodHandsController view)
+    {
+        RodView = view.GetComponentInChildren<FishingRodItemView>(true);
+        RodView?.Bind(this);
+    }
 }

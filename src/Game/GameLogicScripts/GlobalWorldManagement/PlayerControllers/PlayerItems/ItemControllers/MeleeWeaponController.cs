@@ -20,7 +20,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// casts a short ray from the screen centre, hits what it finds, plays the material's sound and effect and wears the
 /// tool. What a hit means is up to the receiver.
 /// </summary>
-public sealed class MeleeWeaponController : IAttackButtonController
+public sealed class MeleeWeaponController : HandItemController<MeleeWeaponController, MeleeWeaponState, MeleeHandsController, MeleeHandsAnimationType>
 {
     public const string WoodHitEffectKey = "VfxTreeMine";
     public const string StoneHitEffectKey = "VfxStoneMine";
@@ -29,90 +29,33 @@ public sealed class MeleeWeaponController : IAttackButtonController
     private readonly PlayerViewEquipmentComponent? equipment;
 
     public MeleeWeaponController(PlayerViewController? player, PlayerViewEquipmentComponent? equipment)
+        : base(player)
     {
-        Player = player;
         this.equipment = equipment;
         InitialState = new MeleeInitialState(this);
         ShowState = new MeleeShowState(this);
         IdleState = new MeleeIdleState(this);
         AttackState = new MeleeAttackState(this);
-        CurrentState = IdleState;
     }
-
-    public PlayerViewController? Player { get; }
-
-    public MeleeHandsController? HandsView { get; private set; }
 
     public MeleeWeaponTemplate? Template { get; private set; }
 
-    public ItemHolder ItemHolder { get; private set; } = ItemHolderNull.Instance;
-
-    public MeleeWeaponState InitialState { get; }
+    public override MeleeWeaponState InitialState { get; }
 
     public MeleeWeaponState ShowState { get; }
 
-    public MeleeWeaponState IdleState { get; }
+    public override MeleeWeaponState IdleState { get; }
 
     public MeleeWeaponState AttackState { get; }
 
-    public MeleeWeaponState CurrentState { get; private set; }
-
-    public bool AttackHeld { get; private set; }
+    protected override MeleeHandsAnimationType ShowAnimation => MeleeHandsAnimationType.Show;
 
     public void SetItem(ItemHolder holder, MeleeHandsController? view)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        ItemHolder = holder;
         Template = holder.GetItem().MeleeWeaponLink.GetTemplate();
-        HandsView = view;
-        if (view != null)
-        {
-            view.GameObject.SetActive(true);
-            string? key = Template?.ObjectSet.InHandObjectKey;
-            view.WeaponObject = string.IsNullOrEmpty(key) ? null : AssetResourcesManager.InstantiateObjectKeepScale(key, view.WeaponPlacer ?? view.GameObject);
-        }
-
-        AttackHeld = false;
-        CurrentState = InitialState;
-        CurrentState.Enter();
+        TakeInHand(holder, view, Template?.ObjectSet.InHandObjectKey ?? string.Empty);
     }
-
-    public void SwitchState(MeleeWeaponState state)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        CurrentState.Exit();
-        CurrentState = state;
-        state.Enter();
-    }
-
-    /// <summary>Puts the item away: its model goes and the hands view is hidden.</summary>
-    public void Release()
-    {
-        if (HandsView == null)
-        {
-            return;
-        }
-
-        HandsView.Play(MeleeHandsAnimationType.Show);
-        HandsView.DestroyWeaponObject();
-        HandsView.GameObject.SetActive(false);
-    }
-
-    public void AttackPressed()
-    {
-        AttackHeld = true;
-        CurrentState.AttackPressed();
-    }
-
-    public void AttackReleased() => AttackHeld = false;
-
-    public void PutAway()
-    {
-        SwitchState(IdleState);
-        Release();
-    }
-
-    public void Tick(float dt) => CurrentState.Tick(dt);
 
     /// <summary>The hit of one swing; an item without damage neither hits, sounds nor wears.</summary>
     public void PerformHit()
