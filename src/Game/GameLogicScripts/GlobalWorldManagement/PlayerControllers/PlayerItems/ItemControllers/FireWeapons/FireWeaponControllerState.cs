@@ -2,21 +2,10 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 
 /// <summary>One state of a fire weapon in hand (drawing, idle, reloading, aiming); every operation does nothing
 /// unless a state says so.</summary>
-public abstract class FireWeaponControllerState
+public abstract class FireWeaponControllerState : HandItemState<FireWeaponController>
 {
-    protected FireWeaponControllerState(FireWeaponController controller) => Controller = controller;
-
-    public FireWeaponController Controller { get; }
-
-    public virtual void Enter()
-    {
-    }
-
-    public virtual void Tick(float dt)
-    {
-    }
-
-    public virtual void AttackPressed()
+    protected FireWeaponControllerState(FireWeaponController controller)
+        : base(controller)
     {
     }
 
@@ -33,10 +22,6 @@ public abstract class FireWeaponControllerState
     }
 
     public virtual void AimOff()
-    {
-    }
-
-    public virtual void Exit()
     {
     }
 
