@@ -76,7 +76,7 @@ public sealed class CraftPanelTests
         var panel = (UiCraftPanel)PlayerRun.Player.UiComponent!.CraftPanel!;
         Assert.Equal("tools", CraftController.OfRunningWorld()!.SelectedItem!.GetCategory());
 
-        Click(boot, panel.CategoryButtons.Single(b => b.Category == "building").GameObject);
+        HudRun.Click(boot, panel.CategoryButtons.Single(b => b.Category == "building").GameObject);
         Assert.Equal("building", panel.CurrentCategory);
         CraftableItem selected = CraftController.OfRunningWorld()!.SelectedItem!;
         Assert.Equal("building", selected.GetCategory());
@@ -90,8 +90,7 @@ public sealed class CraftPanelTests
         Assert.True(render.TryGetScreenRect(panel.ScrollableCraftSlotsView!.GetComponent<UiWidget>()!, out Rect frame));
         AssertCellsInside(render, panel, frame);
         Assert.False(LastItemShows(render, panel), "last plan visible before scrolling");
-        Assert.True(render.TryGetHitRect(panel.Slots.First().GameObject, out Rect cell));
-        Vector2 from = new(cell.Center.X, boot.Engine.Input.ScreenSize.Y - cell.Center.Y);
+        Vector2 from = HudRun.ScreenPointOf(boot, panel.Slots.First().GameObject);
         HudRun.MouseDown(boot, from);
         for (int i = 1; i <= 20; i++)
         {
@@ -120,7 +119,7 @@ public sealed class CraftPanelTests
         boot.Tick(2);
         Assert.Equal("1300", panel.MoneyWidget.MoneyAmountLabel.Text);
 
-        Click(boot, panel.OpenInventoryButton!);
+        HudRun.Click(boot, panel.OpenInventoryButton!);
         boot.Tick(2);
         Assert.False(panel.IsShown());
         Assert.True(PlayerRun.Player.UiComponent!.InventoryPanel?.IsShown(), "inventory shown");
@@ -141,15 +140,5 @@ public sealed class CraftPanelTests
                 }
             }
         }
-    }
-
-    private static void Click(GameBoot boot, GameObject target)
-    {
-        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
-        render.Refresh();
-        Assert.True(render.TryGetHitRect(target, out Rect rect), target.Name + " takes no touches");
-        HudRun.MouseDown(boot, new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y));
-        HudRun.MouseUp(boot);
-        boot.Tick();
     }
 }

@@ -36,7 +36,7 @@ public sealed class PowerPanelTests
         Assert.True(render.TryGetScreenRect(panel.GameObject.Transform.Find("Fade")!.GameObject.GetComponent<UiWidget>()!, out Rect fade));
         Assert.Equal(boot.Engine.Input.ScreenSize, fade.Size);
 
-        Tap(boot, panel.CloseButton!);
+        HudRun.Click(boot, panel.CloseButton!);
         Assert.False(panel.IsShown());
         unit.ViewPart!.GetComponent<PowerControlUnitViewComponent>()!.OpenPanel();
         boot.Tick(2);
@@ -60,11 +60,11 @@ public sealed class PowerPanelTests
         Assert.Equal(ChooseWidgetController.None, choice.Label!.Text);
         Assert.False(choice.SelectableList.GetComponentInParent<UiPanel>()!.GameObject.ActiveInHierarchy);
 
-        Tap(boot, choice.Button!.GameObject);
+        HudRun.Click(boot, choice.Button!.GameObject);
         boot.Host.RunSeconds(0.5f);
         Assert.True(choice.IsOpen);
         Assert.Equal(choice.OpenHeight, choice.ShownHeight, 1);
-        Tap(boot, choice.SelectableList.Transform.Find(SelectableList.ItemNamePrefix + id)!.GameObject);
+        HudRun.Click(boot, choice.SelectableList.Transform.Find(SelectableList.ItemNamePrefix + id)!.GameObject);
         Assert.Equal(id, logic.GetHubId());
         Assert.Equal(id, choice.Label.Text);
         boot.Host.RunSeconds(0.5f);
@@ -83,15 +83,5 @@ public sealed class PowerPanelTests
         entity.RegisterForSave();
         boot.RunUntil(() => entity.ViewPart != null, template + " view", 600);
         return entity;
-    }
-
-    private static void Tap(GameBoot boot, GameObject target)
-    {
-        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
-        render.Refresh();
-        Assert.True(render.TryGetHitRect(target, out Rect rect), target.Name + " takes no touches");
-        HudRun.MouseDown(boot, new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y));
-        HudRun.MouseUp(boot);
-        boot.Tick();
     }
 }
