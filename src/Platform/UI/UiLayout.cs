@@ -198,12 +198,17 @@ internal static class UiLayout
         }
     }
 
+    /// <summary>
+    /// The rectangle moved and scaled by the matrix and left upright: a turn moves its centre but keeps its width and
+    /// height, so a turned widget is laid out as it stands and only drawn turned (taking the turned corners instead
+    /// squashed a quarter-turned icon into its own height).
+    /// </summary>
     private static Rect Apply(Matrix4x4 m, Rect r)
     {
-        Vector2 a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        Vector2 b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        float x = MathF.Min(a.X, b.X);
-        float y = MathF.Min(a.Y, b.Y);
-        return new Rect(x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        Vector2 centre = Vector2.Transform(r.Center, m);
+        float sx = new Vector2(m.M11, m.M12).Length();
+        float sy = new Vector2(m.M21, m.M22).Length();
+        float w = r.Width * sx, h = r.Height * sy;
+        return new Rect(centre.X - (w * 0.5f), centre.Y - (h * 0.5f), w, h);
     }
 }

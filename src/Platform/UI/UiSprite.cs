@@ -78,7 +78,7 @@ public sealed class UiSprite : UiWidget
             case UiSpriteType.Fitted:
                 float k = MathF.Min(dst.Width / src.Width, dst.Height / src.Height);
                 var fitted = new Rect(dst.Center.X - (src.Width * k * 0.5f), dst.Center.Y - (src.Height * k * 0.5f), src.Width * k, src.Height * k);
-                overlay.Sprite(a.TexturePath, src, fitted, context.Color);
+                DrawTurned(overlay, a.TexturePath, src, fitted, context.Color);
                 break;
             case UiSpriteType.Filled when FillDirection == UiFillDirection.Radial360:
                 Radial(overlay, a.TexturePath, src, dst, context.Color);
@@ -87,9 +87,37 @@ public sealed class UiSprite : UiWidget
                 Linear(overlay, a.TexturePath, src, dst, context.Color);
                 break;
             default:
-                overlay.Sprite(a.TexturePath, src, dst, context.Color);
+                DrawTurned(overlay, a.TexturePath, src, dst, context.Color);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A whole sprite turned by its transform's roll about its centre. The turn is made in screen pixels, after the
+    /// rectangle was scaled to the screen, so a turned sprite keeps its proportions.
+    /// </summary>
+    private void DrawTurned(OverlayDrawList overlay, string texture, Rect src, Rect dst, Color color)
+    {
+        float roll = ScreenRoll;
+        if (MathF.Abs(roll) < 0.01f)
+        {
+            overlay.Sprite(texture, src, dst, color);
+            return;
+        }
+
+        // Overlay pixels run down the screen: a counter-clockwise turn there is (x, y) -> (x cos + y sin, -x sin + y cos).
+        float r = roll * MathF.PI / 180f;
+        (float sin, float cos) = MathF.SinCos(r);
+        Vector2 centre = dst.Center;
+        Vector2 Turn(float x, float y) => centre + new Vector2((x * cos) + (y * sin), (-x * sin) + (y * cos));
+        float hw = dst.Width * 0.5f, hh = dst.Height * 0.5f;
+        Vector2 tl = Turn(-hw, -hh), tr = Turn(hw, -hh), br = Turn(hw, hh), bl = Turn(-hw, hh);
+        var uvTl = new Vector2(src.X, src.Y);
+        var uvTr = new Vector2(src.XMax, src.Y);
+        var uvBr = new Vector2(src.XMax, src.YMax);
+        var uvBl = new Vector2(src.X, src.YMax);
+        overlay.TexturedTriangle(texture, uvTl, uvTr, uvBr, tl, tr, br, color);
+        overlay.TexturedTriangle(texture, uvTl, uvBr, uvBl, tl, br, bl, color);
     }
 
     private static void Sliced(OverlayDrawList overlay, string texture, Rect src, Vector4 border, Rect dst, float ppu, Color color, bool center)

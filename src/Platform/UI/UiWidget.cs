@@ -80,6 +80,22 @@ public abstract class UiWidget : Component
 
     public UiRoot? Root => GetComponentInParent<UiRoot>();
 
+    /// <summary>How far the widget is turned about the screen's axis, in degrees counter-clockwise, against its root.
+    /// Layout and touches ignore the turn; sprites draw with it.</summary>
+    public float ScreenRoll
+    {
+        get
+        {
+            Vector3 right = Transform.Right;
+            if (Root is { } root)
+            {
+                right = root.Transform.InverseTransformDirection(right);
+            }
+
+            return MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+        }
+    }
+
     /// <summary>The panel this widget is drawn with; none for widgets directly under the root.</summary>
     public UiPanel? Panel => GetComponentInParent<UiPanel>();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform;
+using Driftisle.Tests.Hud;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Boats.BoatRun;
 
@@ -54,5 +55,34 @@ public sealed class BoatDrivingTests
         Assert.False(PlayerInside);
         boot.Tick(30);
         Assert.True(Boat.CachedTransform.Position.X - before.X > 0.3f, "pushed east: " + before + " -> " + Boat.CachedTransform.Position);
+    }
+
+    [Theory]
+    [InlineData("AccelerationSlider", 0f, 1f, 0f, 1f)]
+    [InlineData("AccelerationSlider", 0f, -1f, 0f, -1f)]
+    [InlineData("TurnSlider", 1f, 0f, 1f, 0f)]
+    public void A_driving_slider_pushed_to_its_end_drives_with_no_key_held_and_springs_back_when_let_go(string slider, float dx, float dy, float turn, float throttle)
+    {
+        using var boot = StartAtPier();
+        TapHull(boot);
+        UiBoatControlPanel panel = View.ViewUi!.BoatControlPanel!;
+        Assert.True(panel.IsShown());
+        GameObject target = UiInput.Find(boot.Engine, "UiRoot/GamePlayScreen/PanelsRoot/BoatControlPanel/" + slider)!;
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetHitRect(target, out Rect rect));
+        var from = new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y);
+        HudRun.MouseDown(boot, from);
+        for (int i = 1; i <= 12; i++)
+        {
+            // Held at the end for a few frames, as a thumb would be.
+            HudRun.MouseMove(boot, from + (new Vector2(dx * rect.Width, dy * rect.Height) * MathF.Min(1f, i / 8f)));
+        }
+
+        Assert.Equal(new Vector2(turn, throttle), View.DrivingControls!.CombinedVector);
+
+        HudRun.MouseUp(boot);
+        boot.Tick(60);
+        Assert.Equal(Vector2.Zero, View.DrivingControls.CombinedVector);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
@@ -63,5 +65,80 @@ public sealed class CraftPanelTests
         boot.Host.RunSeconds(2.5f);
         Assert.False(widget.IsShownNow);
         Assert.Equal(CraftControllerState.CraftSettings, GlobalWorldController.Instance!.Player!.Craft.State);
+    }
+
+    [Fact]
+    public void A_long_tab_scrolls_inside_its_frame_and_a_chosen_tab_selects_one_of_its_own_items()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.Player.UiComponent!.OpenCraftPanel();
+        boot.Tick(2);
+        var panel = (UiCraftPanel)PlayerRun.Player.UiComponent!.CraftPanel!;
+        Assert.Equal("tools", CraftController.OfRunningWorld()!.SelectedItem!.GetCategory());
+
+        HudRun.Click(boot, panel.CategoryButtons.Single(b => b.Category == "building").GameObject);
+        Assert.Equal("building", panel.CurrentCategory);
+        CraftableItem selected = CraftController.OfRunningWorld()!.SelectedItem!;
+        Assert.Equal("building", selected.GetCategory());
+        Assert.Same(panel.ListedItems[0], selected);
+        Assert.Equal(Localization.Get(selected.Item.CommonProperties.LocalizedName).ToUpperInvariant(), panel.CraftDescriptionView!.ItemNameLabel!.Text);
+
+        // More rows than the frame holds: every drawn cell stays inside the frame, and a drag reaches the last item.
+        Assert.True(panel.ListedItems.Count > 24, "building plans " + panel.ListedItems.Count);
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetScreenRect(panel.ScrollableCraftSlotsView!.GetComponent<UiWidget>()!, out Rect frame));
+        AssertCellsInside(render, panel, frame);
+        Assert.False(LastItemShows(render, panel), "last plan visible before scrolling");
+        Vector2 from = HudRun.ScreenPointOf(boot, panel.Slots.First().GameObject);
+        HudRun.MouseDown(boot, from);
+        for (int i = 1; i <= 20; i++)
+        {
+            HudRun.MouseMove(boot, from + new Vector2(0f, 40f * i));
+        }
+
+        HudRun.MouseUp(boot);
+        boot.Host.RunSeconds(1f);
+        render.Refresh();
+        Assert.True(LastItemShows(render, panel), "last plan visible after scrolling");
+        AssertCellsInside(render, panel, frame);
+    }
+
+    [Fact]
+    public void The_panel_shows_money_level_and_points_and_its_inventory_button_opens_the_inventory()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        MoneyWallet.GetInstance().SetAmount(1234, 0);
+        PlayerRun.Player.UiComponent!.OpenCraftPanel();
+        boot.Tick(2);
+        var panel = (UiCraftPanel)PlayerRun.Player.UiComponent!.CraftPanel!;
+        Assert.Equal("1234", panel.MoneyWidget!.MoneyAmountLabel!.Text);
+        Assert.Equal(CraftController.OfRunningWorld()!.PlayerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.XpLevelWidget!.LevelLabel!.Text);
+        Assert.Equal(GlobalWorldController.Instance!.Player!.Skills.FreeSkillPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.XpPointsWidget!.XpPointsLabel!.Text);
+        MoneyWallet.GetInstance().SetAmount(1300, 66);
+        boot.Tick(2);
+        Assert.Equal("1300", panel.MoneyWidget.MoneyAmountLabel.Text);
+
+        HudRun.Click(boot, panel.OpenInventoryButton!);
+        boot.Tick(2);
+        Assert.False(panel.IsShown());
+        Assert.True(PlayerRun.Player.UiComponent!.InventoryPanel?.IsShown(), "inventory shown");
+    }
+
+    private static bool LastItemShows(UiRenderSystem render, UiCraftPanel panel) =>
+        panel.Slots.Any(s => ReferenceEquals(s.Item, panel.ListedItems[^1]) && render.TryGetVisibleRect(s.IconSprite!, out _));
+
+    private static void AssertCellsInside(UiRenderSystem render, UiCraftPanel panel, Rect frame)
+    {
+        foreach (UiCraftableItemSlotView slot in panel.Slots)
+        {
+            foreach (UiWidget widget in slot.GameObject.GetComponentsInChildren<UiWidget>(false))
+            {
+                if (render.TryGetVisibleRect(widget, out Rect drawn))
+                {
+                    Assert.True(drawn.Y >= frame.Y - 0.5f && drawn.YMax <= frame.YMax + 0.5f, slot.Item?.Name + " drawn at " + drawn + " outside " + frame);
+                }
+            }
+        }
     }
 }

@@ -23,6 +23,23 @@ internal static class HudRun
         return new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y);
     }
 
+    /// <summary>The centre of any UI object's touchable area in screen pixels from the bottom left.</summary>
+    public static Vector2 ScreenPointOf(GameBoot boot, GameObject target)
+    {
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetHitRect(target, out Rect rect), target.Name + " takes no touches");
+        return new Vector2(rect.Center.X, boot.Engine.Input.ScreenSize.Y - rect.Center.Y);
+    }
+
+    /// <summary>A mouse click on a UI object, then a frame for what it does.</summary>
+    public static void Click(GameBoot boot, GameObject target)
+    {
+        MouseDown(boot, ScreenPointOf(boot, target));
+        MouseUp(boot);
+        boot.Tick();
+    }
+
     /// <summary>As the desktop host feeds the mouse: the button and pointer, and finger 0 for the widgets.</summary>
     public static void MouseDown(GameBoot boot, Vector2 at)
     {

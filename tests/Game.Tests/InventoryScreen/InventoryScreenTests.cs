@@ -1,4 +1,8 @@
+using System.Globalization;
 using Driftisle.CoreScripts.GameSettings;
+using Driftisle.CoreScripts.ShopManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.InventoryUi;
@@ -28,6 +32,30 @@ public sealed class InventoryScreenTests
         Assert.False(hat.ItemHolderView!.IsShown());
         Assert.True(hat.PlaceholderIcon!.Enabled);
         Assert.Equal(InventoryFixture.Describe(InventoryScreenRun.Inventory.Pockets.Inventory), Describe(panel.PocketsInventoryPanel!));
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_stats_show_the_date_money_and_soft_coins_and_follow_the_wallets()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        MoneyWallet.GetInstance().SetAmount(450, 0);
+        SoftCoinWallet.GetInstance().SetAmount(12, 0);
+        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+        boot.Tick(2);
+        UiPlayerInventoryStatsView stats = panel.StatsView!;
+
+        var clock = GlobalWorldController.Instance!.TimeController!;
+        string date = Localization.Get(clock.GetMonthName()) + " " + clock.GetDayOfMonth().ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(date, ((UiGameDateWidget)stats.GameDateView!).DateLabel!.Text);
+        Assert.Equal("450", ((UiMoneyWidget)stats.MoneyView!).MoneyAmountLabel!.Text);
+        Assert.Equal("12", ((UiSoftCoinsAmountHudView)stats.SoftCoinsView!).SoftCoinsAmountLabel!.Text);
+
+        MoneyWallet.GetInstance().SetAmount(500, 50);
+        SoftCoinWallet.GetInstance().SetAmount(7, 5);
+        boot.Tick(2);
+        Assert.Equal("500", ((UiMoneyWidget)stats.MoneyView!).MoneyAmountLabel!.Text);
+        Assert.Equal("7", ((UiSoftCoinsAmountHudView)stats.SoftCoinsView!).SoftCoinsAmountLabel!.Text);
         Assert.Empty(boot.Errors);
     }
 

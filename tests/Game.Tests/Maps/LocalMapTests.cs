@@ -26,6 +26,44 @@ public sealed class LocalMapTests
         Assert.Empty(boot.Errors);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, -90f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(-1f, 0f, 90f)]
+    [InlineData(0f, -1f, 180f)]
+    public void The_player_icon_turns_counter_clockwise_from_up_towards_its_map_direction(float x, float y, float roll) =>
+        Assert.Equal(0f, MathF.IEEERemainder(GlobalMapPlayerView.RollTowards(new Vector2(x, y)) - roll, 360f), 3);
+
+    [Fact]
+    public void The_player_icon_points_where_the_player_faces_and_turns_with_him()
+    {
+        using GameBoot boot = MapRun.OpenOnBigIsland();
+        GlobalMapView map = MapRun.Map;
+        var icon = Assert.IsType<GlobalMapPlayerView>(map.Icons[0]);
+        Vector3 at = PlayerRun.Player.Transform.Position;
+        var rolls = new List<float>();
+        foreach (float yaw in new[] { 0f, 90f, 200f })
+        {
+            PlayerRun.Player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+            boot.Tick(2);
+
+            // The arrow's tip, turned as the icon is drawn, lies on the screen where a point ahead of the player shows.
+            Vector2 here = MapRun.ScreenPointOf(boot, at);
+            Vector2 ahead = MapRun.ScreenPointOf(boot, at + (PlayerRun.Player.Transform.Forward with { Y = 0f } * 20f));
+            float expected = MathF.Atan2(-(ahead - here).X, (ahead - here).Y) * 180f / MathF.PI;
+            Assert.True(MathF.Abs(MathF.IEEERemainder(icon.Icon!.ScreenRoll - expected, 360f)) < 1f, "yaw " + yaw + ": roll " + icon.Icon.ScreenRoll + ", expected " + expected);
+            rolls.Add(icon.Icon.ScreenRoll);
+        }
+
+        // A top-down map turns the icon by as much as the player turned.
+        Assert.Equal(90f, MathF.Abs(MathF.IEEERemainder(rolls[1] - rolls[0], 360f)), 0);
+
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetScreenRect(icon.Icon!, out Rect drawn));
+        Assert.Equal(drawn.Width, drawn.Height, 1);
+    }
+
     [Fact]
     public void Wheel_zooms_a_drag_pans_and_a_tap_in_place_mode_places_a_tracked_marker()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapViewScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels.TravelUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
 using Driftisle.Platform;
@@ -74,6 +75,55 @@ public sealed class WorldMapTests
         UiTravelInfoDialogView dialog = Assert.IsType<UiTravelInfoDialogView>(GameObject.FindObjectOfType<UiTravelInfoDialogView>());
         Assert.Equal("PlayerBaseIsland", dialog.Destination!.Scene.SceneName);
         Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData(1.4f, 0.5f, -90f, 1f, 0.5f)]
+    [InlineData(-0.3f, 0.5f, 90f, 0f, 0.5f)]
+    [InlineData(0.5f, 2f, 0f, 0.5f, 1f)]
+    [InlineData(0.5f, -1f, 180f, 0.5f, 0f)]
+    [InlineData(1.5f, 1.5f, -45f, 1f, 1f)]
+    public void An_edge_icon_rides_75_units_inside_the_edge_and_turns_towards_its_place(float vx, float vy, float roll, float cx, float cy)
+    {
+        var h = new Vector2(960f, 540f);
+        (bool outside, Vector3 position, float r) = UiWorldMapPanel.PlaceEdgeIcon(new Vector2(vx, vy), h);
+
+        Assert.True(outside);
+        Assert.Equal(roll, r, 3);
+        Assert.Equal((cx * (1920f - 150f)) - 960f + 75f, position.X, 3);
+        Assert.Equal((cy * (1080f - 150f)) - 540f + 75f, position.Y, 3);
+        Assert.False(UiWorldMapPanel.PlaceEdgeIcon(new Vector2(0.3f, 0.9f), h).Outside);
+    }
+
+    [Fact]
+    public void Islands_and_the_player_outside_the_view_get_edge_icons_that_point_at_them()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        GlobalWorldController world = GlobalWorldController.Instance!;
+        UiInput.Tap(boot.Engine, HudRun.PanelPath + "/HudButtons/GlobalMapButton");
+        boot.RunUntil(() => world.WorldMap!.IsShown, "the world map showing", 30);
+        boot.Tick(2);
+        UiWorldMapPanel panel = world.WorldMap!.Panel!;
+        Assert.All(panel.EdgeIcons, icon => Assert.False(icon.GameObject.ActiveSelf));
+
+        // Far out east of every island: all of them and the player lie beyond the view's left edge.
+        var camera = world.WorldMap!.CameraView!;
+        camera.Transform.LocalPosition += new Vector3(5000f, 0f, 0f);
+        boot.Tick(2);
+        Assert.True(camera.Transform.LocalPosition.X > 4000f, "camera at " + camera.Transform.LocalPosition);
+
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetScreenRect(panel.Sea!, out Rect sea));
+        foreach (GlobalMapPlaceIconView icon in panel.EdgeIcons)
+        {
+            Assert.True(icon.GameObject.ActiveSelf, icon.GameObject.Name);
+            Assert.Equal(-(panel.Sea!.Size.X / 2f) + UiWorldMapPanel.EdgeInset, icon.Transform.LocalPosition.X, 1);
+            UiSprite arrow = icon.RotationRoot!.Find("Arrow")!.GameObject.GetComponent<UiSprite>()!;
+            Assert.True(MathF.Abs(MathF.IEEERemainder(arrow.ScreenRoll - 180f, 360f)) < 20f, icon.GameObject.Name + " arrow at " + arrow.ScreenRoll);
+            Assert.True(render.TryGetScreenRect(arrow, out Rect drawn));
+            Assert.True(drawn.X >= sea.X && drawn.Center.X < sea.X + 150f, icon.GameObject.Name + " drawn at " + drawn);
+        }
     }
 
     private static void TapIsland(GameBoot boot, WorldMapPlaceView island)

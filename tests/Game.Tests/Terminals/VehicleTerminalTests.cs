@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiHelpScripts;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
@@ -105,5 +106,29 @@ public sealed class VehicleTerminalTests
         Assert.Equal(50, MoneyWallet.GetInstance().GetAmount());
         Assert.True(IsOpen(dialog));
         Assert.Equal(BigIsland, car.Place!.Scene.SceneName);
+    }
+
+    [Fact]
+    public void A_car_added_while_the_dialog_is_open_gets_a_row_and_many_cars_share_a_few_rows()
+    {
+        using var boot = BaseIslandRun.Start();
+        UiVehicleTerminalDialogView dialog = OpenCarTerminal(boot);
+        Assert.Single(dialog.Rows);
+
+        var added = (GlobalCarController)WorldRoot.Entities!.Vehicles.CreateVehicle(
+            new VehicleSpawnRecord("late_pickup", GameDataRegistry.Vehicles["pickup"], null, BigIsland, new Vector3(0f, 5f, 80f)));
+        boot.Tick(2);
+        Assert.Equal(2, dialog.Rows.Count);
+        Assert.Contains(dialog.Rows, r => ReferenceEquals(r.Vehicle, added));
+
+        for (int i = 0; i < 20; i++)
+        {
+            WorldRoot.Entities.Vehicles.CreateVehicle(new VehicleSpawnRecord("fleet_" + i, GameDataRegistry.Vehicles["pickup"], null, BigIsland, new Vector3(i, 5f, 80f)));
+        }
+
+        boot.Tick(2);
+        EndlessScrollListWrapper rows = dialog.ScrollableVehiclesListPanel!.ScrollListWrapper!;
+        Assert.True(dialog.Rows.Count < 10, "rows in use " + dialog.Rows.Count);
+        Assert.Equal(22 * 130f, rows.ContentHeight, 1);
     }
 }

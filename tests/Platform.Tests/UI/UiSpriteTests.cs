@@ -31,6 +31,50 @@ public sealed class UiSpriteTests
         Assert.Equal(first, place);
     }
 
+    /// <summary>Turn in degrees, then the width and height of the screen box the turned sprite covers.</summary>
+    [Theory]
+    [InlineData(90f, 100f, 200f)]
+    [InlineData(-90f, 100f, 200f)]
+    [InlineData(180f, 200f, 100f)]
+    [InlineData(45f, 212.13f, 212.13f)]
+    public void A_turned_sprite_draws_as_two_triangles_that_keep_its_proportions(float degrees, float width, float height)
+    {
+        using var ui = new UiScene(1080, 1080, 1080, ("Atlases/T.json", Atlas));
+        UiSprite sprite = ui.Add<UiSprite>("S", width: 200f, height: 100f);
+        (sprite.AtlasName, sprite.SpriteName) = ("T", "box");
+        sprite.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, degrees);
+
+        ui.Tick();
+
+        Assert.True(MathF.Abs(MathF.IEEERemainder(sprite.ScreenRoll - degrees, 360f)) < 0.01f, "roll " + sprite.ScreenRoll);
+        var triangles = ui.Engine.Overlay.Commands.Where(c => c.Kind == OverlayCommandKind.TexturedTriangle).ToList();
+        Assert.Equal(2, triangles.Count);
+        Assert.DoesNotContain(ui.Engine.Overlay.Commands, c => c.Kind == OverlayCommandKind.Sprite);
+        float left = triangles.Min(t => t.Rect.X), right = triangles.Max(t => t.Rect.XMax);
+        float top = triangles.Min(t => t.Rect.Y), bottom = triangles.Max(t => t.Rect.YMax);
+        Assert.Equal(width, right - left, 1);
+        Assert.Equal(height, bottom - top, 1);
+        Assert.Equal(540f, (left + right) / 2f, 1);
+        Assert.Equal(540f, (top + bottom) / 2f, 1);
+    }
+
+    [Fact]
+    public void A_sprite_turned_a_quarter_counter_clockwise_puts_its_top_edge_on_the_left()
+    {
+        using var ui = new UiScene(1080, 1080, 1080, ("Atlases/T.json", Atlas));
+        UiSprite sprite = ui.Add<UiSprite>("S", width: 200f, height: 100f);
+        (sprite.AtlasName, sprite.SpriteName) = ("T", "box");
+        sprite.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 90f);
+
+        ui.Tick();
+
+        OverlayCommand first = ui.Engine.Overlay.Commands.First(c => c.Kind == OverlayCommandKind.TexturedTriangle);
+        // The texture's top-left corner (uv 10, 20) lands at the bottom left of the turned box.
+        Assert.Equal(new System.Numerics.Vector2(10f, 20f), first.Triangle.Uv0);
+        Assert.Equal(490f, first.Triangle.P0.X, 1);
+        Assert.Equal(640f, first.Triangle.P0.Y, 1);
+    }
+
     [Fact]
     public void A_pixel_perfect_sprite_takes_the_sprite_s_size()
     {

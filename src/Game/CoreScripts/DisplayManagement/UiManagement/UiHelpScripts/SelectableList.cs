@@ -8,6 +8,9 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiHelpScripts;
 /// </summary>
 public sealed class SelectableList : Component
 {
+    /// <summary>An item's object is named after its text, so it can be reached by path.</summary>
+    public const string ItemNamePrefix = "Item_";
+
     private readonly List<string> texts = new();
     private readonly Dictionary<string, SelectableListItemView> views = new(StringComparer.Ordinal);
     private UiScrollView? scrollView;
@@ -55,6 +58,20 @@ public sealed class SelectableList : Component
         Grid?.Reposition();
     }
 
+    /// <summary>Drops every listed text and its item, for a list that is filled again.</summary>
+    public void Clear()
+    {
+        foreach (SelectableListItemView view in views.Values)
+        {
+            view.GameObject.SetActive(false);
+            GameObject.Destroy(view.GameObject);
+        }
+
+        views.Clear();
+        texts.Clear();
+        Selected = string.Empty;
+    }
+
     public void AddItem(string text)
     {
         if (string.IsNullOrEmpty(text))
@@ -85,6 +102,7 @@ public sealed class SelectableList : Component
             drag.ScrollView = scrollView;
         }
 
+        item.Name = ItemNamePrefix + text;
         view.ParentList = this;
         view.SetText(text);
         texts.Add(text);

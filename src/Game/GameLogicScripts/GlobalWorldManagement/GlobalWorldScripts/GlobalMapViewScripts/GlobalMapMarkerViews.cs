@@ -11,6 +11,18 @@ public sealed class GlobalMapPlayerView : GlobalMapIconView
 
     public override Vector3 GetMapPosition() =>
         LevelManager.Instance?.PlayerView is { } view ? view.Transform.Position : Player?.GetWorldPosition() ?? Vector3.Zero;
+
+    /// <summary>The way the player faces, flat on the ground, one metre long.</summary>
+    public Vector3 GetMapHeading()
+    {
+        Vector3 forward = LevelManager.Instance?.PlayerView is { } view ? view.Transform.Forward : Vector3.UnitZ;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+    }
+
+    /// <summary>The icon's turn, counter-clockwise from pointing up, to point along a direction on the map.</summary>
+    public static float RollTowards(Vector2 direction) =>
+        direction.LengthSquared() < 1e-8f ? 0f : MathF.Atan2(-direction.X, direction.Y) * 180f / MathF.PI;
 }
 
 /// <summary>One of the player's cars or boats on this place.</summary>

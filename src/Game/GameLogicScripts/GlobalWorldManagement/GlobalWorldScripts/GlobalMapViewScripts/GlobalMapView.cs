@@ -478,8 +478,15 @@ public sealed class GlobalMapView : Component, IEventBusSubscriber
                 continue;
             }
 
-            Vector2 v = CameraView.MapToViewport(icon.GetMapPosition());
+            Vector3 point = icon.GetMapPosition();
+            Vector2 v = CameraView.MapToViewport(point);
             icon.Transform.LocalPosition = new Vector3((v.X - 0.5f) * size.X, (v.Y - 0.5f) * size.Y, 0f);
+            if (icon is GlobalMapPlayerView player)
+            {
+                Vector2 ahead = CameraView.MapToViewport(point + player.GetMapHeading());
+                float roll = GlobalMapPlayerView.RollTowards((ahead - v) * size);
+                icon.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
+            }
         }
 
         IReadOnlyList<MapCloud> clouds = Clouds.Clouds;

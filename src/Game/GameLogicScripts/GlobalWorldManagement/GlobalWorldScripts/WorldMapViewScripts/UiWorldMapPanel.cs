@@ -4,6 +4,7 @@ using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapPlaces;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalMapViewScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.MapCameras;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
@@ -23,8 +24,12 @@ public sealed class UiWorldMapPanel : UiFullScreenPanelView
     public const float ResourceRefreshTime = 1f;
     private const float RouteDotSpacing = 4;
 
+    /// <summary>How far inside the panel's edges an edge icon rides.</summary>
+    public const float EdgeInset = 75f;
+
     private readonly List<WorldMapPlaceView> islands = new();
     private readonly List<(BezierCurveController Curve, List<UiSprite> Dots)> routeDots = new();
+    private readonly List<(Func<Vector3?> Point, GlobalMapPlaceIconView Icon)> edgeIcons = new();
     private float resourceTimer;
 
     public UiWidget? Sea { get; set; }
@@ -44,6 +49,29 @@ public sealed class UiWorldMapPanel : UiFullScreenPanelView
     public WorldMapView? MapView { get; private set; }
 
     public IReadOnlyList<WorldMapPlaceView> Islands => islands;
+
+    /// <summary>The icons that point to the islands, then the one for the player's marker.</summary>
+    public IEnumerable<GlobalMapPlaceIconView> EdgeIcons => edgeIcons.Select(static e => e.Icon);
+
+    /// <summary>
+    /// Where an edge icon rides for a place at viewport point v on a panel of half size h, and its roll in degrees
+    /// counter-clockwise from pointing down to the way from the icon's clamped point back to v: a place beyond the
+    /// right edge gives -90, the left 90, the top 0 and the bottom 180. Inside the view there is no icon.
+    /// </summary>
+    public static (bool Outside, Vector3 Position, float Roll) PlaceEdgeIcon(Vector2 v, Vector2 h)
+    {
+        var c = new Vector2(Math.Clamp(v.X, 0f, 1f), Math.Clamp(v.Y, 0f, 1f));
+        if (c == v)
+        {
+            return (false, Vector3.Zero, 0f);
+        }
+
+        Vector2 f = (2f * h) - new Vector2(2f * EdgeInset);
+        var position = new Vector3((c.X * f.X) - h.X + EdgeInset, (c.Y * f.Y) - h.Y + EdgeInset, 0f);
+        Vector2 d = c - v;
+        float roll = MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
+        return (true, position, roll);
+    }
 
     public static UiWorldMapPanel? Open(WorldMapView view)
     {
@@ -114,6 +142,19 @@ public sealed class UiWorldMapPanel : UiFullScreenPanelView
         if (PlayerMarker != null && MapView?.PlayerView != null)
         {
             PlayerMarker.Transform.LocalPosition = ToPanel(camera, MapView.PlayerView.MapPosition, size);
+        }
+
+        foreach ((Func<Vector3?> point, GlobalMapPlaceIconView icon) in edgeIcons)
+        {
+            (bool outside, Vector3 position, float roll) = point() is Vector3 p
+                ? PlaceEdgeIcon(camera.MapToViewport(p), size * 0.5f)
+                : (false, Vector3.Zero, 0f);
+            icon.GameObject.SetActive(outside);
+            if (outside)
+            {
+                icon.SetLocalPosition(position);
+                icon.SetRoll(roll);
+            }
         }
 
         resourceTimer += GameObject.Engine.Time.DeltaTime;
@@ -215,7 +256,14 @@ public sealed class UiWorldMapPanel : UiFullScreenPanelView
             island.CostLabel = Label(go.Transform, "Costs", -135f, 28f, 9);
             island.CostLabel.Color = new Color(1f, 0.92f, 0.6f);
             islands.Add(island);
+            GlobalMapPlaceIconView edge = GlobalMapPlaceIconView.Create(Transform, "EdgeIcon_" + place.Scene.SceneName, "map_island", 56f, 20);
+            edge.GameObject.SetActive(false);
+            edgeIcons.Add((() => island.MapPosition, edge));
         }
+
+        GlobalMapPlaceIconView player = GlobalMapPlaceIconView.Create(Transform, "EdgeIcon_Player", "map_player", 56f, 22);
+        player.GameObject.SetActive(false);
+        edgeIcons.Add((() => MapView.PlayerView?.MapPosition, player));
     }
 
     /// <summary>What the trip from the player's place costs: the boat's fuel and the ferry's energy; nothing from here.</summary>

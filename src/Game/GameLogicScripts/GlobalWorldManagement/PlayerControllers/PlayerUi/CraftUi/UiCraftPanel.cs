@@ -1,14 +1,16 @@
-using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.CraftUi;
 
 /// <summary>
-/// "CraftPanel", the full-screen hand-craft screen: category tabs, the craftable items of the chosen category, and
-/// the description of the selected item or of the running craft. All state lives in the player's craft controller.
+/// "CraftPanel", the full-screen hand-craft screen: category tabs, the craftable items of the chosen category in a
+/// scroll list, the description of the selected item or of the running craft, and the player's money, level and
+/// skill points. All state lives in the player's craft controller.
 /// </summary>
 public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
 {
@@ -16,18 +18,24 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
     public const string CRAFT_SLOT_ASSET_NAME = "CraftSlot";
 
     private readonly List<CraftCategoryButtonView> categoryButtons = new();
-    private readonly List<UiCraftableItemSlotView> slots = new();
     private CraftController? controller;
+    private CraftSlotListAdapter? adapter;
 
     public GameObject? CraftCategoryButtonsRoot { get; set; }
 
-    public UiGrid? CraftSlotsGrid { get; set; }
+    public UiScrollableCraftSlotListView? ScrollableCraftSlotsView { get; set; }
 
     public CraftDescriptionView? CraftDescriptionView { get; set; }
 
+    public UiMoneyWidget? MoneyWidget { get; set; }
+
+    public UiXpLevelWidget? XpLevelWidget { get; set; }
+
+    public UiXpPointsWidget? XpPointsWidget { get; set; }
+
     public GameObject? CloseButton { get; set; }
 
-    public UiLabel? LevelLabel { get; set; }
+    public GameObject? OpenInventoryButton { get; set; }
 
     public Color CategoryActiveColor { get; set; } = new(0.95f, 0.76f, 0.31f, 1f);
 
@@ -37,7 +45,15 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
 
     public CraftPanelState PanelState { get; private set; }
 
-    public IReadOnlyList<UiCraftableItemSlotView> Slots => slots;
+    /// <summary>The items of the current category, in the list's order.</summary>
+    public IReadOnlyList<CraftableItem> ListedItems => adapter?.Items ?? Array.Empty<CraftableItem>();
+
+    /// <summary>The list's cells that show an item now.</summary>
+    public IEnumerable<UiCraftableItemSlotView> Slots =>
+        (ScrollableCraftSlotsView?.ScrollListWrapper?.Cells ?? Array.Empty<Transform>())
+            .Where(static c => c.GameObject.ActiveSelf)
+            .Select(static c => c.GameObject.GetComponent<UiCraftableItemSlotView>())
+            .OfType<UiCraftableItemSlotView>();
 
     public IReadOnlyList<CraftCategoryButtonView> CategoryButtons => categoryButtons;
 
@@ -51,7 +67,7 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
                 break;
             case CraftController.CraftSettingsStateChange:
                 CraftDescriptionView?.Refresh();
-                RefreshSlots();
+                ScrollableCraftSlotsView?.RebindVisibleCells();
                 break;
         }
     }
@@ -68,13 +84,24 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
             }
         }
 
-        foreach (UiCraftableItemSlotView slot in slots)
-        {
-            slot.GameObject.SetActive(slot.Item?.GetCategory() == CurrentCategory);
-        }
+        adapter?.SetCategory(CurrentCategory);
+        ScrollableCraftSlotsView?.Refresh();
+    }
 
-        CraftSlotsGrid?.Reposition();
-        RefreshSlots();
+    /// <summary>A tab the player chose: the description follows it, so it never shows another tab's item.</summary>
+    public void ChooseCategory(CraftCategoryButtonView button)
+    {
+        SelectCategory(button);
+        if (controller != null && controller.SelectedItem?.GetCategory() != CurrentCategory && ListedItems.Count > 0)
+        {
+            controller.SelectItem(ListedItems[0]);
+        }
+    }
+
+    public void OpenInventory()
+    {
+        Hide();
+        LevelManager.Instance?.PlayerView?.UiComponent?.OpenInventoryPanel(null);
     }
 
     protected override void OnInit(Dictionary<string, object>? parameters)
@@ -88,7 +115,7 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
 
         foreach (CraftCategoryButtonView button in categoryButtons)
         {
-            UiEventListener.Get(button.GameObject).Click += _ => SelectCategory(button);
+            UiEventListener.Get(button.GameObject).Click += _ => ChooseCategory(button);
         }
 
         if (CloseButton != null)
@@ -96,13 +123,26 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
             UiEventListener.Get(CloseButton).Click += _ => Hide();
         }
 
+        if (OpenInventoryButton != null)
+        {
+            UiEventListener.Get(OpenInventoryButton).Click += _ => OpenInventory();
+        }
+
+        if (controller != null)
+        {
+            adapter = new CraftSlotListAdapter(controller, this);
+            ScrollableCraftSlotsView?.InitWidget(this, new Dictionary<string, object> { [UiScrollableCraftSlotListView.ADAPTER_PARAMETER] = adapter });
+        }
+
         CraftDescriptionView?.InitWidget(this, null);
         if (controller != null)
         {
             CraftDescriptionView?.Bind(controller);
-            CreateSlots(controller);
         }
 
+        MoneyWidget?.InitWidget(this, null);
+        XpLevelWidget?.InitWidget(this, null);
+        XpPointsWidget?.InitWidget(this, null);
         if (categoryButtons.Count > 0)
         {
             SelectCategory(categoryButtons[0]);
@@ -113,7 +153,6 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
 
     protected override void OnShow()
     {
-        RefreshLevel();
         if (controller?.State == CraftControllerState.CraftSettings)
         {
             CraftDescriptionView?.Refresh();
@@ -130,45 +169,6 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusSubscriber
     }
 
     protected override void OnRelease() => EventBus.GetInstance().Unsubscribe(Topic.CraftControllerEvents, this);
-
-    private void CreateSlots(CraftController craft)
-    {
-        GameObject parent = CraftSlotsGrid?.GameObject ?? GameObject;
-        foreach (CraftableItem item in craft.GetCraftableItems())
-        {
-            GameObject? cell = AssetResourcesManager.AddChildObject(parent, CRAFT_SLOT_ASSET_NAME);
-            UiCraftableItemSlotView? view = cell?.GetComponent<UiCraftableItemSlotView>();
-            if (cell == null || view == null)
-            {
-                Debug.LogError("Craft slot asset " + CRAFT_SLOT_ASSET_NAME + " has no UiCraftableItemSlotView");
-                return;
-            }
-
-            cell.Name = "CraftSlot_" + item.Name;
-            view.InitWidget(this, null);
-            view.Bind(item, craft.SelectItem);
-            slots.Add(view);
-        }
-    }
-
-    private void RefreshSlots()
-    {
-        int level = controller?.PlayerLevel ?? 1;
-        foreach (UiCraftableItemSlotView slot in slots)
-        {
-            slot.Refresh(level, controller?.SelectedItem);
-        }
-
-        RefreshLevel();
-    }
-
-    private void RefreshLevel()
-    {
-        if (LevelLabel != null)
-        {
-            LevelLabel.Text = (controller?.PlayerLevel ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
 
     private void ApplyState(CraftControllerState state)
     {

@@ -22,17 +22,27 @@ public sealed class UiCraftableItemSlotView : UiBaseWidgetView
 
     public bool Selected { get; private set; }
 
-    public void Bind(CraftableItem item, Action<CraftableItem> onClick)
+    /// <summary>Set once per cell: the cell is rebound to other items as the list scrolls.</summary>
+    public void SetClickHandler(Action<CraftableItem> onClick)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        UiEventListener.Get(GameObject).Click += _ =>
+        {
+            if (Item != null)
+            {
+                onClick(Item);
+            }
+        };
+    }
+
+    public void Bind(CraftableItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        ArgumentNullException.ThrowIfNull(onClick);
         Item = item;
         if (IconSprite != null)
         {
             SpriteHelpers.SetSprite(IconSprite, item.Item.CommonProperties.Icon);
         }
-
-        UiEventListener.Get(GameObject).Click += _ => onClick(item);
     }
 
     public void Refresh(int playerLevel, CraftableItem? selected)

@@ -1,3 +1,5 @@
+using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.Platform;
@@ -25,11 +27,28 @@ public sealed class PowerControlUnitViewComponent : EntityViewComponent
         {
             if (unit != null)
             {
-                ElectricPanels.Open(Entity!, PanelName, ViewKey, unit);
+                OpenPanel();
             }
         });
         Subscribe(ElectricityMessages.StateChange, _ => RefreshLamps(unit));
         RefreshLamps(unit);
+    }
+
+    /// <summary>The unit's panel covers the screen on its own rather than sitting beside the bag.</summary>
+    public void OpenPanel()
+    {
+        if (Entity == null)
+        {
+            return;
+        }
+
+        var parameters = new Dictionary<string, object> { ["custom_panel"] = PanelName, ["entity"] = Entity };
+        if (GameDataRegistry.CustomViews.TryGetValue(ViewKey, out var view))
+        {
+            parameters["custom_view_data"] = view;
+        }
+
+        DisplayManager.Instance?.OpenPanel(PanelName, parameters);
     }
 
     private void RefreshLamps(PowerControlUnitLogicComponent? unit)

@@ -63,11 +63,7 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
 
     public UiLabel? FrameDelayDurationLabel { get; set; }
 
-    public GameObject? BrushSizeDecreaseButton { get; set; }
-
-    public GameObject? BrushSizeIncreaseButton { get; set; }
-
-    public UiLabel? BrushSizeLabel { get; set; }
+    public UiTickerScreenSliderView? BrushSizeSlider { get; set; }
 
     public UiSprite? PointerColorIndicator { get; set; }
 
@@ -91,8 +87,13 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
         Click(FrameDisplayDurationIncreaseButton, () => Editor?.SetDisplayMode(Editor.DisplayMode + 1));
         Click(FrameDelayDurationDecreaseButton, () => Editor?.SetDelayMode(Editor.DelayMode - 1));
         Click(FrameDelayDurationIncreaseButton, () => Editor?.SetDelayMode(Editor.DelayMode + 1));
-        Click(BrushSizeDecreaseButton, () => Editor?.SetBrushSize(Math.Max(1, Editor.BrushSize - 2)));
-        Click(BrushSizeIncreaseButton, () => Editor?.SetBrushSize(Editor.BrushSize + 2));
+        if (BrushSizeSlider != null)
+        {
+            // Brushes are odd so they have a middle cell: the slider's stops are 1, 3, 5 and so on.
+            BrushSizeSlider.InitWidget(this, null);
+            BrushSizeSlider.Formatter = static (_, value) => ((value * 2) + 1).ToString(CultureInfo.InvariantCulture);
+            BrushSizeSlider.OnValueChanged = (_, value) => Editor?.SetBrushSize((value * 2) + 1);
+        }
         for (int i = 0; i < FrameIndexButtons.Count; i++)
         {
             int index = i;
@@ -134,6 +135,7 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
         }
 
         BuildPalette(target);
+        BrushSizeSlider?.SetValue((Editor.BrushSize - 1) / 2);
         Refresh();
     }
 
@@ -240,7 +242,6 @@ public sealed class UiTickerScreenPanel : UiFullScreenPanelView
             shown = now;
             FrameDisplayDurationLabel.SetTextIfChanged(DurationText(TickerScreenDurations.Display(Editor.DisplayMode)));
             FrameDelayDurationLabel.SetTextIfChanged(DurationText(TickerScreenDurations.Delay(Editor.DelayMode)));
-            BrushSizeLabel.SetTextIfChanged(Editor.BrushSize.ToString(CultureInfo.InvariantCulture));
             ToggleStateButtonLabel.SetTextIfChanged(Localization.Get(Editor.Screen.IsTurnedOn ? "ui-off" : "ui-on").ToUpperInvariant());
         }
 

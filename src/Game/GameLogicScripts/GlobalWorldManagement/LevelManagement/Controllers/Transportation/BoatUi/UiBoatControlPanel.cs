@@ -1,28 +1,23 @@
+using System.Numerics;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>
-/// "BoatControlPanel", the boat's driving HUD: held throttle and steering buttons, taps to leave, set the boat
-/// upright and open the maps, and the fuel widget.
+/// "BoatControlPanel", the boat's driving HUD: a throttle slider that runs up and a steering slider across, both
+/// springing back to the middle when let go; taps to leave, set the boat upright and open the maps; the fuel widget.
 /// </summary>
 public sealed class UiBoatControlPanel : UiBasePanelView
 {
     [ContentKey("_boatInfoWidget")]
     public UiBoatHudInfoWidget? BoatInfoWidget { get; set; }
 
-    [ContentKey("_forwardButton")]
-    public GameObject? ForwardButton { get; set; }
+    [ContentKey("_accelerationSlider")]
+    public UiSlider? AccelerationSlider { get; set; }
 
-    [ContentKey("_backwardButton")]
-    public GameObject? BackwardButton { get; set; }
-
-    [ContentKey("_leftTurnButton")]
-    public GameObject? LeftTurnButton { get; set; }
-
-    [ContentKey("_rightTurnButton")]
-    public GameObject? RightTurnButton { get; set; }
+    [ContentKey("_turnSlider")]
+    public UiSlider? TurnSlider { get; set; }
 
     [ContentKey("_localMapButton")]
     public GameObject? LocalMapButton { get; set; }
@@ -45,10 +40,18 @@ public sealed class UiBoatControlPanel : UiBasePanelView
         Click(GlobalMapButton, BoatControlButtonType.GlobalMap);
         Click(LeaveBoatButton, BoatControlButtonType.Exit);
         Click(RotateBoatToNormalButton, BoatControlButtonType.RotateToNormal);
-        Press(ForwardButton, BoatControlButtonType.ForwardMove);
-        Press(BackwardButton, BoatControlButtonType.BackwardMove);
-        Press(LeftTurnButton, BoatControlButtonType.LeftTurn);
-        Press(RightTurnButton, BoatControlButtonType.RightTurn);
+    }
+
+    /// <summary>The sliders own the controls' button axes while the panel is open; the keys drive on their own.</summary>
+    protected override void OnUpdate(float dt)
+    {
+        if (Controls == null)
+        {
+            return;
+        }
+
+        Controls.SetAccelerationAxis(new Vector2(0f, AccelerationSlider?.Axis ?? 0f));
+        Controls.SetTurnAxis(new Vector2(TurnSlider?.Axis ?? 0f, 0f));
     }
 
     /// <summary>The boat is the player's current control unit.</summary>
@@ -63,19 +66,26 @@ public sealed class UiBoatControlPanel : UiBasePanelView
         }
     }
 
+    /// <summary>A slider held as the panel closes leaves no throttle behind.</summary>
+    protected override void OnHide()
+    {
+        foreach (UiSlider? slider in new[] { AccelerationSlider, TurnSlider })
+        {
+            if (slider != null)
+            {
+                slider.Value = slider.RestValue;
+            }
+        }
+
+        Controls?.SetAccelerationAxis(Vector2.Zero);
+        Controls?.SetTurnAxis(Vector2.Zero);
+    }
+
     private void Click(GameObject? button, BoatControlButtonType type)
     {
         if (button != null)
         {
             UiEventListener.Get(button).Click += _ => Controls?.OnControlButton(type, true);
-        }
-    }
-
-    private void Press(GameObject? button, BoatControlButtonType type)
-    {
-        if (button != null)
-        {
-            UiEventListener.Get(button).Press += (_, pressed) => Controls?.OnControlButton(type, pressed);
         }
     }
 }

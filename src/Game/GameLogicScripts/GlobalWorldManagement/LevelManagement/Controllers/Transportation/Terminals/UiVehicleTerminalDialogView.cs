@@ -14,7 +14,7 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>
-/// A terminal's dialog: one row for every car (or boat) of the world with its distance and delivery price; choosing
+/// A terminal's dialog: a scroll list of every car (or boat) of the world, following the world's list while open, with its distance and delivery price; choosing
 /// one pays and places it at the terminal's point, fetching it from another island when it is there.
 /// </summary>
 public abstract class UiVehicleTerminalDialogView : UiBaseDialogView
@@ -22,20 +22,23 @@ public abstract class UiVehicleTerminalDialogView : UiBaseDialogView
     public const string NotEnoughCoinsMessageName = "not_enough_coins";
     public const string NotEnoughCoinsKey = "ui-not_enough_coins";
 
-    private readonly List<UiVehicleRespawnButton> rows = new();
-
     [ContentKey("_closeButton")]
     public GameObject? CloseButton { get; set; }
 
-    /// <summary>The rows' parent.</summary>
-    [ContentKey("_list")]
-    public GameObject? List { get; set; }
+    [ContentKey("_scrollableVehiclesListPanel")]
+    public UiScrollableVehiclesListPanel? ScrollableVehiclesListPanel { get; set; }
 
     public Transform? DeliveryPoint { get; private set; }
 
     public SceneVehiclesSpawnController? Spawner { get; private set; }
 
-    public IReadOnlyList<UiVehicleRespawnButton> Rows => rows;
+    /// <summary>The rows that show a vehicle now.</summary>
+    public IReadOnlyList<UiVehicleRespawnButton> Rows =>
+        (ScrollableVehiclesListPanel?.ScrollListWrapper?.Cells ?? Array.Empty<Transform>())
+            .Where(static c => c.GameObject.ActiveSelf)
+            .Select(static c => c.GameObject.GetComponent<UiVehicleRespawnButton>())
+            .OfType<UiVehicleRespawnButton>()
+            .ToList();
 
     public abstract VehicleType Kind { get; }
 
@@ -50,22 +53,10 @@ public abstract class UiVehicleTerminalDialogView : UiBaseDialogView
     {
         DeliveryPoint = point;
         Spawner = GameObject.FindObjectsOfType<SceneVehiclesSpawnController>().FirstOrDefault();
-        IReadOnlyList<GlobalVehicleController> vehicles = Vehicles();
-        const float RowHeight = 130f;
-        for (int i = 0; i < vehicles.Count; i++)
+        ScrollableVehiclesListPanel?.InitWidget(this, new Dictionary<string, object>
         {
-            GameObject? copy = List == null ? null : AssetResourcesManager.AddChildObject(List, RowAssetName);
-            if (copy?.GetComponent<UiVehicleRespawnButton>() is not { } row)
-            {
-                continue;
-            }
-
-            copy.Transform.LocalPosition = new Vector3(0f, -i * RowHeight, 0f);
-            row.InitWidget(this, null);
-            row.Dialog = this;
-            row.SetVehicle(vehicles[i]);
-            rows.Add(row);
-        }
+            [UiScrollableVehiclesListPanel.ADAPTER_PARAMETER] = new VehiclesListAdapter(this, Vehicles, RowAssetName),
+        });
     }
 
     /// <summary>

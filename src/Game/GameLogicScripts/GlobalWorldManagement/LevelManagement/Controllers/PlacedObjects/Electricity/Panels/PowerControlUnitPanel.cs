@@ -1,15 +1,24 @@
 using System.Globalization;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.ConversionViewsCommon;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity.Panels;
 
-/// <summary>"PcuPanel": the unit's id and state, its fuel, its generators' fuel use and its line's load, as they
-/// were when it opened.</summary>
-public sealed class PowerControlUnitPanel : UiStationPanelView
+/// <summary>"PcuPanel", a full-screen panel of its own: the unit's id and state, its fuel, its generators' fuel use
+/// and its line's load, as they were when it opened. The panel object is kept and reused by the next open.</summary>
+public sealed class PowerControlUnitPanel : UiFullScreenPanelView
 {
     private PowerControlUnitLogicComponent? unit;
+
+    public GameObject? CloseButton { get; set; }
+
+    public UiSprite? TitleIcon { get; set; }
+
+    public UiLabel? TitleLabel { get; set; }
 
     public UiLabel? PanelTitle { get; set; }
 
@@ -85,8 +94,34 @@ public sealed class PowerControlUnitPanel : UiStationPanelView
         ConsumersWidget.SetProgress(Ratio(consumption, power), consumption / power);
     }
 
-    protected override void Bind(EntityController entity)
+    protected override void OnInit(Dictionary<string, object>? parameters)
     {
+        if (CloseButton != null)
+        {
+            UiEventListener.Get(CloseButton).Click += _ => Hide();
+        }
+    }
+
+    protected override void OnBeforeShow(Dictionary<string, object>? parameters)
+    {
+        if (parameters?.GetValueOrDefault(UiStationPanelView.EntityParameter) is not EntityController entity)
+        {
+            return;
+        }
+
+        if (parameters.GetValueOrDefault(UiStationPanelView.CustomViewDataParameter) is CustomViewData view)
+        {
+            if (TitleLabel != null && view.LocalizedTitle.Length > 0)
+            {
+                TitleLabel.Text = Localization.Get(view.LocalizedTitle).ToUpperInvariant();
+            }
+
+            if (TitleIcon != null && view.Icon.Length > 0)
+            {
+                SpriteHelpers.SetSprite(TitleIcon, view.Icon);
+            }
+        }
+
         unit = entity.GetLogicComponent<PowerControlUnitLogicComponent>();
         if (unit == null)
         {
