@@ -218,14 +218,27 @@ public sealed class SaveFileStore : IDisposable
             return null;
         }
 
-        string kept = path + DamagedSuffix;
-        for (int n = 2; File.Exists(kept); n++)
-        {
-            kept = path + DamagedSuffix + "-" + n;
-        }
-
+        string kept = FreeDamagedPath(path);
         File.Move(path, kept);
         EntryChanged?.Invoke(entryName);
+        return kept;
+    }
+
+    /// <summary>
+    /// Copies an entry's file aside as a damaged copy, beside the entry, and leaves the entry in place: what a file
+    /// held that the game could not take in is kept before a later write replaces it. Returns the copy's path, or
+    /// none when the entry has no file.
+    /// </summary>
+    public string? KeepDamagedCopy(string entryName)
+    {
+        string path = GetFilePath(entryName);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        string kept = FreeDamagedPath(path);
+        File.Copy(path, kept);
         return kept;
     }
 
@@ -352,6 +365,18 @@ public sealed class SaveFileStore : IDisposable
         }
 
         module.Enqueue(data);
+    }
+
+    /// <summary>".damaged" beside the file, or the first free ".damaged-2", ".damaged-3"...</summary>
+    private static string FreeDamagedPath(string path)
+    {
+        string kept = path + DamagedSuffix;
+        for (int n = 2; File.Exists(kept); n++)
+        {
+            kept = path + DamagedSuffix + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return kept;
     }
 
     private static void TryDelete(string path)

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.Platform.Json;
@@ -62,8 +63,14 @@ public sealed class SavedGameData
             }
         }
 
-        return new SavedGameData(json);
+        SavedGameData? game = null;
+        List<string> losses = RestoreLosses.Gather(() => game = new SavedGameData(json));
+        game!.ReadLosses.AddRange(losses);
+        return game;
     }
+
+    /// <summary>What reading the stored text left out of it, until the game starts and reports it for its slot.</summary>
+    public List<string> ReadLosses { get; } = new();
 
     /// <summary>Set for a game begun from an empty slot, until its first save.</summary>
     public bool IsNewGame { get; set; }

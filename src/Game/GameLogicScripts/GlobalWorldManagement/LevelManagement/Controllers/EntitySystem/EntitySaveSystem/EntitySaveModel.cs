@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -144,6 +146,7 @@ public class EntitySaveModel
         ComponentSaveModel? part = ComponentSaveModelFactory.Create(typeKey);
         if (part == null)
         {
+            RestoreLosses.Report("the part of unknown type \"" + typeKey + "\" of entity " + TemplateName + " " + InstanceId.ToString(CultureInfo.InvariantCulture));
             return;
         }
 

@@ -1,0 +1,65 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
+using Driftisle.Platform;
+using Driftisle.Platform.Json;
+using static Driftisle.Tests.MainMenu.MenuRun;
+using static Driftisle.Tests.Saving.SaveTestData;
+
+namespace Driftisle.Tests.Saving;
+
+/// <summary>
+/// Saved games that decrypt and parse but hold what the game never writes, left in the data directory between two
+/// runs of the real game: the second run continues the slot as the player would, and the file the player had is
+/// never lost.
+/// </summary>
+public sealed class HostileSaveGameTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDirectory))
+        {
+            Directory.Delete(dataDirectory, true);
+        }
+    }
+
+    [Fact]
+    public void A_restore_that_fails_marks_the_slot_damaged_keeps_the_file_and_returns_to_the_menu()
+    {
+        byte[] hostile = PlayAndRewrite(game => game.GetObject("PlayerSaveModel").Set("LogoutTsBinary", long.MaxValue));
+
+        using GameBoot boot = BootToMenu(dataDirectory);
+        StartSandbox(boot, newGame: false);
+        boot.RunUntil(() => Controller.MainMenuPanel != null && !Controller.IsStartRunning, "the menu again", 900);
+        boot.Host.RunSeconds(2);
+
+        Assert.False(GlobalWorldController.Instance!.HasWorld);
+        Assert.False(Manager.IsSlotReadable(0, GameMode.Sandbox));
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0))));
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " could not be restored", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A first run that plays a new sandbox game in slot 0 and leaves to the menu; then the slot's world save is
+    /// rewritten through the change. Returns the rewritten file's bytes.
+    /// </summary>
+    private byte[] PlayAndRewrite(Action<JsonValue> change)
+    {
+        using (GameBoot first = BootToMenu(dataDirectory))
+        {
+            StartSandbox(first, newGame: true);
+            WaitForLevel(first);
+            ExitToMenu(first);
+            WaitForWrites(first);
+            JsonValue game = JsonValue.Parse(Read(Slot(0)));
+            change(game);
+            Store.WriteNow(Slot(0), game.ToJson(), Pw);
+            return File.ReadAllBytes(Store.GetFilePath(Slot(0)));
+        }
+    }
+}
