@@ -44,6 +44,28 @@ public sealed class HostileSaveGameTests : IDisposable
         Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " could not be restored", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("AllScenesSaveModel", "null")]
+    [InlineData("AllScenesSaveModel", "\"scenes\"")]
+    [InlineData("AllScenesSaveModel", "[]")]
+    [InlineData("PlayerSaveModel", "null")]
+    [InlineData("PlayerSaveModel", "7")]
+    [InlineData("GameWorldSaveModel", "[1]")]
+    public void A_top_level_record_of_the_wrong_kind_shows_as_damaged_and_is_neither_continued_nor_written_over(string record, string value)
+    {
+        byte[] hostile = PlayAndRewrite(game => game.Set(record, JsonValue.Parse(value)));
+
+        using GameBoot boot = BootToMenu(dataDirectory);
+        Tap(boot, SandboxButton);
+        Assert.False(Manager.IsSlotReadable(0, GameMode.Sandbox));
+        Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on a damaged slot");
+        boot.Host.RunSeconds(2);
+
+        Assert.False(Controller.IsStartRunning);
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0))));
+        Assert.DoesNotContain(boot.Log, l => l.Type == LogType.Exception);
+    }
+
     /// <summary>
     /// A first run that plays a new sandbox game in slot 0 and leaves to the menu; then the slot's world save is
     /// rewritten through the change. Returns the rewritten file's bytes.

@@ -345,6 +345,33 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>The active slot's world save replaced at once (a download that a continue must find).</summary>
     public void WriteActiveSlotTextNow(string text) => Store.WriteNow(ActiveEntryName, text, Password);
 
+    /// <summary>
+    /// A download replaces the active slot's world save at once; the save it replaces is kept aside until a game
+    /// from the slot has loaded.
+    /// </summary>
+    /// <exception cref="IOException">The local save could not be kept aside; the slot is unchanged.</exception>
+    public void ReplaceActiveSlotWithDownload(string text)
+    {
+        Store.KeepReplacedCopy(ActiveEntryName);
+        Store.WriteNow(ActiveEntryName, text, Password);
+    }
+
+    /// <summary>A game from the active slot has loaded its level: a save a download replaced need not be kept.</summary>
+    public void OnGameLoaded()
+    {
+        try
+        {
+            if (savedGame != null && Store.DropReplacedCopy(ActiveEntryName))
+            {
+                Debug.Log("Save slot " + ActiveEntryName + " loaded from its download; the save it replaced is no longer kept");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("Save slot " + ActiveEntryName + " keeps the save its download replaced: " + e.Message);
+        }
+    }
+
     /// <summary>Writes the active slot's metadata at once with these values.</summary>
     public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) => SaveSlotEntries.WriteMetadata(ActiveEntryName, gameName, logoutTime);
 

@@ -23,6 +23,9 @@ public sealed class SaveFileStore : IDisposable
     /// <summary>Suffix under which a damaged entry's file is kept.</summary>
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>Suffix of the copy of an entry that a download replaced, kept until the download has proved itself.</summary>
+    public const string ReplacedSuffix = ".replaced";
+
     // Generous: a whole saved game encrypts in well under a second.
     private static readonly TimeSpan FinishTimeout = TimeSpan.FromSeconds(30);
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -240,6 +243,32 @@ public sealed class SaveFileStore : IDisposable
         string kept = FreeDamagedPath(path);
         File.Copy(path, kept);
         return kept;
+    }
+
+    /// <summary>
+    /// Copies the entry's file aside before something from elsewhere replaces it; an earlier copy still kept stays,
+    /// since it holds what was here first. Nothing when the entry has no file.
+    /// </summary>
+    public void KeepReplacedCopy(string entryName)
+    {
+        string path = GetFilePath(entryName);
+        if (File.Exists(path) && !File.Exists(path + ReplacedSuffix))
+        {
+            File.Copy(path, path + ReplacedSuffix);
+        }
+    }
+
+    /// <summary>Removes the copy kept by <see cref="KeepReplacedCopy"/>; true when there was one.</summary>
+    public bool DropReplacedCopy(string entryName)
+    {
+        string kept = GetFilePath(entryName) + ReplacedSuffix;
+        if (!File.Exists(kept))
+        {
+            return false;
+        }
+
+        File.Delete(kept);
+        return true;
     }
 
     /// <summary>

@@ -214,6 +214,7 @@ public sealed class GlobalWorldController : Component
     {
         sceneChangeRunning = false;
         GlobalMap?.Build();
+        SaveLoadManager.Instance?.OnGameLoaded();
     }
 
     // ---- Scene changes ---------------------------------------------------------------------------------------

@@ -63,6 +63,13 @@ public sealed class SavedGameData
             }
         }
 
+        // The game writes the player and the scenes as objects at every save, and the world as an object or, before
+        // a world ran, null: a record of another kind is damage, not a part to begin afresh.
+        RequireKind(json, PlayerSaveModelKey, JsonKind.Object, nullAllowed: false);
+        RequireKind(json, AllScenesSaveModelKey, JsonKind.Object, nullAllowed: false);
+        RequireKind(json, GameWorldSaveModelKey, JsonKind.Object, nullAllowed: true);
+        RequireKind(json, GameNameKey, JsonKind.String, nullAllowed: true);
+
         SavedGameData? game = null;
         List<string> losses = RestoreLosses.Gather(() => game = new SavedGameData(json));
         game!.ReadLosses.AddRange(losses);
@@ -90,6 +97,15 @@ public sealed class SavedGameData
         GameWorldSaveModel = GameWorldSaveModel.FromJson(json.Get(GameWorldSaveModelKey));
         GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
         IsNewGame = false;
+    }
+
+    private static void RequireKind(JsonValue json, string key, JsonKind kind, bool nullAllowed)
+    {
+        JsonValue value = json.GetObject(key);
+        if (value.Kind != kind && !(nullAllowed && value.IsNull))
+        {
+            throw new JsonShapeException(key, "the record holds " + value.Kind.ToString().ToLowerInvariant() + " where the game writes " + kind.ToString().ToLowerInvariant());
+        }
     }
 
     private static JsonValue ParseObject(string text)
