@@ -26,7 +26,7 @@ public static class RestoreLosses
         }
         else
         {
-            Debug.LogError("Dropped while restoring a saved game: " + what);
+            Debug.LogWarning("Dropped while restoring a saved game: " + what);
         }
     }
 

@@ -487,7 +487,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     {
         if (savedGame == null)
         {
-            Debug.LogError("Dropped while restoring a saved game: " + what);
+            Debug.LogWarning("Dropped while restoring a saved game: " + what);
             return;
         }
 
