@@ -2,6 +2,7 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.GasStations;
+using Driftisle.Tests.Player;
 using static Driftisle.Tests.Saving.SaveTestData;
 using static Driftisle.Tests.World.WorldRun;
 
@@ -41,7 +42,7 @@ public sealed class DamagedRecordGameTests
         Assert.Equal(links, ConstructionLinks(saved));
         Assert.Equal(Foundation, ConstructionPart(saved, FoundationRecord).GetObject("body").GetString("Id"));
         Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.Contains("lost the construction id of", StringComparison.Ordinal));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -82,6 +83,87 @@ public sealed class DamagedRecordGameTests
         Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost " + expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("car", "negative amount", "a stack of -5 rope")]
+    [InlineData("boat", "negative amount", "a stack of -5 rope")]
+    [InlineData("chest", "negative amount", "a stack of -5 rope")]
+    [InlineData("car", "extra slots", "3000 empty slots beyond the 8 of trunk_inventory")]
+    [InlineData("boat", "extra slots", "3000 empty slots beyond the 4 of trunk_inventory")]
+    [InlineData("chest", "health 1e18", "the health of ")]
+    [InlineData("elevator", "health -3", "the health of ")]
+    [InlineData("workbench", "health NaN", "the health of ")]
+    public void A_value_the_game_never_stores_is_logged_and_the_file_kept(string owner, string damage, string expected)
+    {
+        // The vehicles wait on the big island, where a new game begins.
+        bool vehicle = owner is "car" or "boat";
+        string island = vehicle ? BigIsland : BaseIsland;
+        using GameBoot boot = vehicle ? PlayerRun.StartOnBigIsland() : BaseIslandRun.Start();
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue entity = owner switch
+        {
+            "car" => game.GetObject("GameWorldSaveModel").GetObjectList("Transports")[0].GetObject("entity_save_model"),
+            "boat" => game.GetObject("GameWorldSaveModel").GetObjectList("Transports")[1].GetObject("entity_save_model"),
+            "chest" => Preplaced(game).GetObject("wooden_chest@2"),
+            "elevator" => Preplaced(game).GetObject("house_elevator_plan@965"),
+            _ => Preplaced(game).GetObject("workbench@3"),
+        };
+        JsonValue Part(string type) => entity.GetObjectList("save_model_components").Single(p => p.GetString("type") == type).GetObject("body");
+        List<JsonValue> Slots() => Part("InventoriesComponentSaveModel").GetObject("inventory_save_models").Values[0].GetObjectList("Slots");
+        switch (damage)
+        {
+            case "negative amount":
+                Slots()[0].Set("ItemHolder", JsonValue.NewObject().Add("ItemName", "rope").Add("Amount", -5));
+                break;
+            case "extra slots":
+                for (int i = 0; i < 3000; i++)
+                {
+                    Slots().Add(JsonValue.NewObject().Add("IsActive", true).Add("ItemHolder", JsonValue.NewObject().Add("ItemName", "ItemBaseNull")));
+                }
+
+                break;
+            default:
+                Part("health_data_save_model").Set("current_health", damage == "health NaN" ? JsonValue.FromFloat(float.NaN) : JsonValue.Parse(damage["health ".Length..]));
+                break;
+        }
+
+        byte[] hostile = Rewrite(game);
+
+        ContinueFromMenu(boot, island);
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost " + expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_pawn_shop_record_keeps_the_stock_the_player_sold_there()
+    {
+        using GameBoot boot = BaseIslandRun.Start();
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue shop = Preplaced(game).GetObject("pawn_shop@909");
+        List<JsonValue> parts = shop.GetObjectList("save_model_components");
+        JsonValue stock = parts.Single(p => p.GetString("type") == "InventoriesComponentSaveModel").GetObject("body").GetObject("inventory_save_models");
+        stock.GetObject("sell_inventory").GetObjectList("Slots")[0].Set("ItemHolder", JsonValue.NewObject().Add("ItemName", "machete").Add("ConditionProperty", JsonValue.NewObject().Add("condition", 1)));
+        string sold = stock.ToJson();
+        parts.Single(p => p.GetString("type") == "PawnShopDataSaveModel").Set("body", "damaged");
+        byte[] hostile = Rewrite(game);
+
+        ContinueFromMenu(boot, BaseIsland);
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+
+        JsonValue saved = Preplaced(JsonValue.Parse(Read(Slot(0)))).GetObject("pawn_shop@909").GetObjectList("save_model_components")
+            .Single(p => p.GetString("type") == "InventoriesComponentSaveModel").GetObject("body").GetObject("inventory_save_models");
+        Assert.Equal(sold, saved.ToJson());
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the pawn shop record of ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_save_restored_whole_keeps_no_damaged_copy()
     {
@@ -103,7 +185,8 @@ public sealed class DamagedRecordGameTests
     private static JsonValue Preplaced(JsonValue game) => game.GetObject("AllScenesSaveModel").GetObject("ScenesData")
         .GetObject(BaseIsland).GetObject("LevelObjectManagerSaveModel").GetObject("preplaced_entity_save_data");
 
-    /// <summary>Each construction part's id and the id of the part it stands on, by record.</summary>
+    /// <summary>Each construction part's id and the id of the part it stands on, by record; a part kept as stored
+    /// because it could not be read is written before the part that took its place.</summary>
     private static Dictionary<string, string> ConstructionLinks(JsonValue game)
     {
         var links = new Dictionary<string, string>();
@@ -123,5 +206,5 @@ public sealed class DamagedRecordGameTests
     }
 
     private static JsonValue ConstructionPart(JsonValue game, string record) =>
-        Preplaced(game).GetObject(record).GetObjectList("save_model_components").Single(p => p.GetString("type") == "ConstructionComponentSaveModel");
+        Preplaced(game).GetObject(record).GetObjectList("save_model_components").Last(p => p.GetString("type") == "ConstructionComponentSaveModel");
 }

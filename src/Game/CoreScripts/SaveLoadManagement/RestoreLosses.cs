@@ -1,3 +1,4 @@
+using System.Globalization;
 using Driftisle.Platform;
 
 namespace Driftisle.CoreScripts.SaveLoadManagement;
@@ -28,6 +29,36 @@ public static class RestoreLosses
         {
             Debug.LogWarning("Dropped while restoring a saved game: " + what);
         }
+    }
+
+    /// <summary>
+    /// A saved number brought into the range the game can make, for every restore to use: a value outside it (or
+    /// not a number, or infinite) is reported as a loss and read as the nearest bound, not a number as the lower one.
+    /// </summary>
+    /// <param name="what">What the value is, for the log: "the health of repair_bench".</param>
+    public static float Clamp(float value, float min, float max, string what)
+    {
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        float clamped = float.IsNaN(value) ? min : Math.Clamp(value, min, max);
+        Report(what + " of " + value.ToString("R", CultureInfo.InvariantCulture) + ", which is read as " + clamped.ToString("R", CultureInfo.InvariantCulture));
+        return clamped;
+    }
+
+    /// <inheritdoc cref="Clamp(float, float, float, string)"/>
+    public static int Clamp(int value, int min, int max, string what)
+    {
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        int clamped = Math.Clamp(value, min, max);
+        Report(what + " of " + value.ToString(CultureInfo.InvariantCulture) + ", which is read as " + clamped.ToString(CultureInfo.InvariantCulture));
+        return clamped;
     }
 
     /// <summary>Runs the read and returns the losses it reported; reads may nest, each keeps its own.</summary>

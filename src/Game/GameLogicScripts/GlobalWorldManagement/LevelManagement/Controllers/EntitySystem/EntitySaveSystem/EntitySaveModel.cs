@@ -82,6 +82,9 @@ public class EntitySaveModel
         return model;
     }
 
+    /// <summary>Whether the part of that type was stored but could not be read (it is kept as stored).</summary>
+    public bool HasUnreadablePart(Type type) => parts.TryGetValue(type, out ComponentSaveModel? part) && part is RawComponentSaveModel;
+
     /// <summary>The part stored under exactly <typeparamref name="T"/>, or none.</summary>
     public T? GetPart<T>()
         where T : ComponentSaveModel => GetPart(typeof(T)) as T;
@@ -153,6 +156,12 @@ public class EntitySaveModel
         JsonValue body = element.Get("body") ?? JsonValue.NewObject();
         try
         {
+            // Every part is written as an object: a body of another kind would read as a part of defaults.
+            if (!body.IsObject)
+            {
+                throw new JsonShapeException("body", "the part " + typeKey + " is not an object");
+            }
+
             part.Load(body);
         }
         catch (Exception e)
@@ -163,6 +172,7 @@ public class EntitySaveModel
             Debug.LogException(e);
             AnalyticsService.GetInstance().ReportException(e, message);
             parts[part.GetType()] = new RawComponentSaveModel(typeKey, body.DeepClone());
+            RestoreLosses.Report("the part " + typeKey + " of entity " + TemplateName + " " + InstanceId.ToString(CultureInfo.InvariantCulture) + ", which starts afresh (" + e.Message + ")");
             return;
         }
 
