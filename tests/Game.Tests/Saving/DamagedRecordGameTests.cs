@@ -165,6 +165,32 @@ public sealed class DamagedRecordGameTests
     }
 
     [Fact]
+    public void Map_markers_past_what_a_player_can_place_are_capped_logged_and_the_file_kept()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue markers = JsonValue.NewArray();
+        for (int i = 0; i < 2000; i++)
+        {
+            // Half on the island, half each on a scene of its own.
+            string scene = i % 2 == 0 ? BigIsland : "scene" + i;
+            markers.Append(JsonValue.NewObject().Add("id", i).Add("name", "m" + i).Add("scene", scene).Add("pos", JsonValue.NewArray(1f, 2f, 3f)));
+        }
+
+        game.GetObject("PlayerSaveModel").Set("PlayerMap", JsonValue.NewObject().Add("unique_marker_id", 2000).Add("custom_markers", markers));
+        byte[] hostile = Rewrite(game);
+
+        ContinueFromMenu(boot, BigIsland);
+
+        Assert.Equal(20, WorldRoot.Player!.Map.GetMarkers(BigIsland).Count);
+        Assert.Equal(31, Enumerable.Range(0, 2000).Count(i => WorldRoot.Player.Map.GetMarkers("scene" + i).Count > 0));
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost 1949 map markers beyond the 20", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_save_restored_whole_keeps_no_damaged_copy()
     {
         using GameBoot boot = BaseIslandRun.Start();
