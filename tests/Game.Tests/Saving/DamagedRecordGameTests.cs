@@ -92,6 +92,7 @@ public sealed class DamagedRecordGameTests
     [InlineData("chest", "health 1e18", "the health of ")]
     [InlineData("elevator", "health -3", "the health of ")]
     [InlineData("workbench", "health NaN", "the health of ")]
+    [InlineData("chest", "condition 1e18", "an item's condition of 1E+18, which is read as 1")]
     public void A_value_the_game_never_stores_is_logged_and_the_file_kept(string owner, string damage, string expected)
     {
         // The vehicles wait on the big island, where a new game begins.
@@ -115,6 +116,9 @@ public sealed class DamagedRecordGameTests
         {
             case "negative amount":
                 Slots()[0].Set("ItemHolder", JsonValue.NewObject().Add("ItemName", "rope").Add("Amount", -5));
+                break;
+            case "condition 1e18":
+                Slots()[0].Set("ItemHolder", JsonValue.NewObject().Add("ItemName", "stone_axe").Add("ConditionProperty", JsonValue.NewObject().Add("condition", JsonValue.Parse("1e18"))));
                 break;
             case "extra slots":
                 for (int i = 0; i < 3000; i++)
