@@ -168,6 +168,27 @@ public sealed class DamagedRecordGameTests
         Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the pawn shop record of ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("PlayerStats", "\"strong\"")]
+    [InlineData("PlayerSkills", "5")]
+    [InlineData("AppearanceSaveModel", "[]")]
+    public void A_player_record_of_the_wrong_kind_is_logged_and_the_file_kept(string key, string value)
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        game.GetObject("PlayerSaveModel").Set(key, JsonValue.Parse(value));
+        byte[] hostile = Rewrite(game);
+
+        ContinueFromMenu(boot, BigIsland);
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the player's record \"" + key + "\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Map_markers_past_what_a_player_can_place_are_capped_logged_and_the_file_kept()
     {

@@ -30,7 +30,8 @@ public sealed class HostileSaveGameTests : IDisposable
     [Fact]
     public void A_restore_that_fails_marks_the_slot_damaged_keeps_the_file_and_returns_to_the_menu()
     {
-        byte[] hostile = PlayAndRewrite(game => game.GetObject("PlayerSaveModel").Set("LogoutTsBinary", long.MaxValue));
+        // The loot budgets are read as a map while the player is restored, after the world has been made.
+        byte[] hostile = PlayAndRewrite(game => game.GetObject("PlayerSaveModel").Set("loot_amount", "budgets"));
 
         using GameBoot boot = BootToMenu(dataDirectory);
         StartSandbox(boot, newGame: false);
@@ -51,9 +52,15 @@ public sealed class HostileSaveGameTests : IDisposable
     [InlineData("PlayerSaveModel", "null")]
     [InlineData("PlayerSaveModel", "7")]
     [InlineData("GameWorldSaveModel", "[1]")]
+    [InlineData("PlayerSaveModel/LogoutTsBinary", "9223372036854775807")]
+    [InlineData("PlayerSaveModel/LogoutTsBinary", "\"noon\"")]
     public void A_top_level_record_of_the_wrong_kind_shows_as_damaged_and_is_neither_continued_nor_written_over(string record, string value)
     {
-        byte[] hostile = PlayAndRewrite(game => game.Set(record, JsonValue.Parse(value)));
+        byte[] hostile = PlayAndRewrite(game =>
+        {
+            string[] path = record.Split('/');
+            (path.Length == 1 ? game : game.GetObject(path[0])).Set(path[^1], JsonValue.Parse(value));
+        });
 
         using GameBoot boot = BootToMenu(dataDirectory);
         Tap(boot, SandboxButton);

@@ -221,10 +221,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         ArgumentNullException.ThrowIfNull(failure);
         string entry = ActiveEntryName;
         DisableAutoSave();
+        string kept = keptCopyOfRun ?? KeepCopy(entry);
         savedGame = null;
         keptCopyOfRun = null;
         slotViews[entry] = SaveSlotView.Unreadable;
-        string kept = KeepCopy(entry);
         Debug.LogError("Save slot " + entry + " could not be restored (" + failure.GetType().Name + ": " + failure.Message
             + "); the slot shows as damaged and nothing is saved over it" + kept);
     }
