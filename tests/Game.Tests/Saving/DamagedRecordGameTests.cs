@@ -48,6 +48,7 @@ public sealed class DamagedRecordGameTests
     [Theory]
     [InlineData("component type")]
     [InlineData("instance id")]
+    [InlineData("instance id of another")]
     [InlineData("whole record")]
     public void A_bit_flip_that_still_decrypts_is_logged_and_the_file_is_kept_before_the_next_save(string damage)
     {
@@ -62,6 +63,10 @@ public sealed class DamagedRecordGameTests
             case "component type":
                 chest.GetObject("save_model_components").Elements[0].Set("type", "InventoriesComponentSaveModeM");
                 expected = "the part of unknown type \"InventoriesComponentSaveModeM\"";
+                break;
+            case "instance id of another":
+                chest.Set("instance_id", 3);
+                expected = "the instance id 3 of entity ";
                 break;
             case "instance id":
                 chest.Set("instance_id", 250_002);

@@ -545,9 +545,17 @@ public sealed class LevelObjectManager : IEntityOwner
     private EntityInstanceData SlotOfSavedId(EntitySaveModel model)
     {
         EntityInstanceData? slot = FindSlot(model.InstanceId);
-        if (slot != null)
+        if (slot is { Entity: null })
         {
             return slot;
+        }
+
+        // Two records naming one id: the second would take the first one's slot, and only one of them be saved.
+        if (slot != null)
+        {
+            RestoreLosses.Report("the instance id " + model.InstanceId.ToString(CultureInfo.InvariantCulture) + " of entity " + model.TemplateName
+                + ", which entity " + slot.Entity.SaveModel?.TemplateName + " holds already; it gets a new one");
+            return TakeFreeSlot();
         }
 
         Debug.LogError("Can't find instance data with id " + model.InstanceId + " template " + model.TemplateName);
