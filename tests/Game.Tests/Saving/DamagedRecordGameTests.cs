@@ -25,24 +25,19 @@ public sealed class DamagedRecordGameTests
     public void A_damaged_foundation_body_keeps_the_house_parts_linked_to_it_and_the_file_is_kept(string body)
     {
         using GameBoot boot = BaseIslandRun.Start();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         Dictionary<string, string> links = ConstructionLinks(game);
         Assert.Contains(links, l => l.Value == Foundation);
         Assert.Equal(Foundation, ConstructionPart(game, FoundationRecord).GetObject("body").GetString("Id"));
         ConstructionPart(game, FoundationRecord).Set("body", JsonValue.Parse(body));
         byte[] hostile = Rewrite(game);
 
-        ContinueFromMenu(boot, BaseIsland);
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
+        ContinueAndLeave(boot, BaseIsland);
 
         JsonValue saved = JsonValue.Parse(Read(Slot(0)));
         Assert.Equal(links, ConstructionLinks(saved));
         Assert.Equal(Foundation, ConstructionPart(saved, FoundationRecord).GetObject("body").GetString("Id"));
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the ", StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, "the ");
     }
 
     [Theory]
@@ -53,9 +48,7 @@ public sealed class DamagedRecordGameTests
     public void A_bit_flip_that_still_decrypts_is_logged_and_the_file_is_kept_before_the_next_save(string damage)
     {
         using GameBoot boot = BaseIslandRun.Start();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         JsonValue chest = Preplaced(game).GetObject("wooden_chest@2");
         string expected;
         switch (damage)
@@ -80,12 +73,9 @@ public sealed class DamagedRecordGameTests
 
         byte[] hostile = Rewrite(game);
 
-        ContinueFromMenu(boot, BaseIsland);
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
+        ContinueAndLeave(boot, BaseIsland);
 
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost " + expected, StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, expected);
     }
 
     [Theory]
@@ -104,9 +94,7 @@ public sealed class DamagedRecordGameTests
         bool vehicle = owner is "car" or "boat";
         string island = vehicle ? BigIsland : BaseIsland;
         using GameBoot boot = vehicle ? PlayerRun.StartOnBigIsland() : BaseIslandRun.Start();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         JsonValue entity = owner switch
         {
             "car" => game.GetObject("GameWorldSaveModel").GetObjectList("Transports")[0].GetObject("entity_save_model"),
@@ -139,21 +127,16 @@ public sealed class DamagedRecordGameTests
 
         byte[] hostile = Rewrite(game);
 
-        ContinueFromMenu(boot, island);
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
+        ContinueAndLeave(boot, island);
 
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost " + expected, StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, expected);
     }
 
     [Fact]
     public void A_damaged_pawn_shop_record_keeps_the_stock_the_player_sold_there()
     {
         using GameBoot boot = BaseIslandRun.Start();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         JsonValue shop = Preplaced(game).GetObject("pawn_shop@909");
         List<JsonValue> parts = shop.GetObjectList("save_model_components");
         JsonValue stock = parts.Single(p => p.GetString("type") == "InventoriesComponentSaveModel").GetObject("body").GetObject("inventory_save_models");
@@ -162,15 +145,12 @@ public sealed class DamagedRecordGameTests
         parts.Single(p => p.GetString("type") == "PawnShopDataSaveModel").Set("body", "damaged");
         byte[] hostile = Rewrite(game);
 
-        ContinueFromMenu(boot, BaseIsland);
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
+        ContinueAndLeave(boot, BaseIsland);
 
         JsonValue saved = Preplaced(JsonValue.Parse(Read(Slot(0)))).GetObject("pawn_shop@909").GetObjectList("save_model_components")
             .Single(p => p.GetString("type") == "InventoriesComponentSaveModel").GetObject("body").GetObject("inventory_save_models");
         Assert.Equal(sold, saved.ToJson());
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the pawn shop record of ", StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, "the pawn shop record of ");
     }
 
     [Theory]
@@ -180,27 +160,20 @@ public sealed class DamagedRecordGameTests
     public void A_player_record_of_the_wrong_kind_is_logged_and_the_file_kept(string key, string value)
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         game.GetObject("PlayerSaveModel").Set(key, JsonValue.Parse(value));
         byte[] hostile = Rewrite(game);
 
-        ContinueFromMenu(boot, BigIsland);
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
+        ContinueAndLeave(boot, BigIsland);
 
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost the player's record \"" + key + "\"", StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, "the player's record \"" + key + "\"");
     }
 
     [Fact]
     public void Map_markers_past_what_a_player_can_place_are_capped_logged_and_the_file_kept()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        WorldRoot.ExitToMainMenu();
-        WaitForWrites(boot);
-        JsonValue game = JsonValue.Parse(Read(Slot(0)));
+        JsonValue game = LeaveAndRead(boot);
         JsonValue markers = JsonValue.NewArray();
         for (int i = 0; i < 2000; i++)
         {
@@ -216,8 +189,7 @@ public sealed class DamagedRecordGameTests
 
         Assert.Equal(20, WorldRoot.Player!.Map.GetMarkers(BigIsland).Count);
         Assert.Equal(31, Enumerable.Range(0, 2000).Count(i => WorldRoot.Player.Map.GetMarkers("scene" + i).Count > 0));
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
-        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost 1949 map markers beyond the 20", StringComparison.Ordinal));
+        AssertKeptAndLogged(boot, hostile, "1949 map markers beyond the 20");
     }
 
     [Fact]
@@ -230,6 +202,29 @@ public sealed class DamagedRecordGameTests
 
         Assert.False(File.Exists(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
         Assert.DoesNotContain(boot.Errors, e => e.Contains(" lost ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Leaves to the menu as the exit dialog does and reads back the saved game it wrote.</summary>
+    private static JsonValue LeaveAndRead(GameBoot boot)
+    {
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+        return JsonValue.Parse(Read(Slot(0)));
+    }
+
+    /// <summary>Continues the rewritten slot into the scene, then leaves again, which saves over it.</summary>
+    private static void ContinueAndLeave(GameBoot boot, string scene)
+    {
+        ContinueFromMenu(boot, scene);
+        WorldRoot.ExitToMainMenu();
+        WaitForWrites(boot);
+    }
+
+    /// <summary>The file as it was before the continue is kept beside the slot, and the loss is named.</summary>
+    private static void AssertKeptAndLogged(GameBoot boot, byte[] hostile, string loss)
+    {
+        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
+        Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " lost " + loss, StringComparison.Ordinal));
     }
 
     private static byte[] Rewrite(JsonValue game)

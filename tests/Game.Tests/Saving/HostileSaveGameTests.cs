@@ -17,15 +17,11 @@ namespace Driftisle.Tests.Saving;
 /// </summary>
 public sealed class HostileSaveGameTests : IDisposable
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "driftisle-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TestDataDirectory directory = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataDirectory))
-        {
-            Directory.Delete(dataDirectory, true);
-        }
-    }
+    private string DataDirectory => directory.Path;
+
+    public void Dispose() => directory.Dispose();
 
     [Fact]
     public void A_restore_that_fails_marks_the_slot_damaged_keeps_the_file_and_returns_to_the_menu()
@@ -33,7 +29,7 @@ public sealed class HostileSaveGameTests : IDisposable
         // The loot budgets are read as a map while the player is restored, after the world has been made.
         byte[] hostile = PlayAndRewrite(game => game.GetObject("PlayerSaveModel").Set("loot_amount", "budgets"));
 
-        using GameBoot boot = BootToMenu(dataDirectory);
+        using GameBoot boot = BootToMenu(DataDirectory);
         StartSandbox(boot, newGame: false);
         boot.RunUntil(() => Controller.MainMenuPanel != null && !Controller.IsStartRunning, "the menu again", 900);
         boot.Host.RunSeconds(2);
@@ -62,7 +58,7 @@ public sealed class HostileSaveGameTests : IDisposable
             (path.Length == 1 ? game : game.GetObject(path[0])).Set(path[^1], JsonValue.Parse(value));
         });
 
-        using GameBoot boot = BootToMenu(dataDirectory);
+        using GameBoot boot = BootToMenu(DataDirectory);
         Tap(boot, SandboxButton);
         Assert.False(Manager.IsSlotReadable(0, GameMode.Sandbox));
         Assert.False(UiInput.CanTap(boot.Engine, Slots + "ContinueButton", out _), "continue takes taps on a damaged slot");
@@ -79,7 +75,7 @@ public sealed class HostileSaveGameTests : IDisposable
     /// </summary>
     private byte[] PlayAndRewrite(Action<JsonValue> change)
     {
-        using (GameBoot first = BootToMenu(dataDirectory))
+        using (GameBoot first = BootToMenu(DataDirectory))
         {
             StartSandbox(first, newGame: true);
             WaitForLevel(first);
