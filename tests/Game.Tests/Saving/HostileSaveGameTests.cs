@@ -29,16 +29,21 @@ public sealed class HostileSaveGameTests : IDisposable
         // The loot budgets are read as a map while the player is restored, after the world has been made.
         byte[] hostile = PlayAndRewrite(game => game.GetObject("PlayerSaveModel").Set("loot_amount", "budgets"));
 
-        using GameBoot boot = BootToMenu(DataDirectory);
+        GameBoot boot = BootToMenu(DataDirectory);
         StartSandbox(boot, newGame: false);
         boot.RunUntil(() => Controller.MainMenuPanel != null && !Controller.IsStartRunning, "the menu again", 900);
         boot.Host.RunSeconds(2);
 
         Assert.False(GlobalWorldController.Instance!.HasWorld);
         Assert.False(Manager.IsSlotReadable(0, GameMode.Sandbox));
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0))));
-        Assert.Equal(hostile, File.ReadAllBytes(Store.GetFilePath(Slot(0)) + SaveFileStore.DamagedSuffix));
         Assert.Contains(boot.Errors, e => e.StartsWith("Save slot " + Slot(0) + " could not be restored", StringComparison.Ordinal));
+        string path = Store.GetFilePath(Slot(0));
+        Assert.Equal(hostile, File.ReadAllBytes(path + SaveFileStore.DamagedSuffix));
+
+        // Closing the window afterwards writes nothing over the slot either.
+        Application.Quit();
+        boot.Dispose();
+        Assert.Equal(hostile, File.ReadAllBytes(path));
     }
 
     [Theory]
