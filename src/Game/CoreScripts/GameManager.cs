@@ -1,6 +1,7 @@
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
+using Driftisle.CoreScripts.GameSettings;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameTesting;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.CoreScripts.SaveLoadManagement;
@@ -106,6 +107,7 @@ public sealed class GameManager : Component
         MainMenuController = menu.AddComponent<MainMenuController>();
 
         PlayScriptAids.Register(GameObject.Engine);
+        PreferenceKeys.LogUnknown(GameObject.Engine.Preferences);
         DisplayManager.OpenGamePlayScreen();
         MainMenuController.Begin();
 

@@ -25,6 +25,9 @@ public sealed class Preferences
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every key the store holds, as read from the file and set since.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out string? v) ? v : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -4,6 +4,7 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.PlatformHelpers.CloudSaves;
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.Platform;
@@ -119,6 +120,75 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains(boot.Errors, e => e.Contains("not a saved game", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("AllScenesSaveModel", "null")]
+    [InlineData("AllScenesSaveModel", "\"scenes\"")]
+    [InlineData("AllScenesSaveModel", "[]")]
+    [InlineData("PlayerSaveModel", "null")]
+    public void A_cloud_copy_with_a_record_of_the_wrong_kind_is_refused_and_the_local_slot_stays(string record, string value)
+    {
+        string text = WriteLocalSlot(3, "Mine");
+        SignIn();
+        JsonValue cloud = JsonValue.Parse(SaveTestText("Cloud"));
+        cloud.Set(record, JsonValue.Parse(value));
+        Directory.CreateDirectory(Service.Folder);
+        File.WriteAllBytes(Path.Combine(Service.Folder, "SAVE_GAME_SLOT_3.save"), Encoding.UTF8.GetBytes(cloud.ToJson()));
+
+        Assert.True(Cloud.DownloadSlot(3, 20f));
+        boot.RunUntil(() => !Cloud.IsBusy, "the download");
+
+        Assert.Equal(SaveSlotDataDownloadStatus.Failed, Cloud.GetSlotDownloadStatus());
+        Assert.Equal(text, Saves.ReadSlotText(3, GameMode.Sandbox));
+        Assert.Contains(boot.Errors, e => e.Contains("not a saved game", StringComparison.Ordinal) && e.Contains(record, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(11, 10, "Original")]
+    [InlineData(10, 11, "Unmerged")]
+    public void A_conflict_downloads_the_data_of_the_copy_chosen(int originalMinute, int unmergedMinute, string chosen)
+    {
+        WriteLocalSlot(1, "Mine");
+        SignIn();
+        Directory.CreateDirectory(Service.Folder);
+        File.WriteAllBytes(Path.Combine(Service.Folder, "SAVE_GAME_SLOT_1.save"), Encoding.UTF8.GetBytes(SaveTestText("InTheFolder")));
+        DateTime At(int minute) => new(2026, 1, 1, 0, minute, 0, DateTimeKind.Utc);
+        Service.NextConflict = new SavedGameConflict(
+            new SavedGameMetadata("SAVE_GAME_SLOT_1", At(originalMinute)), Encoding.UTF8.GetBytes(SaveTestText("Original")),
+            new SavedGameMetadata("SAVE_GAME_SLOT_1", At(unmergedMinute)), Encoding.UTF8.GetBytes(SaveTestText("Unmerged")));
+
+        Assert.True(Cloud.DownloadSlot(1, 20f));
+        boot.RunUntil(() => !Cloud.IsBusy, "the download");
+
+        Assert.Equal(SaveSlotDataDownloadStatus.Success, Cloud.GetSlotDownloadStatus());
+        Assert.Equal(SaveTestText(chosen), Saves.ReadSlotText(1, GameMode.Sandbox));
+    }
+
+    [Fact]
+    public void A_download_keeps_the_local_save_it_replaces_until_the_downloaded_game_has_loaded()
+    {
+        MenuRun.WaitForMenu(boot);
+        MenuRun.StartSandbox(boot, newGame: true);
+        MenuRun.WaitForLevel(boot);
+        MenuRun.ExitToMenu(boot);
+        string local = Saves.ReadSlotText(0, GameMode.Sandbox);
+        byte[] localFile = File.ReadAllBytes(SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(0, GameMode.Sandbox)));
+        JsonValue cloud = JsonValue.Parse(local);
+        cloud.Set(SavedGameData.GameNameKey, "From the cloud");
+        SignIn();
+        Directory.CreateDirectory(Service.Folder);
+        File.WriteAllBytes(Path.Combine(Service.Folder, "SAVE_GAME_SLOT_0.save"), Encoding.UTF8.GetBytes(cloud.ToJson()));
+        string kept = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(0, GameMode.Sandbox)) + SaveFileStore.ReplacedSuffix;
+
+        Assert.True(Cloud.DownloadSlot(0, 20f));
+        boot.RunUntil(() => !Cloud.IsBusy, "the download");
+        Assert.Equal(SaveSlotDataDownloadStatus.Success, Cloud.GetSlotDownloadStatus());
+        Assert.Equal(localFile, File.ReadAllBytes(kept));
+
+        MenuRun.StartSandbox(boot, newGame: false);
+        MenuRun.WaitForLevel(boot);
+        Assert.False(File.Exists(kept));
+    }
+
     [Fact]
     public void A_missing_slot_fails_a_missing_metadata_is_no_data_and_a_running_transfer_locks_the_rest()
     {
@@ -181,6 +251,14 @@ public sealed class CloudSaveTests : IDisposable
         Connector.SignIn();
         boot.RunUntil(() => Connector.IsSignedIn, "signing in");
     }
+
+    /// <summary>A saved game with its four records, told apart by its name.</summary>
+    private static string SaveTestText(string name) => JsonValue.NewObject()
+        .Add("PlayerSaveModel", JsonValue.NewObject().Add("LogoutTsBinary", new DateTime(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc).ToBinary()))
+        .Add("AllScenesSaveModel", JsonValue.NewObject().Add("ScenesData", JsonValue.NewObject()))
+        .Add("GameWorldSaveModel", JsonValue.NewObject().Add("PlayerScene", "PlayerBigIsland"))
+        .Add("game_name", name)
+        .ToJson();
 
     /// <summary>A Sandbox slot holding a text of that name (no saved game: only its bytes matter here) and its metadata.</summary>
     private static string WriteLocalSlot(int slot, string name)

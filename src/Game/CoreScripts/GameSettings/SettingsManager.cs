@@ -17,7 +17,7 @@ public sealed class SettingsManager : IEventBusSubscriber
 {
     public const string SETTINGS_CHANGED_MESSAGE_NAME = "SettingsChanged";
 
-    private const string SavedGameSettingsKey = "SavedGameSettings";
+    internal const string SavedGameSettingsKey = "SavedGameSettings";
     private const string DefaultPresetName = "android_default";
     private const string GraphicsSettingsKey = "graphics_settings";
 

@@ -45,6 +45,9 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     // loads and is collected afresh into a new record, so its tree is built once and shared by the saves after it.
     private readonly ConditionalWeakTable<SceneSaveModel, JsonValue> storedSceneTrees = new();
     private SavedGameData? savedGame;
+
+    // The damaged copy kept of the running game's slot, made at its first loss; none until then.
+    private string? keptCopyOfRun;
     private Routine? autoSaveRoutine;
     private SaveFileStore? watchedStore;
 
@@ -180,7 +183,18 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// </summary>
     public SavedGameData GetSavedGame()
     {
-        savedGame ??= TakeViewedGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
+        if (savedGame == null)
+        {
+            savedGame = TakeViewedGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
+            keptCopyOfRun = null;
+            foreach (string loss in savedGame.ReadLosses)
+            {
+                OnRestoreLoss(loss);
+            }
+
+            savedGame.ReadLosses.Clear();
+        }
+
         JsonValue metadata = GetActiveSlotMetadata();
         if (metadata.HasField(SaveSlotMetadata.GameNameKey))
         {
@@ -191,7 +205,29 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     }
 
     /// <summary>Drops the cached saved game; the next <see cref="GetSavedGame"/> reads the entry again.</summary>
-    public void ResetSavedGame() => savedGame = null;
+    public void ResetSavedGame()
+    {
+        savedGame = null;
+        keptCopyOfRun = null;
+    }
+
+    /// <summary>
+    /// The saved game of the active slot could not be restored: nothing more of the running game is saved, the
+    /// slot shows as damaged until its file changes, and the file stays as it was, with a damaged copy beside it
+    /// that a new game in the slot does not remove.
+    /// </summary>
+    public void MarkActiveSlotDamaged(Exception failure)
+    {
+        ArgumentNullException.ThrowIfNull(failure);
+        string entry = ActiveEntryName;
+        DisableAutoSave();
+        string kept = keptCopyOfRun ?? KeepCopy(entry);
+        savedGame = null;
+        keptCopyOfRun = null;
+        slotViews[entry] = SaveSlotView.Unreadable;
+        Debug.LogError("Save slot " + entry + " could not be restored (" + failure.GetType().Name + ": " + failure.Message
+            + "); the slot shows as damaged and nothing is saved over it" + kept);
+    }
 
     /// <summary>Deletes the active slot's world save; its metadata stays until the next save rewrites it.</summary>
     public void DeleteActiveSlotSave() => Store.Delete(ActiveEntryName);
@@ -309,6 +345,33 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>The active slot's world save replaced at once (a download that a continue must find).</summary>
     public void WriteActiveSlotTextNow(string text) => Store.WriteNow(ActiveEntryName, text, Password);
 
+    /// <summary>
+    /// A download replaces the active slot's world save at once; the save it replaces is kept aside until a game
+    /// from the slot has loaded.
+    /// </summary>
+    /// <exception cref="IOException">The local save could not be kept aside; the slot is unchanged.</exception>
+    public void ReplaceActiveSlotWithDownload(string text)
+    {
+        Store.KeepReplacedCopy(ActiveEntryName);
+        Store.WriteNow(ActiveEntryName, text, Password);
+    }
+
+    /// <summary>A game from the active slot has loaded its level: a save a download replaced need not be kept.</summary>
+    public void OnGameLoaded()
+    {
+        try
+        {
+            if (savedGame != null && Store.DropReplacedCopy(ActiveEntryName))
+            {
+                Debug.Log("Save slot " + ActiveEntryName + " loaded from its download; the save it replaced is no longer kept");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("Save slot " + ActiveEntryName + " keeps the save its download replaced: " + e.Message);
+        }
+    }
+
     /// <summary>Writes the active slot's metadata at once with these values.</summary>
     public void WriteActiveSlotMetadata(string gameName, DateTime logoutTime) => SaveSlotEntries.WriteMetadata(ActiveEntryName, gameName, logoutTime);
 
@@ -412,6 +475,43 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         if (entryName.EndsWith(SaveSlotMetadata.EntrySuffix, StringComparison.Ordinal))
         {
             slotViews.Remove(entryName[..^SaveSlotMetadata.EntrySuffix.Length]);
+        }
+    }
+
+    /// <summary>
+    /// One thing the running game's file held is left out while it is restored: logged, and at the first such loss
+    /// of the run the slot's file is copied aside, so the next save does not take the only copy. The slot stays
+    /// playable. Outside a running game only the log line is left.
+    /// </summary>
+    internal void OnRestoreLoss(string what)
+    {
+        if (savedGame == null)
+        {
+            Debug.LogWarning("Dropped while restoring a saved game: " + what);
+            return;
+        }
+
+        string entry = ActiveEntryName;
+        if (keptCopyOfRun == null)
+        {
+            keptCopyOfRun = KeepCopy(entry);
+            Debug.LogError("Save slot " + entry + " lost " + what + " while it was restored" + keptCopyOfRun);
+            return;
+        }
+
+        Debug.LogError("Save slot " + entry + " lost " + what + " while it was restored; the file as it was is kept already");
+    }
+
+    /// <summary>"; the file is kept as NAME" for the log, after copying the entry's file aside.</summary>
+    private static string KeepCopy(string entry)
+    {
+        try
+        {
+            return Store.KeepDamagedCopy(entry) is { } kept ? "; the file is kept as " + Path.GetFileName(kept) : string.Empty;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "; the file could not be copied aside (" + e.Message + ")";
         }
     }
 

@@ -107,9 +107,13 @@ public sealed class MainMenuController : Component, IEventBusSubscriber
         {
             world?.StartNewGame(mode);
         }
-        else
+        else if (world?.StartGame(mode) == false)
         {
-            world?.StartGame(mode);
+            // The slot could not be restored (logged, marked damaged): back to the menu, which shows it so.
+            Panel()?.Close();
+            MainMenuPanel = null;
+            Begin();
+            yield break;
         }
 
         DisplayManager.Instance?.ShowSceneLoader();

@@ -23,6 +23,9 @@ public sealed class SaveFileStore : IDisposable
     /// <summary>Suffix under which a damaged entry's file is kept.</summary>
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>Suffix of the copy of an entry that a download replaced, kept until the download has proved itself.</summary>
+    public const string ReplacedSuffix = ".replaced";
+
     // Generous: a whole saved game encrypts in well under a second.
     private static readonly TimeSpan FinishTimeout = TimeSpan.FromSeconds(30);
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -218,15 +221,54 @@ public sealed class SaveFileStore : IDisposable
             return null;
         }
 
-        string kept = path + DamagedSuffix;
-        for (int n = 2; File.Exists(kept); n++)
-        {
-            kept = path + DamagedSuffix + "-" + n;
-        }
-
+        string kept = FreeDamagedPath(path);
         File.Move(path, kept);
         EntryChanged?.Invoke(entryName);
         return kept;
+    }
+
+    /// <summary>
+    /// Copies an entry's file aside as a damaged copy, beside the entry, and leaves the entry in place: what a file
+    /// held that the game could not take in is kept before a later write replaces it. Returns the copy's path, or
+    /// none when the entry has no file.
+    /// </summary>
+    public string? KeepDamagedCopy(string entryName)
+    {
+        string path = GetFilePath(entryName);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        string kept = FreeDamagedPath(path);
+        File.Copy(path, kept);
+        return kept;
+    }
+
+    /// <summary>
+    /// Copies the entry's file aside before something from elsewhere replaces it; an earlier copy still kept stays,
+    /// since it holds what was here first. Nothing when the entry has no file.
+    /// </summary>
+    public void KeepReplacedCopy(string entryName)
+    {
+        string path = GetFilePath(entryName);
+        if (File.Exists(path) && !File.Exists(path + ReplacedSuffix))
+        {
+            File.Copy(path, path + ReplacedSuffix);
+        }
+    }
+
+    /// <summary>Removes the copy kept by <see cref="KeepReplacedCopy"/>; true when there was one.</summary>
+    public bool DropReplacedCopy(string entryName)
+    {
+        string kept = GetFilePath(entryName) + ReplacedSuffix;
+        if (!File.Exists(kept))
+        {
+            return false;
+        }
+
+        File.Delete(kept);
+        return true;
     }
 
     /// <summary>
@@ -352,6 +394,18 @@ public sealed class SaveFileStore : IDisposable
         }
 
         module.Enqueue(data);
+    }
+
+    /// <summary>".damaged" beside the file, or the first free ".damaged-2", ".damaged-3"...</summary>
+    private static string FreeDamagedPath(string path)
+    {
+        string kept = path + DamagedSuffix;
+        for (int n = 2; File.Exists(kept); n++)
+        {
+            kept = path + DamagedSuffix + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return kept;
     }
 
     private static void TryDelete(string path)

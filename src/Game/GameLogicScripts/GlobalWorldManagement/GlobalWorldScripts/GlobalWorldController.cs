@@ -109,19 +109,23 @@ public sealed class GlobalWorldController : Component
         StartGame(mode);
     }
 
-    /// <summary>Continues the active slot's saved game, or starts a new one when the slot is empty.</summary>
-    public void StartGame(GameMode mode)
+    /// <summary>
+    /// Continues the active slot's saved game, or starts a new one when the slot is empty. False when no game
+    /// started: a saved game that fails while it is restored leaves no world and its slot marked damaged, with
+    /// nothing written over it.
+    /// </summary>
+    public bool StartGame(GameMode mode)
     {
         if (RefuseWhileRunning())
         {
-            return;
+            return false;
         }
 
         GameMode = mode;
         if (!GameDataRegistry.GameModes.TryGetValue(mode, out GameModeData? modeData))
         {
             Debug.LogError("No game mode data for " + mode);
-            return;
+            return false;
         }
 
         ModeData = modeData;
@@ -131,7 +135,7 @@ public sealed class GlobalWorldController : Component
             if (!GameDataRegistry.GameWorlds.TryGetValue(modeData.GameWorldName, out GameWorldDescription? world))
             {
                 Debug.LogError("No game world description named " + modeData.GameWorldName);
-                return;
+                return false;
             }
 
             WorldDescription = world;
@@ -139,12 +143,25 @@ public sealed class GlobalWorldController : Component
 
         CreateWorld();
         GameManager.Instance?.DataManager?.AnalyticsHub?.StartPlayTimeTracking();
-        ApplySavedGame(saved);
+        try
+        {
+            ApplySavedGame(saved);
+        }
+        catch (Exception e) when (!saved.IsNewGame)
+        {
+            // Whatever a hostile file makes throw, a half-restored world must never be saved over the slot.
+            SaveLoadManager.Instance?.MarkActiveSlotDamaged(e);
+            DestroyWorld();
+            return false;
+        }
+
         SceneDescription? scene = GetCurrentScene();
         if (scene != null)
         {
             LevelManager?.LoadLevel(scene);
         }
+
+        return true;
     }
 
     /// <summary>Saves, unloads the level and the maps, tears the world down and drops the cached saved game.</summary>
@@ -197,6 +214,7 @@ public sealed class GlobalWorldController : Component
     {
         sceneChangeRunning = false;
         GlobalMap?.Build();
+        SaveLoadManager.Instance?.OnGameLoaded();
     }
 
     // ---- Scene changes ---------------------------------------------------------------------------------------

@@ -265,7 +265,16 @@ public sealed class CloudSaveManager
         }
 
         saves.SetActiveSlot(slot, GameMode.Sandbox);
-        saves.WriteActiveSlotTextNow(text);
+        try
+        {
+            saves.ReplaceActiveSlotWithDownload(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("The cloud copy of save slot " + (slot + 1).ToString(CultureInfo.InvariantCulture) + " could not replace the local one (" + e.Message + "); the local slot is kept");
+            return SaveSlotDataDownloadStatus.Failed;
+        }
+
         saves.WriteActiveSlotMetadata(GetCloudSlotGameName(slot), GetCloudSlotLogoutTime(slot));
         saves.ResetSavedGame();
         return SaveSlotDataDownloadStatus.Success;

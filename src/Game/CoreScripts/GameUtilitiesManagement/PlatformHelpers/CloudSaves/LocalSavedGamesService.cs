@@ -17,6 +17,9 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
     private readonly string folder;
     private readonly MainThreadDispatcher dispatcher;
 
+    // The data of the copy a conflict's resolver chose, read once in place of the file of the same name.
+    private readonly Dictionary<SavedGameMetadata, byte[]> chosenCopies = new(ReferenceEqualityComparer.Instance);
+
     public LocalSavedGamesService(string dataDirectory, MainThreadDispatcher dispatcher)
     {
         folder = Path.Combine(dataDirectory, FolderName);
@@ -48,6 +51,14 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
             dispatcher.Send(() =>
             {
                 SavedGameMetadata? chosen = resolve(conflict);
+                byte[]? data = ReferenceEquals(chosen, conflict.Original) ? conflict.OriginalData
+                    : ReferenceEquals(chosen, conflict.Unmerged) ? conflict.UnmergedData
+                    : null;
+                if (chosen != null && data != null)
+                {
+                    chosenCopies[chosen] = data.ToArray();
+                }
+
                 callback(chosen == null ? SavedGameRequestStatus.InternalError : SavedGameRequestStatus.Success, chosen);
             });
             return;
@@ -62,6 +73,12 @@ public sealed class LocalSavedGamesService : ISavedGamesClient
     public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> callback)
     {
         ArgumentNullException.ThrowIfNull(game);
+        if (chosenCopies.Remove(game, out byte[]? chosen))
+        {
+            Answer(() => chosen, Array.Empty<byte>(), callback);
+            return;
+        }
+
         Answer(() => File.ReadAllBytes(PathOf(game.Filename)), Array.Empty<byte>(), callback);
     }
 

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -54,6 +55,6 @@ public sealed class ItemConditionState
         }
 
         saveModel = model;
-        value = model.Condition;
+        value = RestoreLosses.Clamp(model.Condition, 0f, 1f, "an item's condition");
     }
 }

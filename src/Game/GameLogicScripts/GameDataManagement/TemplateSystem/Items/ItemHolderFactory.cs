@@ -1,3 +1,5 @@
+using System.Globalization;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -41,11 +43,19 @@ public sealed class ItemHolderFactory
     {
         ArgumentNullException.ThrowIfNull(model);
         ItemHolder holder = CreateFromName(model.ItemName);
-        if (!holder.IsNull)
+        if (holder.IsNull)
         {
-            holder.LoadSaveModel(model);
+            return holder;
         }
 
+        // The game never stores a stack of none: such a record is damage, logged with the file kept.
+        if (model.Amount <= 0)
+        {
+            RestoreLosses.Report("a stack of " + model.Amount.ToString(CultureInfo.InvariantCulture) + " " + model.ItemName + ", which is left empty");
+            return CreateFromName(null);
+        }
+
+        holder.LoadSaveModel(model);
         return holder;
     }
 }

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerSaveModels;
 using Driftisle.Platform.Json;
@@ -62,8 +63,21 @@ public sealed class SavedGameData
             }
         }
 
-        return new SavedGameData(json);
+        // The game writes the player and the scenes as objects at every save, and the world as an object or, before
+        // a world ran, null: a record of another kind is damage, not a part to begin afresh.
+        RequireKind(json, PlayerSaveModelKey, JsonKind.Object, nullAllowed: false);
+        RequireKind(json, AllScenesSaveModelKey, JsonKind.Object, nullAllowed: false);
+        RequireKind(json, GameWorldSaveModelKey, JsonKind.Object, nullAllowed: true);
+        RequireKind(json, GameNameKey, JsonKind.String, nullAllowed: true);
+
+        SavedGameData? game = null;
+        List<string> losses = RestoreLosses.Gather(() => game = new SavedGameData(json));
+        game!.ReadLosses.AddRange(losses);
+        return game;
     }
+
+    /// <summary>What reading the stored text left out of it, until the game starts and reports it for its slot.</summary>
+    public List<string> ReadLosses { get; } = new();
 
     /// <summary>Set for a game begun from an empty slot, until its first save.</summary>
     public bool IsNewGame { get; set; }
@@ -83,6 +97,15 @@ public sealed class SavedGameData
         GameWorldSaveModel = GameWorldSaveModel.FromJson(json.Get(GameWorldSaveModelKey));
         GameName = json.GetString(GameNameKey, DefaultGameName) ?? DefaultGameName;
         IsNewGame = false;
+    }
+
+    private static void RequireKind(JsonValue json, string key, JsonKind kind, bool nullAllowed)
+    {
+        JsonValue value = json.GetObject(key);
+        if (value.Kind != kind && !(nullAllowed && value.IsNull))
+        {
+            throw new JsonShapeException(key, "the record holds " + value.Kind.ToString().ToLowerInvariant() + " where the game writes " + kind.ToString().ToLowerInvariant());
+        }
     }
 
     private static JsonValue ParseObject(string text)

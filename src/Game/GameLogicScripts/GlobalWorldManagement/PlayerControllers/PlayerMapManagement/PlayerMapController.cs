@@ -1,6 +1,8 @@
+using System.Globalization;
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -12,6 +14,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// </summary>
 public sealed class PlayerMapController : IModelObserver
 {
+    /// <summary>More scenes than any world has places with a map; a record naming more is damaged.</summary>
+    public const int MaxMarkerScenes = 32;
+
     private readonly Dictionary<string, List<CustomMapMarker>> markersByScene = new(StringComparer.Ordinal);
     private readonly List<string> sceneOrder = new();
     private readonly List<CustomMapMarker> empty = new();
@@ -171,11 +176,28 @@ public sealed class PlayerMapController : IModelObserver
         IsTravelerShackMarkersShown = data.GetBool("is_traveler_shack_markers_shown", true);
         IsTransportMarkersShown = data.GetBool("is_transport_markers_shown", true);
         uniqueId = data.GetInt("unique_marker_id");
+
+        // A record holds no more than the game lets a player place: a scene's cap, on no more scenes than a world has.
+        int dropped = 0;
         foreach (JsonValue json in data.GetObjectList("custom_markers"))
         {
+            string scene = json.GetString("scene") ?? string.Empty;
+            bool sceneFull = markersByScene.TryGetValue(scene, out List<CustomMapMarker>? list) ? list.Count >= Settings.MarkersCountMax : sceneOrder.Count >= MaxMarkerScenes;
+            if (sceneFull)
+            {
+                dropped++;
+                continue;
+            }
+
             CustomMapMarker marker = CustomMapMarker.FromJson(json);
             AddMarker(marker);
             Debug.LogFormat("Map marker {0} restored on {1}: {2}", marker.Id, marker.Scene, JsonValue.FromString(marker.Name).ToJson());
+        }
+
+        if (dropped > 0)
+        {
+            RestoreLosses.Report(dropped.ToString(CultureInfo.InvariantCulture) + " map markers beyond the " + Settings.MarkersCountMax.ToString(CultureInfo.InvariantCulture)
+                + " a scene can hold, on at most " + MaxMarkerScenes.ToString(CultureInfo.InvariantCulture) + " scenes");
         }
     }
 

@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftManagement;
@@ -37,16 +38,38 @@ public sealed class PlayerSaveModel
         MapKey, RealtimeTravelKey, LootAmountKey,
     };
 
+    /// <summary>The parts the game writes as objects.</summary>
+    private static readonly string[] ObjectKeys =
+    {
+        GameTimeKey, AppearanceKey, CraftKey, StatsKey, InventoryKey, SkillsKey, QuestsKey, MapKey, RealtimeTravelKey, LootAmountKey,
+    };
+
     public PlayerSaveModel()
         : this(JsonValue.NewObject())
     {
     }
 
-    /// <exception cref="FormatException">The JSON is not an object.</exception>
+    /// <summary>
+    /// A stored record. Its logout time must be a date-time, or the record is damaged; a part of the wrong kind
+    /// reads as none and is reported as lost.
+    /// </summary>
+    /// <exception cref="FormatException">The JSON is not an object, or its logout time is no date-time.</exception>
     public PlayerSaveModel(JsonValue json)
     {
         ArgumentNullException.ThrowIfNull(json);
         Json = json.IsObject ? json : throw new JsonShapeException("PlayerSaveModel", "not an object");
+        if (Json.HasValue(LogoutTimeKey))
+        {
+            _ = Json.GetObject(LogoutTimeKey).IsNumber ? LogoutTime : throw new JsonShapeException(LogoutTimeKey, "not a number");
+        }
+
+        foreach (string key in ObjectKeys)
+        {
+            if (Json.Get(key) is { IsNull: false, IsObject: false } part)
+            {
+                RestoreLosses.Report("the player's record \"" + key + "\", which holds " + part.Kind.ToString().ToLowerInvariant() + " where an object belongs");
+            }
+        }
     }
 
     public JsonValue Json { get; }

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 
@@ -25,6 +26,8 @@ public sealed class ConstructionCustomComponent : EntityLogicComponent
                 Data.Parent.AddCustomChild(this, Data.ParentPlacerId);
                 return;
             }
+
+            RestoreLosses.Report("the custom construction " + Data.Id + ", whose part " + Data.ParentObjectId + " is not in the level");
         }
 
         GetEntity().RequestDestroy();

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
@@ -21,7 +22,20 @@ public sealed class ConstructionObjectDataComponent : EntityDataComponent
     public override void RestoreFromSaveModel()
     {
         savePart = Entity.GetSavePart<ConstructionComponentSaveModel>();
-        if (savePart != null)
+        if (savePart != null && string.IsNullOrEmpty(savePart.Id))
+        {
+            // A body without its id (emptied or of another kind) would cut every part standing on this one off it;
+            // a part placed in the scene keeps the id and link it was given there instead.
+            string kept = string.IsNullOrEmpty(Id) ? "a new id" : "the scene's id " + Id;
+            RestoreLosses.Report("the construction id of " + Entity.Name + ", which keeps " + kept);
+            if (string.IsNullOrEmpty(Id))
+            {
+                Id = ConstructionObjectLogicComponent.NewConstructionId();
+                ParentObjectId = savePart.ParentId;
+                ParentPlacerId = savePart.ParentPlacerId;
+            }
+        }
+        else if (savePart != null)
         {
             ParentObjectId = savePart.ParentId;
             ParentPlacerId = savePart.ParentPlacerId;

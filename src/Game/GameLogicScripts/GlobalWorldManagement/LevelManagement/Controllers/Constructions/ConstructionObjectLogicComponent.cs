@@ -1,5 +1,6 @@
 using System.Globalization;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.EventsData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
@@ -69,7 +70,13 @@ public sealed class ConstructionObjectLogicComponent : EntityLogicComponent, IEv
         }
 
         Data.ParentConstruction = PlayerConstructionsManager.GetConstruction(Data.ParentObjectId);
-        Data.ParentConstruction?.OccupyPlacer(this, Data.ParentPlacerId);
+        if (Data.ParentConstruction == null)
+        {
+            RestoreLosses.Report("the link of construction " + Data.Id + " to its part " + Data.ParentObjectId + ", which is not in the level");
+            return;
+        }
+
+        Data.ParentConstruction.OccupyPlacer(this, Data.ParentPlacerId);
     }
 
     public override void OnEntityEvent(string name, object? payload)

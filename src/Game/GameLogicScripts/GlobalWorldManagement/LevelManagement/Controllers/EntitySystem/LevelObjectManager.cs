@@ -1,5 +1,7 @@
+using System.Globalization;
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.LodSystem;
@@ -424,8 +426,15 @@ public sealed class LevelObjectManager : IEntityOwner
         {
             EntityController? child = slot.Entity;
             int parentId = child?.SaveModel?.ParentId ?? -1;
-            if (!slot.IsBusy || child == null || parentId < 0 || FindSlot(parentId) is not { IsBusy: true, Entity: { } parent })
+            if (!slot.IsBusy || child == null || parentId < 0)
             {
+                continue;
+            }
+
+            if (FindSlot(parentId) is not { IsBusy: true, Entity: { } parent })
+            {
+                RestoreLosses.Report("the link of entity " + child.SaveModel!.TemplateName + " " + slot.InstanceId.ToString(CultureInfo.InvariantCulture)
+                    + " to its parent " + parentId.ToString(CultureInfo.InvariantCulture) + ", which is not in the level");
                 continue;
             }
 
@@ -536,12 +545,21 @@ public sealed class LevelObjectManager : IEntityOwner
     private EntityInstanceData SlotOfSavedId(EntitySaveModel model)
     {
         EntityInstanceData? slot = FindSlot(model.InstanceId);
-        if (slot != null)
+        if (slot is { Entity: null })
         {
             return slot;
         }
 
+        // Two records naming one id: the second would take the first one's slot, and only one of them be saved.
+        if (slot != null)
+        {
+            RestoreLosses.Report("the instance id " + model.InstanceId.ToString(CultureInfo.InvariantCulture) + " of entity " + model.TemplateName
+                + ", which entity " + slot.Entity.SaveModel?.TemplateName + " holds already; it gets a new one");
+            return TakeFreeSlot();
+        }
+
         Debug.LogError("Can't find instance data with id " + model.InstanceId + " template " + model.TemplateName);
+        RestoreLosses.Report("the instance id " + model.InstanceId.ToString(CultureInfo.InvariantCulture) + " of entity " + model.TemplateName + ", which gets a new one");
         return TakeFreeSlot();
     }
 

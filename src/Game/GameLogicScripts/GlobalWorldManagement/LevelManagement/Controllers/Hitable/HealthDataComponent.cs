@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
@@ -21,7 +22,7 @@ public sealed class HealthDataComponent : EntityDataComponent
         if (Entity.GetSavePart<HealthDataSaveModel>() is { } saved)
         {
             SaveModel = saved;
-            HealthPoints = saved.CurrentHealth;
+            HealthPoints = RestoreLosses.Clamp(saved.CurrentHealth, 0f, Math.Max(MaxHealthPoints, 0f), "the health of " + Entity.Name);
             return;
         }
 

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -80,6 +82,9 @@ public class EntitySaveModel
         return model;
     }
 
+    /// <summary>Whether the part of that type was stored but could not be read (it is kept as stored).</summary>
+    public bool HasUnreadablePart(Type type) => parts.TryGetValue(type, out ComponentSaveModel? part) && part is RawComponentSaveModel;
+
     /// <summary>The part stored under exactly <typeparamref name="T"/>, or none.</summary>
     public T? GetPart<T>()
         where T : ComponentSaveModel => GetPart(typeof(T)) as T;
@@ -144,12 +149,19 @@ public class EntitySaveModel
         ComponentSaveModel? part = ComponentSaveModelFactory.Create(typeKey);
         if (part == null)
         {
+            RestoreLosses.Report("the part of unknown type \"" + typeKey + "\" of entity " + TemplateName + " " + InstanceId.ToString(CultureInfo.InvariantCulture));
             return;
         }
 
         JsonValue body = element.Get("body") ?? JsonValue.NewObject();
         try
         {
+            // Every part is written as an object: a body of another kind would read as a part of defaults.
+            if (!body.IsObject)
+            {
+                throw new JsonShapeException("body", "the part " + typeKey + " is not an object");
+            }
+
             part.Load(body);
         }
         catch (Exception e)
@@ -160,6 +172,7 @@ public class EntitySaveModel
             Debug.LogException(e);
             AnalyticsService.GetInstance().ReportException(e, message);
             parts[part.GetType()] = new RawComponentSaveModel(typeKey, body.DeepClone());
+            RestoreLosses.Report("the part " + typeKey + " of entity " + TemplateName + " " + InstanceId.ToString(CultureInfo.InvariantCulture) + ", which starts afresh (" + e.Message + ")");
             return;
         }
 

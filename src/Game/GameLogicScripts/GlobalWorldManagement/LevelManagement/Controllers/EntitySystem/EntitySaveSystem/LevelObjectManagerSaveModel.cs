@@ -1,5 +1,7 @@
+using System.Globalization;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 
@@ -23,7 +25,7 @@ public sealed class LevelObjectManagerSaveModel
         var model = new LevelObjectManagerSaveModel { CurrentMaxInstanceId = json.GetInt("current_max_instance_id") };
         foreach (KeyValuePair<string, JsonValue> entry in json.GetObject("preplaced_entity_save_data").Fields)
         {
-            EntitySaveModel? entity = ReadEntity(entry.Value, "Can't restore preplaced entity save model");
+            EntitySaveModel? entity = ReadEntity(entry.Value, "Can't restore preplaced entity save model", "the scene entity record " + entry.Key);
             if (entity != null)
             {
                 model.PreplacedModels[entry.Key] = entity;
@@ -32,9 +34,10 @@ public sealed class LevelObjectManagerSaveModel
 
         if (json.Get("placed_entity_save_data") is { IsArray: true } placed)
         {
-            foreach (JsonValue element in placed.Values)
+            IReadOnlyList<JsonValue> elements = placed.Values;
+            for (int i = 0; i < elements.Count; i++)
             {
-                EntitySaveModel? entity = ReadEntity(element, "Can't restore placed entity save model");
+                EntitySaveModel? entity = ReadEntity(elements[i], "Can't restore placed entity save model", "the placed entity record " + i.ToString(CultureInfo.InvariantCulture));
                 if (entity != null)
                 {
                     model.PlacedModels.Add(entity);
@@ -66,7 +69,7 @@ public sealed class LevelObjectManagerSaveModel
             .Add("placed_entity_save_data", placed);
     }
 
-    private static EntitySaveModel? ReadEntity(JsonValue json, string failure)
+    private static EntitySaveModel? ReadEntity(JsonValue json, string failure, string record)
     {
         try
         {
@@ -77,6 +80,7 @@ public sealed class LevelObjectManagerSaveModel
             Debug.LogError(failure);
             Debug.LogException(e);
             AnalyticsService.GetInstance().ReportException(e, failure);
+            RestoreLosses.Report(record + " (" + e.Message + ")");
             return null;
         }
     }

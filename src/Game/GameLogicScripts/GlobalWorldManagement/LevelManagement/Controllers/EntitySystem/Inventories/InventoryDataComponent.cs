@@ -1,3 +1,5 @@
+using System.Globalization;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
@@ -45,7 +47,7 @@ public sealed class InventoryDataComponent : EntityDataComponent
         foreach (InventoryConfig config in configs)
         {
             inventories[config.Name] = part.SavedInventories.TryGetValue(config.Name, out InventorySaveModel? saved)
-                ? Restore(saved, config)
+                ? Restore(saved, config, Entity.Name)
                 : Fresh(config);
         }
     }
@@ -71,15 +73,24 @@ public sealed class InventoryDataComponent : EntityDataComponent
         return inventory;
     }
 
-    private static Inventory Restore(InventorySaveModel saved, InventoryConfig config)
+    private static Inventory Restore(InventorySaveModel saved, InventoryConfig config, string owner)
     {
         var inventory = new Inventory(saved);
         inventory.ApplyConfig(config);
 
         // Stacks that do not fit the smaller size stay in extra slots rather than vanish.
-        foreach (ItemHolder surplus in InventoryOperations.SetSize(inventory, config.SlotCount))
+        int stored = inventory.GetSlotCount();
+        List<ItemHolder> surplus = InventoryOperations.SetSize(inventory, config.SlotCount);
+        foreach (ItemHolder stack in surplus)
         {
-            inventory.AddSlot().SetHolder(surplus);
+            inventory.AddSlot().SetHolder(stack);
+        }
+
+        int dropped = stored - inventory.GetSlotCount();
+        if (dropped > 0)
+        {
+            RestoreLosses.Report(dropped.ToString(CultureInfo.InvariantCulture) + " empty slots beyond the " + config.SlotCount.ToString(CultureInfo.InvariantCulture)
+                + " of " + config.Name + " of " + owner);
         }
 
         return inventory;

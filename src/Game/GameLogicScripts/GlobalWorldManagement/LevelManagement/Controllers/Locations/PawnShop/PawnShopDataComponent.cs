@@ -21,11 +21,15 @@ public sealed class PawnShopDataComponent : EntityDataComponent
 
     public bool IsOpened { get; set; }
 
+    /// <summary>The shop's own record was stored but could not be read: its stock (what the player sold) stays.</summary>
+    public bool RecordDamaged { get; private set; }
+
     public override void InitFromTemplate() => DailySellProperties = Template?.GetProperty<LevelObjectPropertiesDailySell>();
 
     public override void RestoreFromSaveModel()
     {
         ItemsToBuy.Clear();
+        RecordDamaged = Entity.SaveModel?.HasUnreadablePart(typeof(PawnShopDataSaveModel)) == true;
         SavePart = Entity.GetSavePart<PawnShopDataSaveModel>();
         if (SavePart == null)
         {

@@ -1,5 +1,6 @@
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
@@ -46,7 +47,15 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
         }
 
         double hours = Math.Max(0.0, (GameTimeController.GetUtcNow() - data.ItemsRollDate).TotalHours);
-        if (hours >= (data.DailySellProperties?.CooldownHours ?? 0f))
+        if (data.RecordDamaged)
+        {
+            // A restock would clear what the player sold here: the stock stays until the next one is due.
+            RestoreLosses.Report("the pawn shop record of " + GetEntity().Name + ", whose stock is kept and whose money and wanted items are drawn afresh");
+            data.ItemsRollDate = GameTimeController.GetUtcNow();
+            RollWanted();
+            RollMoney();
+        }
+        else if (hours >= (data.DailySellProperties?.CooldownHours ?? 0f))
         {
             RollStock();
             RollMoney();
@@ -122,6 +131,17 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
                     }
                 }
             }
+        }
+
+        RollWanted();
+    }
+
+    /// <summary>Six wanted items drawn by weight without repeats; the restock's time is stored with them.</summary>
+    private void RollWanted()
+    {
+        if (data == null)
+        {
+            return;
         }
 
         var weighted = new WeightedList<string>();

@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
@@ -42,7 +43,12 @@ public abstract class HubDeviceLogicComponent<TData, THub> : EntityLogicComponen
         OnIdKnown();
         if (!string.IsNullOrEmpty(Data.HubId))
         {
+            string saved = Data.HubId;
             JoinHub();
+            if (Hub == null)
+            {
+                RestoreLosses.Report("the link of " + Kind + " " + Data.Id + " to the hub " + saved + ", which is not in the level");
+            }
         }
     }
 
