@@ -35,6 +35,9 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusSubscriber
 
     public GameObject? InboxButton { get; set; }
 
+    /// <summary>Buys a pack of money from the platform's store.</summary>
+    public GameObject? StoreButton { get; set; }
+
     public GameObject? CategoriesRoot { get; set; }
 
     public GameObject? DetailRoot { get; set; }
@@ -182,6 +185,11 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusSubscriber
         if (InboxButton != null)
         {
             UiEventListener.Get(InboxButton).Click += _ => OpenInbox();
+        }
+
+        if (StoreButton != null)
+        {
+            UiEventListener.Get(StoreButton).Click += _ => LocalMoneyStore.GetInstance().BuyMoneyPack();
         }
     }
 

@@ -444,10 +444,32 @@ public sealed class GlobalWorldController : Component
 
     private static bool TravelsAlong(IControlUnit unit) => unit is IPlayerTransport { } transport && transport.GetTransportType() == PlayerTransportType.Boat;
 
-    /// <summary>Takes the player's boat along when the player sits in one; nothing moves until the boats come.</summary>
-    private static void MovePlayerBoatAlong(SceneChangeRequest request)
+    /// <summary>The boat the player sits in goes where he goes: into another scene beside him, and on a crossing to the
+    /// destination's landing, where it waits for him while he is at sea.</summary>
+    private void MovePlayerBoatAlong(SceneChangeRequest request)
     {
-        _ = request;
+        PlayerViewController? player = LevelManager?.PlayerView;
+        if (player?.GetCurrentControlUnit() is not BoatPlacedViewComponent { GlobalVehicle: { } boat } unit)
+        {
+            return;
+        }
+
+        // The slot was written with the player aboard: the record is taken again, so the boat is not boarded anew
+        // wherever it comes out.
+        player.ExitControlUnit(unit, true);
+        unit.Entity?.SendEvent(CarPlacedViewComponent.SAVE_TO_GLOBAL_MODEL_EVENT);
+        if (request.Place.Scene.SceneName != SceneNameTable.GetName(SceneNames.REALTIME_TRAVEL_SCENE_NAME))
+        {
+            boat.MoveTo(request.Place, request.Position, request.EulerAngles);
+            return;
+        }
+
+        RealtimeTravelData travel = Travel?.CurrentTravel ?? RealtimeTravelData.Empty;
+        if (!travel.IsEmpty && Places?.HasPlace(travel.Destination) == true)
+        {
+            GlobalMapPlace destination = Places.GetPlace(travel.Destination)!;
+            boat.MoveTo(destination, destination.Scene.AfterTravelPosition, destination.Scene.AfterTravelEulerRotation);
+        }
     }
 
     private void UnloadLevelAndMaps()

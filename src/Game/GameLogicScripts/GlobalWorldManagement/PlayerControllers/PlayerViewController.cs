@@ -28,7 +28,6 @@ public sealed class PlayerViewController : Component, IModelObserver, IHitable, 
     public const string CONTROL_UNIT_CHANGED_MESSAGE_NAME = "control_unit_changed";
     public const string ON_PLAYER_RESPAWN = "on_player_respawn";
     public const int IgnoredRaycastLayer = 2;
-    public const string DamagePointsKey = "damage_points";
 
     private const int FilteredMask = ~(1 << IgnoredRaycastLayer);
     private static readonly Vector2 ScreenCenter = new(0.5f, 0.5f);

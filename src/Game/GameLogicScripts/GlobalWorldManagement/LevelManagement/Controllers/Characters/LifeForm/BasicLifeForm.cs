@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.SoundManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.PoolManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
@@ -163,6 +164,12 @@ public abstract class BasicLifeForm : Component, IPoolable
         Stats.Health -= damage;
         Debug.Log(Template?.LifeFormName + " hit for " + damage + ", health " + Stats.Health);
         OnHit(message);
+
+        // Only the blow that ends a life counts, and only when the player (his weapons, shots and turrets) dealt it.
+        if (Stats.Health <= 0f && message.Source != null && message.Source.Player)
+        {
+            EventBus.GetInstance().Post(new EventBusMessage(Topic.KilledByPlayer, null, this));
+        }
     }
 
     public bool IsAlive() => Stats.Health > 0f;

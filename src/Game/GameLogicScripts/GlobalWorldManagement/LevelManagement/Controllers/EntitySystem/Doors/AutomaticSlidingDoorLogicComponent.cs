@@ -1,14 +1,17 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.TriggerInteraction;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
-/// <summary>A sliding door that stands open while the player is inside its trigger; nobody else opens it.</summary>
+/// <summary>A sliding door that stands open while the player is inside its trigger; nobody else opens it. The player
+/// touches the trigger with several colliders (body, feet, head): the door closes when the last of them has left.</summary>
 public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
 {
     public const string AutomaticSlidingDoorOpenMessage = "sliding_door_open";
     public const string AutomaticSlidingDoorInstantOpenMessage = "sliding_door_instant_open";
     public const string AutomaticSlidingDoorCloseMessage = "sliding_door_closed";
 
+    private readonly HashSet<Collider> playerInside = new();
     private DoorDataComponent? data;
 
     private DoorDataComponent Data => data ?? throw new InvalidOperationException("AutomaticSlidingDoorLogicComponent on " + Name + " has no DoorDataComponent.");
@@ -32,7 +35,13 @@ public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
 
     private void OnEnter(object? payload)
     {
-        if (Data.IsOpen || Data.IsLocked || !PlacedDoorPayloads.IsPlayerContact(payload))
+        if (!PlacedDoorPayloads.IsPlayerContact(payload))
+        {
+            return;
+        }
+
+        TrackContact(payload, inside: true);
+        if (Data.IsOpen || Data.IsLocked)
         {
             return;
         }
@@ -44,7 +53,13 @@ public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
 
     private void OnExit(object? payload)
     {
-        if (!Data.IsOpen || !PlacedDoorPayloads.IsPlayerContact(payload))
+        if (!PlacedDoorPayloads.IsPlayerContact(payload))
+        {
+            return;
+        }
+
+        TrackContact(payload, inside: false);
+        if (!Data.IsOpen || playerInside.Count > 0)
         {
             return;
         }
@@ -52,6 +67,25 @@ public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
         Data.IsOpen = false;
         SetObstacle(true);
         SendEvent(AutomaticSlidingDoorCloseMessage);
+    }
+
+    private void TrackContact(object? payload, bool inside)
+    {
+        if (PlacedDoorPayloads.ContactCollider(payload) is not { } collider)
+        {
+            return;
+        }
+
+        if (inside)
+        {
+            playerInside.Add(collider);
+        }
+        else if (!playerInside.Remove(collider))
+        {
+            // A contact whose start was never seen (the door came back open from a save) says nothing of the
+            // others: the player is taken to have left.
+            playerInside.Clear();
+        }
     }
 
     private void SetObstacle(bool on)

@@ -22,14 +22,13 @@ public static class PlacedDoorPayloads
         Player(payload) is { } player ? door.CachedTransform.Position - player.Transform.Position : Vector3.UnitZ;
 
     /// <summary>A contact whose collider belongs to the player; creatures and items are someone else.</summary>
-    public static bool IsPlayerContact(object? payload)
+    public static bool IsPlayerContact(object? payload) => ContactCollider(payload)?.GetComponentInParent<PlayerViewController>() != null;
+
+    /// <summary>The other collider of a trigger contact.</summary>
+    public static Collider? ContactCollider(object? payload) => payload switch
     {
-        Collider? other = payload switch
-        {
-            Collider collider => collider,
-            TriggerContactMessage contact => contact.Other,
-            _ => null,
-        };
-        return other?.GetComponentInParent<PlayerViewController>() != null;
-    }
+        Collider collider => collider,
+        TriggerContactMessage contact => contact.Other,
+        _ => null,
+    };
 }

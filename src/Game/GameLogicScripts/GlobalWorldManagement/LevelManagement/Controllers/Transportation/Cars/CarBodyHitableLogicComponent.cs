@@ -2,7 +2,6 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
-using Driftisle.Platform.Json;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
@@ -55,7 +54,7 @@ public sealed class CarBodyHitableLogicComponent : EntityLogicComponent, IHitabl
 
         if (body.Condition > 0f)
         {
-            float damage = message.Item?.GetRawData().GetFloat(PlayerViewController.DamagePointsKey, 0f) ?? 0f;
+            float damage = message.Item?.CommonProperties.DamagePoints ?? 0f;
             CarBodyLogicComponent.ApplyDamage(body, damage / DamageDivider);
             return;
         }

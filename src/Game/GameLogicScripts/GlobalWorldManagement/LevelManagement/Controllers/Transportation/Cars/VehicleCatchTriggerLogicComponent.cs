@@ -1,3 +1,4 @@
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.Platform;
@@ -43,6 +44,13 @@ public sealed class VehicleCatchTriggerLogicComponent : EntityLogicComponent, IT
 
         creature.Kill();
         CarBodyLogicComponent.ApplyDamage(body, creature.GetMaxHealth() / DamageDivider);
+
+        // A car rolling on its own kills too, but only one the player drives counts as his kill.
+        if (car.Data?.IsPlayerInside == true && !creature.IsAlive())
+        {
+            EventBus.GetInstance().Post(new EventBusMessage(Topic.KilledByPlayer, null, creature));
+        }
+
         return true;
     }
 }

@@ -8,7 +8,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity.Panels;
 
 /// <summary>"PowerConsumerPanel": a lamp's icon, what it draws and the switch it hangs on.</summary>
-public sealed class PowerConsumerPanel : UiStationPanelView
+public class PowerConsumerPanel : UiStationPanelView
 {
     private PowerConsumerLogicComponent? consumer;
 
