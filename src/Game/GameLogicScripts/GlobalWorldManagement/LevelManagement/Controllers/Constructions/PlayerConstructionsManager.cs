@@ -43,6 +43,15 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         }
     }
 
+    /// <summary>The part's entry, if the id is still the part's; silent, for a part that goes with its level.</summary>
+    public static void ReleaseConstruction(string id, ConstructionObjectLogicComponent part)
+    {
+        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? held) && ReferenceEquals(held, part))
+        {
+            Maps.Parts.Remove(id);
+        }
+    }
+
     public static void RegisterCustomConstruction(string id, ConstructionCustomComponent custom)
     {
         ArgumentNullException.ThrowIfNull(custom);
@@ -68,6 +77,15 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         if (!Maps.Customs.Remove(id))
         {
             Debug.LogError("Construction Manager not contains custom construction with id: " + id);
+        }
+    }
+
+    /// <summary>The custom construction's entry, if the id is still its own; silent, as for a part.</summary>
+    public static void ReleaseCustomConstruction(string id, ConstructionCustomComponent custom)
+    {
+        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? held) && ReferenceEquals(held, custom))
+        {
+            Maps.Customs.Remove(id);
         }
     }
 

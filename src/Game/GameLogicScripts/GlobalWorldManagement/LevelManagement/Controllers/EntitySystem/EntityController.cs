@@ -588,6 +588,15 @@ public sealed class EntityController : Component, IUpdatable
         }
     }
 
+    /// <summary>The level goes with this entity in it; each logic component lets go of what lies outside the scene.</summary>
+    public void NotifyLevelUnloaded()
+    {
+        for (int i = 0; i < logicComponents.Count; i++)
+        {
+            logicComponents.GetAt(i).Value.OnLevelUnloaded();
+        }
+    }
+
     private void OnDeferredDestroy()
     {
         LeaveRegistryUpdateList();
