@@ -101,12 +101,10 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         NoConstructionZones = root.GetComponentInChildren<NoConstructionZonesManager>(true);
     }
 
-    public override void Unload()
-    {
-        PlacedObjects.Electricity.ElectricityManager.Clear();
-        Maps.Parts.Clear();
-        Maps.Customs.Clear();
-    }
+    /// <summary>The level unloads: the next one starts with no constructions.</summary>
+    public static void ClearRegistry() => ServiceTable.Current.Set<Registry>(null);
+
+    public override void Unload() => ClearRegistry();
 
     private sealed class Registry
     {
