@@ -123,6 +123,29 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
+    public void A_queued_save_whose_world_cannot_be_written_leaves_the_slot_metadata_as_it_was()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        WorldRun.Start(boot);
+        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
+        Post(SaveLoadManager.DisableAutoSaveMessageName);
+        WaitForWrites(boot);
+        Post(SaveLoadManager.SaveGameSyncMessageName);
+        string before = Read(Metadata(0));
+        long worldBefore = JsonValue.Parse(Read(Slot(0)))["PlayerSaveModel"]!["LogoutTsBinary"]!.AsLong;
+        GameTimeController.OverrideUtcNowForTests(() => Clock.AddYears(3));
+
+        // Where the world's temporary file would go stands a folder: its write fails as on a full disk.
+        Directory.CreateDirectory(Store.GetFilePath(Slot(0)) + SaveFileStore.TemporarySuffix);
+        Manager.SaveQueued();
+        WaitForWrites(boot);
+
+        Assert.Contains(boot.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal(before, Read(Metadata(0)));
+        Assert.Equal(worldBefore, JsonValue.Parse(Read(Metadata(0)))["logout_time"]!.AsLong);
+    }
+
+    [Fact]
     public void A_scene_record_not_loaded_is_saved_as_it_was_read_and_the_loaded_level_afresh()
     {
         using var boot = GameBoot.ToMainMenu();

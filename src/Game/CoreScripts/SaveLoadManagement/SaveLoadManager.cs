@@ -248,20 +248,25 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
-            Store.WriteQueued(entry, tree, Password);
+            // The metadata is queued only once the world has landed, so a slot never shows a logout time its world
+            // does not hold.
+            Store.WriteQueuedThen(entry, tree, Password, GetMetadataEntryName(entry), metadata);
             MoneyWallet.GetInstance().SaveIfChanged(false);
             SoftCoinWallet.GetInstance().SaveIfChanged(false);
-            Store.WriteQueued(GetMetadataEntryName(entry), metadata, Password);
         });
     }
 
     /// <summary>Whether the last "SaveGameSync" wrote the running game; false when it failed or no game ran.</summary>
     public bool LastSyncSaveSucceeded { get; private set; }
 
-    /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and metadata written at once.</summary>
+    /// <summary>Whether the last "SaveGameSync" of a running game could not be written (not set when no game ran).</summary>
+    public bool LastSyncSaveFailed { get; private set; }
+
+    /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and then its metadata written at once.</summary>
     public void SaveSync()
     {
         LastSyncSaveSucceeded = false;
+        LastSyncSaveFailed = false;
         if (!IsGameRunning)
         {
             return;
@@ -281,6 +286,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
             SoftCoinWallet.GetInstance().SaveIfChanged(true);
             Store.WriteNow(metadataEntry, metadata, Password);
         });
+        LastSyncSaveFailed = !LastSyncSaveSucceeded;
     }
 
     /// <summary>Saves at once and then every interval until disabled; a second call restarts the interval.</summary>
