@@ -196,6 +196,26 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>Deletes the active slot's world save; its metadata stays until the next save rewrites it.</summary>
     public void DeleteActiveSlotSave() => Store.Delete(ActiveEntryName);
 
+    /// <summary>Moves the active slot's world save aside as a damaged copy, leaving the slot empty; logged.</summary>
+    public void KeepActiveSlotAside()
+    {
+        string entry = ActiveEntryName;
+        try
+        {
+            string? kept = Store.SetAsideDamaged(entry);
+            if (kept != null)
+            {
+                Debug.LogWarning("Save slot " + entry + " is kept as " + Path.GetFileName(kept) + " and a new game takes its place");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Save slot " + entry + " could not be kept aside: " + e.Message);
+        }
+
+        slotViews.Remove(entry);
+    }
+
     /// <summary>
     /// Refreshes the cached saved game from the running game: the loaded level's record under its scene name, the
     /// player and world records, and the new-game flag cleared. Nothing without a running game.
