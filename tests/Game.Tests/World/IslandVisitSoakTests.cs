@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
@@ -5,12 +6,24 @@ using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.World;
 
-/// <summary>Going to an island and leaving it again, many times: what a visit puts on the event bus goes with it.</summary>
+/// <summary>Going to an island and leaving it again, many times: what a visit puts on the event bus goes with it.
+/// The heap is the whole process's, so these run alone.</summary>
+[Collection("ProcessWide")]
 public sealed class IslandVisitSoakTests
 {
-    /// <summary>Far below what one visit of the big island held before its parts let go of the bus on unload (a few
-    /// megabytes a visit, hundreds over the soak), and far above what the heap wanders between two samples.</summary>
+    /// <summary>Far below what a level kept alive by each visit adds up to over the soak (hundreds of megabytes), and
+    /// far above what the heap wanders between two samples.</summary>
     private const long HeapSlack = 96L * 1024 * 1024;
+
+    private const string FirstIsland = "PlayerFirstIsland";
+    private const string Bunker = "Bunker1Scene";
+
+    /// <summary>The smallest scene: the base island's constructions, creatures and their bakes are what a journey
+    /// there and back has to leave behind.</summary>
+    private const string Cellar = "BigIslandCellar";
+
+    /// <summary>Workers of the pool come and go; a level's bake worker left running each visit would add 200.</summary>
+    private const int ThreadSlack = 24;
 
     private DateTime now = DateTime.UtcNow;
 
@@ -62,40 +75,42 @@ public sealed class IslandVisitSoakTests
     }
 
     [Theory]
-    [InlineData(Journey.Travel)]
-    [InlineData(Journey.SceneChange)]
-    public void Two_hundred_journeys_between_the_big_and_the_base_island_leave_the_bus_and_the_heap_as_they_were(Journey way)
+    [InlineData(Journey.Travel, BaseIsland, Cellar, 200)]
+    [InlineData(Journey.SceneChange, BaseIsland, Cellar, 200)]
+    [InlineData(Journey.SceneChange, Bunker, FirstIsland, 40)]
+    public void Many_journeys_there_and_back_leave_the_bus_and_the_heap_as_they_were(Journey way, string there, string back, int journeys)
     {
         using GameBoot boot = StartOnBigIsland(() => now);
         boot.Tick(2);
+        Go(boot, Journey.SceneChange, back);
 
         // The first round trips fill what is made once a game (pools, caches, the base island's first record).
         for (int journey = 0; journey < 4; journey++)
         {
-            Go(boot, way, journey);
+            Go(boot, way, journey % 2 == 0 ? there : back);
         }
 
         Dictionary<Topic, int> settled = Held();
         long heap = HeapAfterFullCollection(boot);
+        int threads = Process.GetCurrentProcess().Threads.Count;
 
-        for (int journey = 4; journey < 200; journey++)
+        for (int journey = 4; journey < journeys; journey++)
         {
-            Go(boot, way, journey);
+            Go(boot, way, journey % 2 == 0 ? there : back);
             boot.ClearLog();
         }
 
-        Assert.Equal(BigIsland, CurrentLevel.CurrentScene!.SceneName);
-        Assert.True(settled[Topic.QuestEvents] > 0);
+        Assert.Equal(back, CurrentLevel.CurrentScene!.SceneName);
         Dictionary<Topic, int> held = Held();
         Assert.Empty(settled.Where(t => held[t.Key] != t.Value).Select(t => t.Key + ": " + t.Value + " -> " + held[t.Key]));
         long after = HeapAfterFullCollection(boot);
         Assert.True(after - heap < HeapSlack, "the heap after a full collection went from " + (heap >> 20) + " MB to " + (after >> 20) + " MB");
+        int threadsAfter = Process.GetCurrentProcess().Threads.Count;
+        Assert.True(threadsAfter - threads < ThreadSlack, "the process went from " + threads + " threads to " + threadsAfter);
     }
 
-    /// <summary>An even journey goes to the base island, an odd one back to the big island.</summary>
-    private void Go(GameBoot boot, Journey way, int journey)
+    private void Go(GameBoot boot, Journey way, string to)
     {
-        string to = journey % 2 == 0 ? BaseIsland : BigIsland;
         if (way == Journey.Travel)
         {
             WorldRoot.StartShortTravelToPlace(to, TravelType.Fast);
