@@ -47,6 +47,28 @@ public sealed class LevelRegistryTests
         Assert.Empty(boot.Errors);
     }
 
+    [Fact]
+    public void A_destroyed_device_leaves_the_registry_keeps_its_id_taken_and_a_hub_lookup_passes_a_dead_hub()
+    {
+        using var power = new PowerFixture();
+        EntityController unit = power.NewUnit(on: true);
+        EntityController powerSwitch = power.NewSwitch(unit);
+        string unitId = PowerFixture.Unit(unit).GetId();
+
+        // A unit whose object went without its entity being told still stands first under its id.
+        EntityController again = power.Again(unit, PowerFixture.BuildUnit);
+        power.World.FinishPending(again);
+        Driftisle.Platform.GameObject.Destroy(unit.GameObject);
+        power.World.Tick();
+        Assert.Same(again.GetLogicComponent<PowerSwitchesHubLogicComponent>(), ElectricityManager.Instance.FindSwitchesHub(unitId));
+        Assert.Equal([unitId], ElectricityManager.Instance.GetSwitchesHubIds());
+
+        powerSwitch.RequestDestroy();
+        power.World.Tick();
+        Assert.Equal(0, ElectricityManager.Instance.Count(ElectricDeviceKind.Switch));
+        Assert.Equal("Switch1", ElectricityManager.Instance.GenerateFreeId(ElectricDeviceKind.Switch));
+    }
+
     private static void AssertLit(int lamps)
     {
         List<EntityController> units = CurrentLevel.ObjectManager!.FindEntityList(static e => e.GetLogicComponent<PowerControlUnitLogicComponent>() != null);

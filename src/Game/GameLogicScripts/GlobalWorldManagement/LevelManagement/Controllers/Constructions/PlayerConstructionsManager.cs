@@ -26,7 +26,8 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
 
     public static ConstructionObjectLogicComponent? GetConstruction(string id)
     {
-        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part))
+        // A part whose entity is gone counts as none.
+        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part) && !part.IsDestroyed)
         {
             return part;
         }
@@ -63,7 +64,7 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
 
     public static ConstructionCustomComponent? GetCustomConstruction(string id)
     {
-        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? custom))
+        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? custom) && !custom.IsDestroyed)
         {
             return custom;
         }
@@ -89,8 +90,8 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         }
     }
 
-    /// <summary>Whether a main part of the id is registered, without the error a lookup logs.</summary>
-    public static bool ContainsConstruction(string id) => Maps.Parts.ContainsKey(id);
+    /// <summary>Whether a live main part of the id is registered, without the error a lookup logs.</summary>
+    public static bool ContainsConstruction(string id) => Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part) && !part.IsDestroyed;
 
     public NoConstructionZonesManager? GetNoConstructionZones() => NoConstructionZones;
 
