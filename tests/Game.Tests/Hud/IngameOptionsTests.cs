@@ -39,9 +39,7 @@ public sealed class IngameOptionsTests
     public void A_save_that_cannot_be_written_shows_the_failure_notice_and_never_the_saved_one()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        SaveLoadManager saves = SaveLoadManager.Instance!;
-        string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
-        Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix);
+        BlockTheSlotsWrites();
         using var notices = new NoticeRecorder();
         Tap(boot, OptionsButton);
         Tap(boot, Options + "SaveButton");
@@ -54,9 +52,7 @@ public sealed class IngameOptionsTests
     public void Leaving_with_a_save_that_cannot_be_written_keeps_the_player_in_the_game_and_says_so()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        SaveLoadManager saves = SaveLoadManager.Instance!;
-        string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
-        Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix);
+        string blocked = BlockTheSlotsWrites();
         using var notices = new NoticeRecorder();
         Tap(boot, OptionsButton);
         Tap(boot, Options + "ExitButton");
@@ -70,7 +66,7 @@ public sealed class IngameOptionsTests
         Assert.NotEqual("MainMenuScene", boot.Engine.Scenes.ActiveScene.Name);
 
         // Once the folder can be written again, the same exit saves and leaves.
-        Directory.Delete(path + SaveFileStore.TemporarySuffix);
+        Directory.Delete(blocked);
         Tap(boot, Options + "ExitButton");
         Tap(boot, Exit + "AcceptButton");
         boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
@@ -139,6 +135,14 @@ public sealed class IngameOptionsTests
     {
         UiInput.Tap(boot.Engine, path);
         boot.Tick(2);
+    }
+
+    /// <summary>A folder where the active slot's temporary file would go: its writes fail as on a full disk.</summary>
+    private static string BlockTheSlotsWrites()
+    {
+        SaveLoadManager saves = SaveLoadManager.Instance!;
+        string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
+        return Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix).FullName;
     }
 
     internal static bool IsOpen(string name) => DisplayManager.Instance!.CurrentScreen()!.DialogViews.Exists(d => d.ViewName == name && !d.IsReleased);
