@@ -12,10 +12,6 @@ namespace Driftisle.Tests.Electricity;
 /// left and entered again, comes back wired to its own devices.</summary>
 public sealed class LevelRegistryTests
 {
-    private const string FirstIsland = "PlayerFirstIsland";
-    private const string Bunker = "Bunker1Scene";
-    private const string Cellar = "BigIslandCellar";
-
     [Theory]
     [InlineData(FirstIsland, Bunker)]
     [InlineData(Bunker, FirstIsland)]

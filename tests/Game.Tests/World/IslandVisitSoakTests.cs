@@ -15,13 +15,6 @@ public sealed class IslandVisitSoakTests
     /// far above what the heap wanders between two samples.</summary>
     private const long HeapSlack = 96L * 1024 * 1024;
 
-    private const string FirstIsland = "PlayerFirstIsland";
-    private const string Bunker = "Bunker1Scene";
-
-    /// <summary>The smallest scene: the base island's constructions, creatures and their bakes are what a journey
-    /// there and back has to leave behind.</summary>
-    private const string Cellar = "BigIslandCellar";
-
     /// <summary>Workers of the pool come and go; a level's bake worker left running each visit would add 200.</summary>
     private const int ThreadSlack = 24;
 
@@ -74,6 +67,8 @@ public sealed class IslandVisitSoakTests
         Assert.Empty(settled.Where(t => now[t.Key] != t.Value).Select(t => t.Key + ": " + t.Value + " -> " + now[t.Key]));
     }
 
+    // The cellar is the smallest scene, so the base island's constructions, creatures and bakes are what a journey
+    // there and back has to leave behind; the first island's renewal listeners and its bunker are the other round.
     [Theory]
     [InlineData(Journey.Travel, BaseIsland, Cellar, 200)]
     [InlineData(Journey.SceneChange, BaseIsland, Cellar, 200)]
