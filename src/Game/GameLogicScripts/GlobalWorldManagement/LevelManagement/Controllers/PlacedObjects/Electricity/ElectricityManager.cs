@@ -23,7 +23,7 @@ public sealed class ElectricityManager
     private readonly List<PowerConsumersHubLogicComponent> consumersHubs = new();
     private readonly Dictionary<ElectricDeviceKind, HashSet<string>> retiredIds = new();
 
-    /// <summary>The running level's manager; made when the first device registers and dropped when the level unloads.</summary>
+    /// <summary>The running level's registry; made outside a level (code-built devices) when the first device registers.</summary>
     public static ElectricityManager Instance => ServiceTable.Current.GetOrAdd<ElectricityManager>();
 
     /// <summary>The level unloads: the next one starts empty.</summary>
