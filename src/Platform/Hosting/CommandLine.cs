@@ -22,14 +22,24 @@ public sealed class CommandLine
 
     public bool ShowHelp { get; private set; }
 
-    /// <summary>Parses the flags; on an unknown flag or a missing value gives null and the reason.</summary>
+    /// <summary>Parses the flags; on an unknown or repeated flag, or a missing or empty value, gives null and the reason.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
+        ArgumentNullException.ThrowIfNull(args);
         var result = new CommandLine();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+
+            // A second value would silently win over the first; which one was meant cannot be told.
+            if (arg.StartsWith('-') && !given.Add(arg is "-h" ? "--help" : arg))
+            {
+                error = arg + " is given more than once";
+                return null;
+            }
+
             switch (arg)
             {
                 case "--headless":
@@ -46,6 +56,12 @@ public sealed class CommandLine
                     }
 
                     string value = args[++i];
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        error = arg + " needs a value that is not empty";
+                        return null;
+                    }
+
                     if (arg == "--frames")
                     {
                         if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames <= 0)

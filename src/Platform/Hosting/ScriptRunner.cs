@@ -21,6 +21,10 @@ public sealed class ScriptRunner : EngineSystem
     /// <summary>How far in front of an object "goto" puts the player when the script gives no distance, in metres.</summary>
     public const float DefaultGoToDistance = 1.6f;
 
+    /// <summary>The longest a wait, a held key or a drag may last: a day. Far past it the time left no longer changes
+    /// by a frame's step in single precision, and the step would never end.</summary>
+    public const float MaxStepSeconds = 86_400f;
+
     private readonly Engine engine;
     private readonly IReadOnlyList<ScriptRunnerStep> steps;
     private int index;
@@ -63,6 +67,13 @@ public sealed class ScriptRunner : EngineSystem
             }
 
             ScriptRunnerStep? step = ParseLine(i + 1, line, out string? reason);
+            if (step is { Kind: ScriptRunnerStepKind.Wait or ScriptRunnerStepKind.WaitFor or ScriptRunnerStepKind.Key or ScriptRunnerStepKind.Drag }
+                && step.Seconds > MaxStepSeconds)
+            {
+                reason = step.Text.Split(' ', 2)[0] + " cannot last longer than " + MaxStepSeconds.ToString(CultureInfo.InvariantCulture) + " seconds";
+                step = null;
+            }
+
             if (step == null)
             {
                 error = "line " + (i + 1) + ": " + reason;

@@ -7,8 +7,11 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.Inga
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
+using Driftisle.Tests.World;
 
 namespace Driftisle.Tests.Hud;
 
@@ -36,15 +39,38 @@ public sealed class IngameOptionsTests
     public void A_save_that_cannot_be_written_shows_the_failure_notice_and_never_the_saved_one()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        SaveLoadManager saves = SaveLoadManager.Instance!;
-        string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
-        Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix);
+        BlockTheSlotsWrites();
         using var notices = new NoticeRecorder();
         Tap(boot, OptionsButton);
         Tap(boot, Options + "SaveButton");
 
         Assert.Equal(new[] { (UiIngameOptionsView.GAME_SAVE_FAILED_MESSAGE_NAME, false) }, notices.Seen);
         Assert.Contains(boot.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Leaving_with_a_save_that_cannot_be_written_keeps_the_player_in_the_game_and_says_so()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        string blocked = BlockTheSlotsWrites();
+        using var notices = new NoticeRecorder();
+        Tap(boot, OptionsButton);
+        Tap(boot, Options + "ExitButton");
+        Tap(boot, Exit + "AcceptButton");
+        boot.Tick(30);
+
+        Assert.Equal(new[] { (UiIngameOptionsView.GAME_SAVE_FAILED_MESSAGE_NAME, false) }, notices.Seen);
+        Assert.False(IsOpen(UiConfirmExitGameDialogView.DIALOG_NAME));
+        Assert.True(GlobalWorldController.Instance is { HasWorld: true });
+        Assert.Equal(WorldRun.BigIsland, LevelManager.Instance?.CurrentScene?.SceneName);
+        Assert.NotEqual("MainMenuScene", boot.Engine.Scenes.ActiveScene.Name);
+
+        // Once the folder can be written again, the same exit saves and leaves.
+        Directory.Delete(blocked);
+        Tap(boot, Options + "ExitButton");
+        Tap(boot, Exit + "AcceptButton");
+        boot.RunUntil(() => boot.Engine.Scenes.ActiveScene.Name == "MainMenuScene", "the main menu");
+        Assert.Equal(UiIngameOptionsView.GAME_SAVE_FAILED_MESSAGE_NAME, Assert.Single(notices.Seen).Name);
     }
 
     [Fact]
@@ -109,6 +135,14 @@ public sealed class IngameOptionsTests
     {
         UiInput.Tap(boot.Engine, path);
         boot.Tick(2);
+    }
+
+    /// <summary>A folder where the active slot's temporary file would go: its writes fail as on a full disk.</summary>
+    private static string BlockTheSlotsWrites()
+    {
+        SaveLoadManager saves = SaveLoadManager.Instance!;
+        string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
+        return Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix).FullName;
     }
 
     internal static bool IsOpen(string name) => DisplayManager.Instance!.CurrentScreen()!.DialogViews.Exists(d => d.ViewName == name && !d.IsReleased);

@@ -106,6 +106,21 @@ public sealed class PlayerMapControllerTests
         Assert.Equal(new string('x', CustomMapMarker.MaxNameLength - 1) + "👨‍👩‍👧", marker.Name);
     }
 
+    [Theory]
+    [InlineData(1, 500, "one letter and 500 combining marks keeps its letter")]
+    [InlineData(3, 100, "three letters of 100 marks each keep the whole ones that fit")]
+    [InlineData(40, 20, "forty letters of 20 marks each")]
+    public void A_name_of_few_characters_and_many_combining_marks_is_capped_in_the_save_too(int letters, int marks, string because)
+    {
+        string name = string.Concat(Enumerable.Repeat("a" + new string('\u0301', marks), letters));
+        var marker = new CustomMapMarker(0, name, 0, 0, "Island", Vector3.Zero);
+        marker.SetName(name);
+
+        Assert.True(marker.Name.Length <= CustomMapMarker.MaxStoredNameLength, because);
+        Assert.StartsWith("a", marker.Name, StringComparison.Ordinal);
+        Assert.True(CustomMapMarker.FromJson(marker.ToJson()).Name.Length <= CustomMapMarker.MaxStoredNameLength, because);
+    }
+
     [Fact]
     public void Cycling_wraps_and_is_refused_without_icons_or_colours()
     {

@@ -106,11 +106,7 @@ public sealed class SaveFlowTests
     [InlineData(SaveLoadManager.EnableAutoSaveMessageName)]
     public void The_world_save_and_its_metadata_carry_the_same_logout_time(string message)
     {
-        using var boot = GameBoot.ToMainMenu();
-        WorldRun.Start(boot);
-        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
-        Post(SaveLoadManager.DisableAutoSaveMessageName);
-        WaitForWrites(boot);
+        using GameBoot boot = OnBigIslandWithoutAutosave();
         DateTime now = Clock;
         GameTimeController.OverrideUtcNowForTests(() => now = now.AddMilliseconds(7));
 
@@ -123,13 +119,39 @@ public sealed class SaveFlowTests
     }
 
     [Fact]
-    public void A_scene_record_not_loaded_is_saved_as_it_was_read_and_the_loaded_level_afresh()
+    public void A_queued_save_whose_world_cannot_be_written_leaves_the_slot_metadata_as_it_was()
     {
-        using var boot = GameBoot.ToMainMenu();
+        using GameBoot boot = OnBigIslandWithoutAutosave();
+        Post(SaveLoadManager.SaveGameSyncMessageName);
+        string before = Read(Metadata(0));
+        long worldBefore = JsonValue.Parse(Read(Slot(0)))["PlayerSaveModel"]!["LogoutTsBinary"]!.AsLong;
+        GameTimeController.OverrideUtcNowForTests(() => Clock.AddYears(3));
+
+        // Where the world's temporary file would go stands a folder: its write fails as on a full disk.
+        Directory.CreateDirectory(Store.GetFilePath(Slot(0)) + SaveFileStore.TemporarySuffix);
+        Manager.SaveQueued();
+        WaitForWrites(boot);
+
+        Assert.Contains(boot.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Equal(before, Read(Metadata(0)));
+        Assert.Equal(worldBefore, JsonValue.Parse(Read(Metadata(0)))["logout_time"]!.AsLong);
+    }
+
+    /// <summary>A new game on the big island whose start-up saves have landed and whose autosave is off.</summary>
+    private static GameBoot OnBigIslandWithoutAutosave()
+    {
+        var boot = GameBoot.ToMainMenu();
         WorldRun.Start(boot);
         WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
         Post(SaveLoadManager.DisableAutoSaveMessageName);
         WaitForWrites(boot);
+        return boot;
+    }
+
+    [Fact]
+    public void A_scene_record_not_loaded_is_saved_as_it_was_read_and_the_loaded_level_afresh()
+    {
+        using GameBoot boot = OnBigIslandWithoutAutosave();
         GameTimeController.OverrideUtcNowForTests(() => Clock);
         SavedGameData game = Manager.GetSavedGame();
         Manager.GatherSavedGame();

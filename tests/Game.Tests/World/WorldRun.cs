@@ -17,6 +17,9 @@ internal static class WorldRun
     public const string BigIsland = "PlayerBigIsland";
     public const string BaseIsland = "PlayerBaseIsland";
     public const string TravelScene = "RealtimeTravelScene";
+    public const string FirstIsland = "PlayerFirstIsland";
+    public const string Bunker = "Bunker1Scene";
+    public const string Cellar = "BigIslandCellar";
 
     public static GlobalWorldController WorldRoot => GlobalWorldController.Instance!;
 

@@ -49,5 +49,19 @@ public sealed class CommandLineTests
         Assert.Equal(reason, error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value that is not empty")]
+    [InlineData(new[] { "--log", "  " }, "--log needs a value that is not empty")]
+    [InlineData(new[] { "--headless", "--script", "" }, "--script needs a value that is not empty")]
+    [InlineData(new[] { "--data-dir", "a", "--data-dir", "b" }, "--data-dir is given more than once")]
+    [InlineData(new[] { "--headless", "--frames", "3", "--headless" }, "--headless is given more than once")]
+    [InlineData(new[] { "--frames", "3", "--frames", "3" }, "--frames is given more than once")]
+    [InlineData(new[] { "--help", "-h" }, "-h is given more than once")]
+    public void Empty_values_and_repeated_flags_are_refused(string[] args, string reason)
+    {
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Equal(reason, error);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

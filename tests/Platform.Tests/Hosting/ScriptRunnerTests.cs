@@ -25,6 +25,10 @@ public sealed class ScriptRunnerTests
     [InlineData("dragto UiRoot/A", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     [InlineData("dragto UiRoot/A -> ", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     [InlineData("wheel UiRoot/Map", "line 1: wheel needs a widget path and a number of turns")]
+    [InlineData("key W 2147483648", "line 1: key cannot last longer than 86400 seconds")]
+    [InlineData("wait 1\nwait 86400.5", "line 2: wait cannot last longer than 86400 seconds")]
+    [InlineData("waitfor UiRoot/A 1e9", "line 1: waitfor cannot last longer than 86400 seconds")]
+    [InlineData("drag UiRoot/A 10 10 100000", "line 1: drag cannot last longer than 86400 seconds")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));

@@ -232,6 +232,26 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     /// <summary>Deletes the active slot's world save; its metadata stays until the next save rewrites it.</summary>
     public void DeleteActiveSlotSave() => Store.Delete(ActiveEntryName);
 
+    /// <summary>Moves the active slot's world save aside as a damaged copy, leaving the slot empty; logged.</summary>
+    public void KeepActiveSlotAside()
+    {
+        string entry = ActiveEntryName;
+        try
+        {
+            string? kept = Store.SetAsideDamaged(entry);
+            if (kept != null)
+            {
+                Debug.LogWarning("Save slot " + entry + " is kept as " + Path.GetFileName(kept) + " and a new game takes its place");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Save slot " + entry + " could not be kept aside: " + e.Message);
+        }
+
+        slotViews.Remove(entry);
+    }
+
     /// <summary>
     /// Refreshes the cached saved game from the running game: the loaded level's record under its scene name, the
     /// player and world records, and the new-game flag cleared. Nothing without a running game.
@@ -284,20 +304,25 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         string metadata = MetadataOf(savedGame!);
         Guarded(entry, () =>
         {
-            Store.WriteQueued(entry, tree, Password);
+            // The metadata is queued only once the world has landed, so a slot never shows a logout time its world
+            // does not hold.
+            Store.WriteQueuedThen(entry, tree, Password, GetMetadataEntryName(entry), metadata);
             MoneyWallet.GetInstance().SaveIfChanged(false);
             SoftCoinWallet.GetInstance().SaveIfChanged(false);
-            Store.WriteQueued(GetMetadataEntryName(entry), metadata, Password);
         });
     }
 
     /// <summary>Whether the last "SaveGameSync" wrote the running game; false when it failed or no game ran.</summary>
     public bool LastSyncSaveSucceeded { get; private set; }
 
-    /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and metadata written at once.</summary>
+    /// <summary>Whether the last "SaveGameSync" of a running game could not be written (not set when no game ran).</summary>
+    public bool LastSyncSaveFailed { get; private set; }
+
+    /// <summary>"SaveGameSync": the slot's queued writes dropped, the world save and then its metadata written at once.</summary>
     public void SaveSync()
     {
         LastSyncSaveSucceeded = false;
+        LastSyncSaveFailed = false;
         if (!IsGameRunning)
         {
             return;
@@ -317,6 +342,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
             SoftCoinWallet.GetInstance().SaveIfChanged(true);
             Store.WriteNow(metadataEntry, metadata, Password);
         });
+        LastSyncSaveFailed = !LastSyncSaveSucceeded;
     }
 
     /// <summary>Saves at once and then every interval until disabled; a second call restarts the interval.</summary>

@@ -48,6 +48,15 @@ public sealed class EventBus
         }
     }
 
+    /// <summary>The subscriber taken off every topic it is on; for one that goes without knowing its topics.</summary>
+    public void UnsubscribeEverywhere(IEventBusSubscriber subscriber)
+    {
+        foreach (Topic topic in subscribers.Keys)
+        {
+            Unsubscribe(topic, subscriber);
+        }
+    }
+
     public void Post(EventBusMessage message)
     {
         // Topic lists are never removed, so this reference stays the topic's current list for the whole walk,

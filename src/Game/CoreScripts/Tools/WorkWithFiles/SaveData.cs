@@ -41,6 +41,12 @@ public sealed class SaveData
     /// <summary>Set from the main thread; the job checks it before each step and never writes once it is set.</summary>
     internal bool IsCancelled => cancelled;
 
+    /// <summary>An entry queued with <see cref="FollowerText"/> once this write has replaced its file, unless the write
+    /// was dropped meanwhile; none by default.</summary>
+    public string? FollowerName { get; init; }
+
+    public string FollowerText { get; init; } = string.Empty;
+
     /// <summary>Whether the job replaced the entry's file.</summary>
     internal bool IsWritten => written;
 

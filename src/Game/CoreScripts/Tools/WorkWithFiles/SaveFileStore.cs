@@ -143,6 +143,14 @@ public sealed class SaveFileStore : IDisposable
     public void WriteQueued(string entryName, JsonValue tree, string password) =>
         Enqueue(new SaveData(entryName, tree, password, GetFilePath(entryName)));
 
+    /// <summary>
+    /// Queues the tree's write, and the follower's text only once the tree's file has been replaced: a failed or
+    /// dropped write of the tree leaves the follower as it was, so the follower never describes a newer tree than
+    /// the one stored. Each file is replaced whole.
+    /// </summary>
+    public void WriteQueuedThen(string entryName, JsonValue tree, string password, string followerName, string followerText) =>
+        Enqueue(new SaveData(entryName, tree, password, GetFilePath(entryName)) { FollowerName = followerName, FollowerText = followerText });
+
     /// <summary>Drops the entry's running and queued writes; nothing for an entry never written through the queue.</summary>
     public void Cancel(string entryName)
     {
@@ -189,7 +197,8 @@ public sealed class SaveFileStore : IDisposable
 
     /// <summary>Running plus queued writes of the entry.</summary>
     internal int PendingWriteCount(string entryName) =>
-        modules.TryGetValue(entryName, out SaveModule? module) ? (module.IsBusy ? 1 : 0) + module.QueuedCount : 0;
+        (modules.TryGetValue(entryName, out SaveModule? module) ? (module.IsBusy ? 1 : 0) + module.QueuedCount : 0)
+        + modules.Values.Sum(m => m.CountPending(d => string.Equals(d.FollowerName, entryName, StringComparison.Ordinal)));
 
     /// <summary>Whether any entry still has a write running or queued.</summary>
     internal bool HasPendingWrites => modules.Values.Any(static m => m.IsBusy);
@@ -200,10 +209,19 @@ public sealed class SaveFileStore : IDisposable
     /// </summary>
     public void FinishQueuedWrites()
     {
-        foreach (var (name, module) in modules)
+        // A write that lands may queue its follower, so the entries are passed again until none has work left.
+        var stuck = new HashSet<SaveModule>();
+        while (true)
         {
+            (string name, SaveModule? module) = modules.FirstOrDefault(m => m.Value.IsBusy && !stuck.Contains(m.Value));
+            if (module == null)
+            {
+                return;
+            }
+
             if (!module.FinishNow(FinishTimeout))
             {
+                stuck.Add(module);
                 Debug.LogWarning("Save entry " + name + " was still being encrypted when the game closed; its last write is lost");
             }
         }
@@ -435,6 +453,10 @@ public sealed class SaveFileStore : IDisposable
         else if (data.IsWritten)
         {
             EntryChanged?.Invoke(data.ModuleName);
+            if (data.FollowerName != null && !data.IsCancelled)
+            {
+                WriteQueued(data.FollowerName, data.FollowerText, data.FilePass);
+            }
         }
     }
 

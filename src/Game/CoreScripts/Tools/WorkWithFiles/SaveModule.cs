@@ -31,6 +31,10 @@ public sealed class SaveModule
     /// <summary>Writes waiting behind the running one.</summary>
     internal int QueuedCount => queue.Count;
 
+    /// <summary>The running write (until its completion is delivered) and the queued ones that match.</summary>
+    internal int CountPending(Func<SaveData, bool> match) =>
+        (running != null && encryptBackgroundWorker.IsBusy && match(running) ? 1 : 0) + queue.Count(match);
+
     /// <summary>Starts the write at once when the worker is idle; otherwise it waits in the queue.</summary>
     public void Enqueue(SaveData data)
     {

@@ -117,6 +117,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
         PoolController?.EnablePooling();
 
         // The registry is handed the LOD manager and the space grid, so the grid's object is made now and set up below.
+        LevelRegistries.Open();
         LodManager = new LodManager();
         ViewPool = new EntityViewPool();
         SpaceManager = GameSpaceManager.Create(Transform);
@@ -214,6 +215,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
         NavMeshBuilder?.Dispose();
         NavMeshBuilder = null;
         levelControllers.Unload();
+        LevelRegistries.Close();
         PoolController?.DisablePooling();
         CurrentScene = null;
     }

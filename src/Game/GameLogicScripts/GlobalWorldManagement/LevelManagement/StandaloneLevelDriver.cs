@@ -49,6 +49,7 @@ public sealed class StandaloneLevelDriver : Component
     {
         ArgumentNullException.ThrowIfNull(record);
         tracked = Target ?? Camera.Main?.Transform;
+        LevelRegistries.Open();
         ViewPool = new EntityViewPool();
         LodManager = new LodManager();
         if (tracked != null)
@@ -92,7 +93,12 @@ public sealed class StandaloneLevelDriver : Component
             LodManager?.RemoveTarget(tracked);
         }
 
-        ObjectManager?.Dispose();
+        if (ObjectManager != null)
+        {
+            ObjectManager.Dispose();
+            LevelRegistries.Close();
+        }
+
         LodManager?.Dispose();
         LodManager = null;
         ObjectManager = null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
@@ -20,6 +21,10 @@ public sealed class CustomMapMarker : IObservableModel
 
     /// <summary>Names are cut to this many characters as the player sees them, so a save never holds a runaway text.</summary>
     public const int MaxNameLength = 40;
+
+    /// <summary>What a name may take in the save, in UTF-16 units: four for each of its characters, room for emoji
+    /// sequences, while a letter dragging hundreds of combining marks (one character on screen) stays bounded.</summary>
+    public const int MaxStoredNameLength = MaxNameLength * 4;
 
     private readonly ObservableModel model = new();
 
@@ -75,12 +80,35 @@ public sealed class CustomMapMarker : IObservableModel
         return marker;
     }
 
-    /// <summary>A name cut to <see cref="MaxNameLength"/> text elements, never in the middle of an emoji.</summary>
+    /// <summary>A name cut to <see cref="MaxNameLength"/> text elements and <see cref="MaxStoredNameLength"/> units,
+    /// never in the middle of an emoji; a first character too long for the store keeps its base alone.</summary>
     public static string CapName(string? name)
     {
         string text = name ?? string.Empty;
-        var elements = new StringInfo(text);
-        return elements.LengthInTextElements > MaxNameLength ? elements.SubstringByTextElements(0, MaxNameLength) : text;
+        if (text.Length <= MaxNameLength)
+        {
+            return text;
+        }
+
+        var capped = new StringBuilder();
+        TextElementEnumerator elements = StringInfo.GetTextElementEnumerator(text);
+        for (int count = 0; count < MaxNameLength && elements.MoveNext(); count++)
+        {
+            string element = elements.GetTextElement();
+            if (capped.Length + element.Length > MaxStoredNameLength)
+            {
+                if (capped.Length == 0)
+                {
+                    capped.Append(char.IsHighSurrogate(element[0]) && element.Length > 1 ? element[..2] : element[..1]);
+                }
+
+                break;
+            }
+
+            capped.Append(element);
+        }
+
+        return capped.ToString();
     }
 
     public JsonValue ToJson() => JsonValue.NewObject()

@@ -2,6 +2,8 @@ using Driftisle.CoreScripts;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.SaveLoadManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.IngameOptionsUi;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.NotificationsUi;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
@@ -47,7 +49,19 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
             return;
         }
 
-        EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
+        EventBus bus = EventBus.GetInstance();
+        bus.Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.SaveGameSyncMessageName, null));
+        if (SaveLoadManager.Instance?.LastSyncSaveFailed == true)
+        {
+            // Leaving now would lose everything since the last save that landed: the player stays and is told.
+            bus.Post(new EventBusMessage(
+                Topic.NotificationEvents,
+                UiIngameOptionsView.GAME_SAVE_FAILED_MESSAGE_NAME,
+                ResourceIncomeNotification.FromText(Localization.Get(UiIngameOptionsView.GameSaveFailedKey))));
+            Close();
+            return;
+        }
+
         Close();
         GameManager.Instance?.MainMenuController?.ReturnToMainMenu();
     }

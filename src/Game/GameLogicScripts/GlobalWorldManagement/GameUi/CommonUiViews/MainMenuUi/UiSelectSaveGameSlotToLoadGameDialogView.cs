@@ -109,8 +109,9 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
         {
             StartNewGame();
         }
-        else if (saves.IsSlotReadable(saves.ActiveSlot, GameMode.Sandbox))
+        else
         {
+            // A damaged slot is asked about as any other: the new game takes its place once the player agrees.
             var parameters = new Dictionary<string, object> { [DEPTH_PARAMETER_NAME] = UiConfirmStartNewGameDialogView.DIALOG_DEPTH };
             if (DisplayManager.Instance?.OpenDialog(UiConfirmStartNewGameDialogView.DIALOG_NAME, parameters) is UiConfirmStartNewGameDialogView confirm)
             {
@@ -121,10 +122,18 @@ public sealed class UiSelectSaveGameSlotToLoadGameDialogView : UiBaseDialogView
 
     public void OnConfirmNewGame(bool accepted)
     {
-        if (accepted)
+        if (!accepted)
         {
-            StartNewGame();
+            return;
         }
+
+        // The damaged file is kept aside rather than deleted with the slot, so nothing it still holds is lost.
+        if (SaveLoadManager.Instance is { } saves && !saves.IsSlotReadable(saves.ActiveSlot, GameMode.Sandbox))
+        {
+            saves.KeepActiveSlotAside();
+        }
+
+        StartNewGame();
     }
 
     public void StartNewGame()

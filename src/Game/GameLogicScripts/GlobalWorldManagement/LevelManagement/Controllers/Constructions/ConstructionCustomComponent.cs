@@ -49,6 +49,16 @@ public sealed class ConstructionCustomComponent : EntityLogicComponent
         }
     }
 
+    public override void OnLevelUnloaded()
+    {
+        if (Data != null)
+        {
+            PlayerConstructionsManager.ReleaseCustomConstruction(Data.Id, this);
+        }
+    }
+
+    protected override void OnDestroy() => OnLevelUnloaded();
+
     /// <summary>Moves the link to another custom placer (a carried custom construction set down elsewhere).</summary>
     public void Relink(ConstructionCustomPartPlacer placer)
     {

@@ -89,15 +89,31 @@ public sealed class ConstructionObjectLogicComponent : EntityLogicComponent, IEv
 
     public override void OnEntityDestroyed()
     {
+        Unsubscribe();
+        if (Data != null)
+        {
+            PlayerConstructionsManager.UnregisterConstruction(Data.Id);
+        }
+    }
+
+    // The part goes with its scene: the bus and the registry must not keep the unloaded scene alive.
+    public override void OnLevelUnloaded()
+    {
+        Unsubscribe();
+        if (Data != null)
+        {
+            PlayerConstructionsManager.ReleaseConstruction(Data.Id, this);
+        }
+    }
+
+    protected override void OnDestroy() => OnLevelUnloaded();
+
+    private void Unsubscribe()
+    {
         if (subscribed)
         {
             EventBus.GetInstance().Unsubscribe(Topic.ConstructionPlacersEvents, this);
             subscribed = false;
-        }
-
-        if (Data != null)
-        {
-            PlayerConstructionsManager.UnregisterConstruction(Data.Id);
         }
     }
 

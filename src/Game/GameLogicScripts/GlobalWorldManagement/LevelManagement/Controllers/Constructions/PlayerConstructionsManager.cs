@@ -26,7 +26,8 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
 
     public static ConstructionObjectLogicComponent? GetConstruction(string id)
     {
-        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part))
+        // A part whose entity is gone counts as none.
+        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part) && !part.IsDestroyed)
         {
             return part;
         }
@@ -43,6 +44,15 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         }
     }
 
+    /// <summary>The part's entry, if the id is still the part's; silent, for a part that goes with its level.</summary>
+    public static void ReleaseConstruction(string id, ConstructionObjectLogicComponent part)
+    {
+        if (Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? held) && ReferenceEquals(held, part))
+        {
+            Maps.Parts.Remove(id);
+        }
+    }
+
     public static void RegisterCustomConstruction(string id, ConstructionCustomComponent custom)
     {
         ArgumentNullException.ThrowIfNull(custom);
@@ -54,7 +64,7 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
 
     public static ConstructionCustomComponent? GetCustomConstruction(string id)
     {
-        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? custom))
+        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? custom) && !custom.IsDestroyed)
         {
             return custom;
         }
@@ -71,8 +81,17 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         }
     }
 
-    /// <summary>Whether a main part of the id is registered, without the error a lookup logs.</summary>
-    public static bool ContainsConstruction(string id) => Maps.Parts.ContainsKey(id);
+    /// <summary>The custom construction's entry, if the id is still its own; silent, as for a part.</summary>
+    public static void ReleaseCustomConstruction(string id, ConstructionCustomComponent custom)
+    {
+        if (Maps.Customs.TryGetValue(id, out ConstructionCustomComponent? held) && ReferenceEquals(held, custom))
+        {
+            Maps.Customs.Remove(id);
+        }
+    }
+
+    /// <summary>Whether a live main part of the id is registered, without the error a lookup logs.</summary>
+    public static bool ContainsConstruction(string id) => Maps.Parts.TryGetValue(id, out ConstructionObjectLogicComponent? part) && !part.IsDestroyed;
 
     public NoConstructionZonesManager? GetNoConstructionZones() => NoConstructionZones;
 
@@ -83,12 +102,10 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController
         NoConstructionZones = root.GetComponentInChildren<NoConstructionZonesManager>(true);
     }
 
-    public override void Unload()
-    {
-        PlacedObjects.Electricity.ElectricityManager.Clear();
-        Maps.Parts.Clear();
-        Maps.Customs.Clear();
-    }
+    /// <summary>The level unloads: the next one starts with no constructions.</summary>
+    public static void ClearRegistry() => ServiceTable.Current.Set<Registry>(null);
+
+    public override void Unload() => ClearRegistry();
 
     private sealed class Registry
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.GameAnalytics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
@@ -585,6 +586,22 @@ public sealed class EntityController : Component, IUpdatable
         {
             inRegistryUpdateList = false;
             Owner?.RemoveUpdatable(this);
+        }
+    }
+
+    /// <summary>The level goes with this entity in it; each logic component lets go of what lies outside the scene,
+    /// and none stays on the game-wide bus, whatever topics it forgot to leave.</summary>
+    public void NotifyLevelUnloaded()
+    {
+        EventBus bus = EventBus.GetInstance();
+        for (int i = 0; i < logicComponents.Count; i++)
+        {
+            EntityLogicComponent logic = logicComponents.GetAt(i).Value;
+            logic.OnLevelUnloaded();
+            if (logic is IEventBusSubscriber subscriber)
+            {
+                bus.UnsubscribeEverywhere(subscriber);
+            }
         }
     }
 

@@ -35,6 +35,12 @@ public abstract class EntityLogicComponent : Component
     {
     }
 
+    /// <summary>The level unloads with the entity still in it: whatever the component holds outside its own scene
+    /// (event bus subscriptions, level registries) is let go here, since the entity is not destroyed one by one.</summary>
+    public virtual void OnLevelUnloaded()
+    {
+    }
+
     /// <summary>Offline seconds when the level is entered again.</summary>
     public virtual void ApplyElapsedTime(double seconds)
     {

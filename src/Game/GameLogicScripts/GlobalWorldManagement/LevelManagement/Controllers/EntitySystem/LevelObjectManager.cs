@@ -292,9 +292,20 @@ public sealed class LevelObjectManager : IEntityOwner
 
     public EntityInstanceData? FindSlot(int id) => id >= 0 && id < slots.Length ? slots[id] : null;
 
-    /// <summary>Level teardown: entities end with their scene.</summary>
+    /// <summary>Level teardown: entities end with their scene, and each is told first so that nothing outside the
+    /// scene keeps hold of it.</summary>
     public void Dispose()
     {
+        var told = new HashSet<EntityController>(ReferenceEqualityComparer.Instance);
+        foreach (EntityController entity in slots.Select(static s => s.Entity).Concat(pending).OfType<EntityController>())
+        {
+            if (!entity.IsDestroyed && told.Add(entity))
+            {
+                entity.NotifyLevelUnloaded();
+            }
+        }
+
+        pending.Clear();
     }
 
     private static EntityInstanceData[] NewSlots(int count)

@@ -73,6 +73,8 @@ public sealed class BoxNavMeshBaker : Component, IPoolable
         Data = null;
     }
 
+    protected override void OnDestroy() => RemoveData();
+
     public void OnPushedToPool()
     {
     }

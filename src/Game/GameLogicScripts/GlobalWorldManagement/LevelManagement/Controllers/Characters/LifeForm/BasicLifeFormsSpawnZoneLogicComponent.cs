@@ -79,6 +79,9 @@ public class BasicLifeFormsSpawnZoneLogicComponent : EntityLogicComponent, INavM
         Baker?.RemoveData();
     }
 
+    // The mesh's bake worker and the sources it holds would otherwise outlive the level.
+    public override void OnLevelUnloaded() => Baker?.RemoveData();
+
     public Bounds GetBounds() => navBounds;
 
     /// <summary>Kept in the zone's data, so it is saved; a zone without data keeps it here.</summary>

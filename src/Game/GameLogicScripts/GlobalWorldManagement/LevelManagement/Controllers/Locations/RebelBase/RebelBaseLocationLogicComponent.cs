@@ -108,6 +108,9 @@ public sealed class RebelBaseLocationLogicComponent : EntityLogicComponent, IUpd
         }
     }
 
+    // The mesh's bake worker and the sources it holds would otherwise outlive the level.
+    public override void OnLevelUnloaded() => Baker?.RemoveData();
+
     public override void OnEntityDestroyed()
     {
         Baker?.RemoveData();

@@ -41,6 +41,9 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
 
     private static Dictionary<int, TeleportTerminalLogicComponent> Terminals => ServiceTable.Current.GetOrAdd<TerminalTable>();
 
+    /// <summary>The level unloads: the next one starts with no terminals.</summary>
+    public static void ClearRegistry() => ServiceTable.Current.Set<TerminalTable>(null);
+
     public override void Restore()
     {
         FuelItem = ItemBaseManager.GetInstance().GetItem(FUEL_ITEM_NAME);

@@ -20,10 +20,10 @@ public sealed class TravelerShackLogicComponent : EntityLogicComponent
 
     private TravelerShackDataComponent? data;
 
-    /// <summary>The shack the player stands at (its view at full detail); none elsewhere.</summary>
+    /// <summary>The shack the player stands at (its view at full detail); none elsewhere, nor once its level is gone.</summary>
     public static TravelerShackLogicComponent? ClosestToPlayer
     {
-        get => ServiceTable.Current.Get<ClosestShack>()?.Shack;
+        get => ServiceTable.Current.Get<ClosestShack>()?.Shack is { IsDestroyed: false } shack ? shack : null;
         private set => ServiceTable.Current.Set(value == null ? null : new ClosestShack(value));
     }
 

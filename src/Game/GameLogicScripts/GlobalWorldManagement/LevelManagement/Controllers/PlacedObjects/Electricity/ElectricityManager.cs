@@ -1,12 +1,14 @@
 using System.Globalization;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>
 /// The level's registry of electrical devices: they register when their entity collects them, find the hub of
-/// their hub id here, and take fresh ids. Entries stay for the whole level, so a destroyed device's id is not given
-/// again; a hub whose entity is gone counts as none.
+/// their hub id here, and take fresh ids. A device leaves when its entity is destroyed or its level unloads; its id
+/// stays taken for the rest of the level, so a link saved to it never lands on a newcomer. The level manager makes a
+/// fresh registry for every level and drops it when the level unloads.
 /// </summary>
 public sealed class ElectricityManager
 {
@@ -19,12 +21,20 @@ public sealed class ElectricityManager
     private readonly List<PowerGeneratorsHubLogicComponent> generatorsHubs = new();
     private readonly List<PowerSwitchesHubLogicComponent> switchesHubs = new();
     private readonly List<PowerConsumersHubLogicComponent> consumersHubs = new();
+    private readonly Dictionary<ElectricDeviceKind, HashSet<string>> retiredIds = new();
 
-    /// <summary>The running level's manager; made when the first device registers and dropped when the level unloads.</summary>
+    /// <summary>The running level's registry; made outside a level (code-built devices) when the first device registers.</summary>
     public static ElectricityManager Instance => ServiceTable.Current.GetOrAdd<ElectricityManager>();
 
     /// <summary>The level unloads: the next one starts empty.</summary>
     public static void Clear() => ServiceTable.Current.Set<ElectricityManager>(null);
+
+    /// <summary>A device leaving: from its entity's destroy or its level's unload. Nothing when no level holds a registry.</summary>
+    public static void Leave(EntityLogicComponent device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ServiceTable.Current.Get<ElectricityManager>()?.Unregister(device);
+    }
 
     public void RegisterGenerator(PowerGeneratorLogicComponent generator) => generators.Add(generator);
 
@@ -44,6 +54,51 @@ public sealed class ElectricityManager
 
     public void RegisterConsumersHub(PowerConsumersHubLogicComponent hub) => consumersHubs.Add(hub);
 
+    public void UnregisterGenerator(PowerGeneratorLogicComponent generator) => Remove(generators, generator, ElectricDeviceKind.Generator, generator.GetId());
+
+    public void UnregisterFuelTank(FuelTankLogicComponent tank) => Remove(fuelTanks, tank, ElectricDeviceKind.FuelTank, tank.GetId());
+
+    public void UnregisterControlUnit(PowerControlUnitLogicComponent unit) => Remove(controlUnits, unit, ElectricDeviceKind.ControlUnit, unit.GetId());
+
+    public void UnregisterSwitch(PowerSwitchLogicComponent powerSwitch) => Remove(switches, powerSwitch, ElectricDeviceKind.Switch, powerSwitch.GetId());
+
+    public void UnregisterConsumer(PowerConsumerLogicComponent consumer) => Remove(consumers, consumer, ElectricDeviceKind.Consumer, consumer.GetId());
+
+    public void UnregisterFuelTanksHub(FuelTanksHubLogicComponent hub) => fuelTanksHubs.Remove(hub);
+
+    public void UnregisterGeneratorsHub(PowerGeneratorsHubLogicComponent hub) => generatorsHubs.Remove(hub);
+
+    public void UnregisterSwitchesHub(PowerSwitchesHubLogicComponent hub) => switchesHubs.Remove(hub);
+
+    public void UnregisterConsumersHub(PowerConsumersHubLogicComponent hub) => consumersHubs.Remove(hub);
+
+    /// <summary>Whichever entry the component is.</summary>
+    public void Unregister(EntityLogicComponent device)
+    {
+        switch (device)
+        {
+            case PowerGeneratorLogicComponent generator: UnregisterGenerator(generator); break;
+            case FuelTankLogicComponent tank: UnregisterFuelTank(tank); break;
+            case PowerControlUnitLogicComponent unit: UnregisterControlUnit(unit); break;
+            case PowerSwitchLogicComponent powerSwitch: UnregisterSwitch(powerSwitch); break;
+            case PowerConsumerLogicComponent consumer: UnregisterConsumer(consumer); break;
+            case FuelTanksHubLogicComponent hub: UnregisterFuelTanksHub(hub); break;
+            case PowerGeneratorsHubLogicComponent hub: UnregisterGeneratorsHub(hub); break;
+            case PowerSwitchesHubLogicComponent hub: UnregisterSwitchesHub(hub); break;
+            case PowerConsumersHubLogicComponent hub: UnregisterConsumersHub(hub); break;
+        }
+    }
+
+    /// <summary>Devices of the kind registered now; for tests.</summary>
+    internal int Count(ElectricDeviceKind kind) => kind switch
+    {
+        ElectricDeviceKind.ControlUnit => controlUnits.Count,
+        ElectricDeviceKind.Switch => switches.Count,
+        ElectricDeviceKind.FuelTank => fuelTanks.Count,
+        ElectricDeviceKind.Generator => generators.Count,
+        _ => consumers.Count,
+    };
+
     /// <summary>The first prefix + n (n = 0, 1, …) that no registered device of the kind carries.</summary>
     public string GenerateFreeId(ElectricDeviceKind kind)
     {
@@ -56,6 +111,11 @@ public sealed class ElectricityManager
             _ => ("power_consumer_", consumers.Select(static d => d.GetId())),
         };
         var used = new HashSet<string>(taken, StringComparer.Ordinal);
+        if (retiredIds.TryGetValue(kind, out HashSet<string>? retired))
+        {
+            used.UnionWith(retired);
+        }
+
         for (int n = 0; ; n++)
         {
             string id = prefix + n.ToString(CultureInfo.InvariantCulture);
@@ -90,16 +150,34 @@ public sealed class ElectricityManager
             return null;
         }
 
+        // A hub whose entity is gone may still stand before the live one of the same id.
         foreach (T hub in hubs)
         {
-            if (string.Equals(idOf(hub), id, StringComparison.Ordinal))
+            if (!hub.IsDestroyed && string.Equals(idOf(hub), id, StringComparison.Ordinal))
             {
-                return hub.IsDestroyed ? null : hub;
+                return hub;
             }
         }
 
         return null;
     }
 
-    private static List<string> Ids<T>(List<T> hubs, Func<T, string> idOf) => hubs.Select(idOf).ToList();
+    private static List<string> Ids<T>(List<T> hubs, Func<T, string> idOf)
+        where T : Component => hubs.Where(static h => !h.IsDestroyed).Select(idOf).ToList();
+
+    private void Remove<T>(List<T> devices, T device, ElectricDeviceKind kind, string id)
+    {
+        if (!devices.Remove(device) || string.IsNullOrEmpty(id))
+        {
+            return;
+        }
+
+        if (!retiredIds.TryGetValue(kind, out HashSet<string>? retired))
+        {
+            retired = new HashSet<string>(StringComparer.Ordinal);
+            retiredIds.Add(kind, retired);
+        }
+
+        retired.Add(id);
+    }
 }

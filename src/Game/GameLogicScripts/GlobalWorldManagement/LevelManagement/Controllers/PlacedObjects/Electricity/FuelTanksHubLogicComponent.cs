@@ -13,6 +13,10 @@ public sealed class FuelTanksHubLogicComponent : EntityLogicComponent, IDeviceHu
 
     public override void Init() => ElectricityManager.Instance.RegisterFuelTanksHub(this);
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public void AddFuelTank(FuelTankLogicComponent tank)
     {
         tanks.Add(tank);

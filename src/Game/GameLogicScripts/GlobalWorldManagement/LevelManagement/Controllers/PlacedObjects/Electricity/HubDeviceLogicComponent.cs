@@ -54,6 +54,10 @@ public abstract class HubDeviceLogicComponent<TData, THub> : EntityLogicComponen
 
     public string GetId() => data?.Id ?? string.Empty;
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public string GetHubId() => Hub?.Id ?? string.Empty;
 
     public void SetHubId(string id)

@@ -15,6 +15,10 @@ public sealed class PowerConsumersHubLogicComponent : EntityLogicComponent, IDev
 
     public override void Init() => ElectricityManager.Instance.RegisterConsumersHub(this);
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public void AddConsumer(PowerConsumerLogicComponent consumer)
     {
         consumers.Add(consumer);

@@ -29,6 +29,10 @@ public sealed class PowerControlUnitLogicComponent : EntityLogicComponent
         ElectricityManager.Instance.RegisterControlUnit(this);
     }
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public override void Restore()
     {
         SwitchesHub = GetEntity().GetLogicComponent<PowerSwitchesHubLogicComponent>();

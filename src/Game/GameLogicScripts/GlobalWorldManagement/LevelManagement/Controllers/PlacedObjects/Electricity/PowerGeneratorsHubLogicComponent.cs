@@ -21,6 +21,10 @@ public sealed class PowerGeneratorsHubLogicComponent : EntityLogicComponent, IDe
 
     public override void Init() => ElectricityManager.Instance.RegisterGeneratorsHub(this);
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public void AddGenerator(PowerGeneratorLogicComponent generator)
     {
         generators.Add(generator);

@@ -13,6 +13,10 @@ public sealed class PowerSwitchesHubLogicComponent : EntityLogicComponent, IDevi
 
     public override void Init() => ElectricityManager.Instance.RegisterSwitchesHub(this);
 
+    public override void OnEntityDestroyed() => ElectricityManager.Leave(this);
+
+    public override void OnLevelUnloaded() => ElectricityManager.Leave(this);
+
     public void AddSwitch(PowerSwitchLogicComponent powerSwitch)
     {
         switches.Add(powerSwitch);
