@@ -10,14 +10,14 @@ namespace Driftisle.CoreScripts.SaveLoadManagement;
 /// </summary>
 public static class RestoreLosses
 {
-    [ThreadStatic]
-    private static List<string>? gathering;
+    // The losses of the read running on this thread, if one is gathering them; a read's own, never kept after it.
+    private static readonly ThreadLocal<List<string>?> Gathering = new();
 
     /// <summary>Reports one loss: "the placed entity record 3 of PlayerBigIsland (no template_name)".</summary>
     public static void Report(string what)
     {
         ArgumentNullException.ThrowIfNull(what);
-        if (gathering != null)
+        if (Gathering.Value is { } gathering)
         {
             gathering.Add(what);
         }
@@ -65,16 +65,16 @@ public static class RestoreLosses
     internal static List<string> Gather(Action read)
     {
         ArgumentNullException.ThrowIfNull(read);
-        List<string>? outer = gathering;
+        List<string>? outer = Gathering.Value;
         var losses = new List<string>();
-        gathering = losses;
+        Gathering.Value = losses;
         try
         {
             read();
         }
         finally
         {
-            gathering = outer;
+            Gathering.Value = outer;
         }
 
         outer?.AddRange(losses);
