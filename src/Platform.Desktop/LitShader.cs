@@ -102,7 +102,7 @@ internal sealed class LitShader : IDisposable
                     float reach = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
                     // Half-wrapped, so the ground round a fire and the sides of things near it glow too.
                     float facing = dot(n, toLight / max(d, 0.0001)) * 0.5 + 0.5;
-                    light += pointColors[i] * (reach * reach * facing);
+                    light += pointColors[i] * (reach * reach * facing * 0.6);
                 }
                 color = base.rgb * light;
             }
