@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 using Driftisle.Platform;
+using Driftisle.Tests.Player;
 using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.Electricity;
@@ -12,9 +13,7 @@ public sealed class GeneratorSoundTests
     [Fact]
     public void A_placed_generator_plays_its_start_and_its_stop_sound()
     {
-        using var boot = GameBoot.ToMainMenu();
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
         var audio = new RecordingAudioBackend();
         AudioSystem.For(boot.Engine).UseBackend(audio);
         Transform player = CurrentLevel.PlayerView!.Transform;

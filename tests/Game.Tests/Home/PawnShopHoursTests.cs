@@ -2,6 +2,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.PawnShop;
 using Driftisle.Tests.Content;
+using Driftisle.Tests.Player;
 using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.Home;
@@ -13,9 +14,7 @@ public sealed class PawnShopHoursTests
     [Fact]
     public void The_shop_is_open_in_its_working_hours_as_the_clock_moves_and_knows_its_vendor_and_walks()
     {
-        using var boot = GameBoot.ToMainMenu();
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
         GameTimeController clock = GameTimeController.Instance!;
         clock.SetHour(10f);
 
@@ -50,9 +49,7 @@ public sealed class PawnShopHoursTests
     [InlineData(3, 500, 3, -1)]
     public void The_item_stand_offers_the_amounts_of_its_own_range_within_a_stack(int min, int max, int offeredMin, int offeredMax)
     {
-        using var boot = GameBoot.ToMainMenu();
-        Start(boot);
-        WaitForLevel(boot, BigIsland);
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
 
         EntityController stand = EntityPrefabSaveRegistrationTests.Build(CurrentLevel.ObjectManager!, "Prefabs/Entities/item_stand");
         ItemsBuyLogicComponent logic = stand.GetLogicComponent<ItemsBuyLogicComponent>()!;

@@ -16,15 +16,12 @@ public sealed class InboxPanelTests
     public void A_level_reward_that_does_not_fit_grows_the_open_inbox_list_and_reopening_trims_it_back()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        InboxInventory inbox = WorldRoot.Player!.Inbox;
-        ItemBase stone = ItemBaseManager.GetInstance().GetItem("stone");
-        inbox.AddItem(stone, stone.CommonProperties.MaxInSlot * InboxInventory.DefaultSlotCount, true);
-        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+        (InboxInventory inbox, UiPlayerInventoryPanel panel) = OpenOnAFullInbox(boot);
         EndlessScrollListWrapper list = panel.InboxPanel!.ScrollableInventorySlotsPanel!.ScrollListWrapper!;
         Assert.Equal(InboxInventory.DefaultSlotCount, inbox.Inventory.GetSlotCount());
 
         // Leaving level 2 gives two bandages, which need a slot the full inbox does not have.
-        WorldRoot.Player.Skills.AddExperience(100f);
+        WorldRoot.Player!.Skills.AddExperience(100f);
         WorldRoot.Player.Skills.AddExperience(150f);
         boot.Tick();
 
@@ -53,10 +50,7 @@ public sealed class InboxPanelTests
     public void Every_slot_of_a_full_inbox_is_seen_whole_inside_the_screen_s_right_panel()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        InboxInventory inbox = WorldRoot.Player!.Inbox;
-        ItemBase stone = ItemBaseManager.GetInstance().GetItem("stone");
-        inbox.AddItem(stone, stone.CommonProperties.MaxInSlot * InboxInventory.DefaultSlotCount, true);
-        UiPlayerInventoryPanel panel = InventoryScreenRun.OpenFromHud(boot);
+        (_, UiPlayerInventoryPanel panel) = OpenOnAFullInbox(boot);
         boot.Tick(2);
         UiRenderSystem render = UiRenderSystem.For(boot.Engine);
         render.Refresh();
@@ -77,6 +71,15 @@ public sealed class InboxPanelTests
             Assert.Equal(whole.Width * whole.Height, seen.Width * seen.Height, 0.5f);
             Assert.True(Inside(whole, framed), slot.GameObject.Name + " at " + whole + " leaves the inbox's frame " + framed);
         });
+    }
+
+    /// <summary>The inbox's default slots all filled with stone, then the inventory screen opened from the HUD.</summary>
+    private static (InboxInventory Inbox, UiPlayerInventoryPanel Panel) OpenOnAFullInbox(GameBoot boot)
+    {
+        InboxInventory inbox = WorldRoot.Player!.Inbox;
+        ItemBase stone = ItemBaseManager.GetInstance().GetItem("stone");
+        inbox.AddItem(stone, stone.CommonProperties.MaxInSlot * InboxInventory.DefaultSlotCount, true);
+        return (inbox, InventoryScreenRun.OpenFromHud(boot));
     }
 
     private static bool Inside(Rect inner, Rect outer) =>
