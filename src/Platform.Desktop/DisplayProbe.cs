@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Driftisle.Platform.Desktop;
 
 /// <summary>
-/// Checks for a display before raylib tries: raylib 5.5 crashes inside InitWindow when GLFW cannot start,
-/// instead of returning, so a missing X server must be found first.
+/// Checks for a display before raylib tries: raylib 5.5 crashes inside InitWindow when GLFW cannot start or cannot
+/// make its OpenGL window, instead of returning, so a missing X server, an X server without GLX and a missing OpenGL
+/// library must be found first.
 /// </summary>
 internal static class DisplayProbe
 {
@@ -38,7 +39,26 @@ internal static class DisplayProbe
                 return false;
             }
 
-            CloseDisplay(close, display);
+            try
+            {
+                if (!NativeLibrary.TryGetExport(x11, "XQueryExtension", out IntPtr query) || !HasExtension(query, display, "GLX"))
+                {
+                    reason = "the display has no GLX, so no OpenGL window can be made on it";
+                    return false;
+                }
+            }
+            finally
+            {
+                CloseDisplay(close, display);
+            }
+
+            if (!NativeLibrary.TryLoad("libGL.so.1", out IntPtr gl))
+            {
+                reason = "libGL (OpenGL) is not installed";
+                return false;
+            }
+
+            NativeLibrary.Free(gl);
             return true;
         }
         finally
@@ -48,6 +68,22 @@ internal static class DisplayProbe
     }
 
     private static unsafe IntPtr OpenDisplay(IntPtr open) => ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
+
+    private static unsafe bool HasExtension(IntPtr query, IntPtr display, string name)
+    {
+        IntPtr text = Marshal.StringToHGlobalAnsi(name);
+        try
+        {
+            int opcode;
+            int firstEvent;
+            int firstError;
+            return ((delegate* unmanaged<IntPtr, IntPtr, int*, int*, int*, int>)query)(display, text, &opcode, &firstEvent, &firstError) != 0;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(text);
+        }
+    }
 
     private static unsafe void CloseDisplay(IntPtr close, IntPtr display) => ((delegate* unmanaged<IntPtr, int>)close)(display);
 }

@@ -274,8 +274,7 @@ internal sealed class FontCache : IDisposable
             }
 
             int[] list = codepoints.ToArray();
-            Font font = Raylib.LoadFontEx(file, size, list, list.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            if (FontAtlas.Load(file, size, list) is not { } font || !Raylib.IsFontValid(font))
             {
                 Debug.LogWarning("Font " + file + " could not be loaded; using the built-in font");
                 Font = Raylib.GetFontDefault();

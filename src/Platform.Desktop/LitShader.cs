@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Driftisle.Platform.Desktop;
 
 /// <summary>
-/// The one surface shader: vertex colour × material colour, lit by the sun and the ambient light, with
+/// The one surface shader: vertex colour × material colour, lit by the sun, the ambient light and the few point
+/// lights nearest the eye (fires, lamps, headlights), each fading to nothing at its range, with
 /// fog (linear, exponential or exponential-squared). Water adds a sky sheen at grazing angles and a sun glint.
 /// The instanced form draws many copies of one mesh in one call, each at its own model matrix, with the same look.
 /// </summary>
@@ -76,6 +77,10 @@ internal sealed class LitShader : IDisposable
         uniform float fogEnd;
         uniform vec3 skyColor;
         uniform int mode;
+        uniform int pointCount;
+        uniform vec3 pointPositions[8];
+        uniform vec3 pointColors[8];
+        uniform float pointRanges[8];
         out vec4 finalColor;
         void main()
         {
@@ -89,7 +94,17 @@ internal sealed class LitShader : IDisposable
             if (mode != 1)
             {
                 float diffuse = max(dot(n, -sunDirection), 0.0);
-                color = base.rgb * (ambientColor + sunColor * diffuse);
+                vec3 light = ambientColor + sunColor * diffuse;
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPositions[i] - fragWorld;
+                    float d = length(toLight);
+                    float reach = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
+                    // Half-wrapped, so the ground round a fire and the sides of things near it glow too.
+                    float facing = dot(n, toLight / max(d, 0.0001)) * 0.5 + 0.5;
+                    light += pointColors[i] * (reach * reach * facing * 0.6);
+                }
+                color = base.rgb * light;
             }
             if (mode == 2)
             {
@@ -117,6 +132,13 @@ internal sealed class LitShader : IDisposable
     private readonly int fogEnd;
     private readonly int skyColor;
     private readonly int mode;
+    private readonly int pointCount;
+    private readonly int pointPositions;
+    private readonly int pointColors;
+    private readonly int pointRanges;
+    private readonly Vector3[] positions = new Vector3[PointLightSelection.MaxLights];
+    private readonly Vector3[] colors = new Vector3[PointLightSelection.MaxLights];
+    private readonly float[] ranges = new float[PointLightSelection.MaxLights];
     private int currentMode = -1;
 
     public unsafe LitShader(bool instanced = false)
@@ -140,6 +162,10 @@ internal sealed class LitShader : IDisposable
         fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
         skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
         mode = Raylib.GetShaderLocation(Shader, "mode");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPositions = Raylib.GetShaderLocation(Shader, "pointPositions");
+        pointColors = Raylib.GetShaderLocation(Shader, "pointColors");
+        pointRanges = Raylib.GetShaderLocation(Shader, "pointRanges");
         Raylib_cs.Material material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
         Material = material;
@@ -169,6 +195,27 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogStart, settings.FogStartDistance, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogEnd, settings.FogEndDistance, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, skyColor, Rgb(sky), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights of the view, at most <see cref="PointLightSelection.MaxLights"/>.</summary>
+    public void SetPointLights(IReadOnlyList<Light> lights)
+    {
+        int count = Math.Min(lights.Count, PointLightSelection.MaxLights);
+        for (int i = 0; i < count; i++)
+        {
+            Light light = lights[i];
+            positions[i] = light.Transform.Position;
+            colors[i] = Rgb(light.Color) * light.Intensity;
+            ranges[i] = light.Range;
+        }
+
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, pointPositions, positions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, pointColors, colors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, pointRanges, ranges, ShaderUniformDataType.Float, count);
+        }
     }
 
     public void Draw(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4 model)

@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<ICameraRenderListener> listeners = new();
     private readonly List<BlendedItem> blended = new();
+    private readonly List<Light> pointLights = new();
     private Matrix4x4[] instanceTransforms = new Matrix4x4[64];
     private long frame;
     private int drawCalls;
@@ -114,6 +115,9 @@ internal sealed class SceneRenderer : IDisposable
         Clear(camera, view, settings);
         shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
         instancedShader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
+        PointLightSelection.Nearest(engine.Registry.All<Light>(), view.Position, pointLights);
+        shader.SetPointLights(pointLights);
+        instancedShader.SetPointLights(pointLights);
         Draw3D(engine.Drawables, camera, view);
         for (int k = 0; k < listeners.Count; k++)
         {

@@ -22,6 +22,7 @@ public abstract class GameHost : IDisposable
         Engine.AddSystem(new PhysicsWorld(Engine));
         Engine.AddSystem(new AudioSystem(Engine));
         Engine.AddSystem(new NavigationSystem(Engine));
+        Engine.AddSystem(new ImmediateGuiSystem(Engine));
         foreach (var assembly in options.GameAssemblies)
         {
             ComponentTypes.Register(assembly);

@@ -66,6 +66,54 @@ public sealed class PlacementValidityTests
         Assert.Single(Parts("wooden_foundation_plan"));
     }
 
+    [Fact]
+    public void A_foundation_reaching_into_a_boulder_is_refused_with_a_notice()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        GameObject boulder = Resources.LoadPrefab("Prefabs/Producers/stone_1")!.Instantiate();
+        boulder.Transform.Position = Terrain.Active!.SurfacePoint(Site + new Vector3(1.4f, 0f, 1.4f));
+        Physics.SyncTransforms();
+        StandAt(boot, Outside);
+        Hold(boot, "wooden_foundation_plan", 2);
+        Aim(boot, Site);
+        boot.Tick(2);
+        using var notices = new BusRecorder(Topic.NotificationEvents);
+
+        Send<PlacementAcceptCommand>(boot);
+
+        Assert.Empty(Parts("wooden_foundation_plan"));
+        Assert.Contains(PlacementNotices.NoPlaceHereName, notices.Names);
+        GameObject.Destroy(boulder);
+        boot.Tick(2);
+        BuildFoundation(boot);
+        Assert.Single(Parts("wooden_foundation_plan"));
+    }
+
+    [Fact]
+    public void The_ground_preview_hides_while_the_aim_finds_no_ground_and_a_refused_accept_says_why()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        StandAt(boot, Site + new Vector3(0f, 1.5f, -3f));
+        Hold(boot, "wooden_chest", 2);
+        Aim(boot, Site + new Vector3(0f, 40f, 0f));
+        boot.Tick(15);
+        GroundPlacementRuntimePlaceSelector preview = PlayerView.EquipmentComponent!.GroundPlacedManager!.Placer!.Preview!;
+        using var notices = new BusRecorder(Topic.NotificationEvents);
+        int chests = Parts("wooden_chest").Count;
+
+        Assert.False(preview.IsOnSurface);
+        Assert.All(preview.GameObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.False(r.Enabled));
+        Send<PlacementAcceptCommand>(boot);
+        Assert.Equal(chests, Parts("wooden_chest").Count);
+        Assert.Contains(PlacementNotices.NoPlaceHereName, notices.Names);
+
+        Aim(boot, Site);
+        boot.Tick(15);
+        Assert.True(preview.IsOnSurface);
+        Assert.All(preview.GameObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.Enabled));
+        Assert.InRange(Vector3.Distance(preview.Transform.Position, Site), 0f, 1f);
+    }
+
     private static (Vector3 Stand, Vector3 Aim) BuildFloor(GameBoot boot)
     {
         BuildFoundation(boot);

@@ -72,7 +72,7 @@ public sealed class EntityPrefabSaveRegistrationTests
     }
 
     /// <summary>A new entity of the prefab in the registry, restored through every logic layer as the level does.</summary>
-    private static EntityController Build(LevelObjectManager registry, string path)
+    internal static EntityController Build(LevelObjectManager registry, string path)
     {
         EntityController entity = Resources.LoadPrefab(path)!.Instantiate().GetComponent<EntityController>()!;
         PlacedObjectTemplate? template = PlacedObjectTemplatesManager.GetInstance().GetTemplate(entity.SceneTemplateName, entity.EmptyTemplate);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
-using CsvHelper;
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.Platform;
@@ -54,24 +53,15 @@ public sealed partial class LocalisationCoverageTests
     {
         var rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
         string[]? heading = null;
-        using (CsvReader reader = CsvReader.FromText(csv, new CsvReaderOptions { HasHeader = false, Separator = ',' }))
+        foreach (string[] record in Localization.ReadRecords(csv))
         {
-            while (reader.Read())
+            if (heading == null)
             {
-                var record = new string[reader.FieldCount];
-                for (int i = 0; i < record.Length; i++)
-                {
-                    record[i] = reader.GetString(i);
-                }
-
-                if (heading == null)
-                {
-                    heading = record;
-                }
-                else if (record.Length > 0)
-                {
-                    rows[record[0]] = record;
-                }
+                heading = record;
+            }
+            else
+            {
+                rows[record[0]] = record;
             }
         }
 

@@ -39,7 +39,9 @@ public sealed class StationPanelTests
         var panel = Assert.IsType<UiCampfirePanelView>(host.CustomPanel);
         Assert.Equal(Localization.Get("item-campfire").ToUpperInvariant(), panel.TitleLabel!.Text);
         Assert.True(panel.IdleHint!.ActiveSelf);
+        Assert.Equal(Localization.Get("ui-campfire_idle"), panel.IdleHint.GetComponentInChildren<UiLabel>()!.Text);
         Assert.False(panel.StartButton!.ActiveSelf);
+        Assert.All(panel.FuelInventorySlotsPanel!.GetComponentsInChildren<UiItemHolderSlotRequirementView>(), v => Assert.Equal("wood", v.RequirementIcon!.SpriteName));
 
         TapPocket(boot, host, "wood");
         TapPocket(boot, host, "raw_meat");

@@ -11,6 +11,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.ItemRepairing;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Campfire;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.CommonComponents;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.Platform;
 using Driftisle.Tests.Inventories;
@@ -75,7 +76,10 @@ public sealed class IslandEntityComponentsTests
         EntityController campfire = ViewedOnTheIsland(boot, "campfire");
         InventoryDataComponent inventories = campfire.GetDataComponent<InventoryDataComponent>()!;
         CampfireViewComponent view = campfire.ViewPart!.GetComponent<CampfireViewComponent>()!;
+        var audio = new RecordingAudioBackend();
+        AudioSystem.For(boot.Engine).UseBackend(audio);
         Assert.False(view.IsFireShown);
+        Assert.DoesNotContain(view.GetComponentsInChildren<Light>(), l => l.IsActiveAndEnabled);
 
         InventoryOperations.AddHolder(inventories.GetInventory(InventoryDataComponent.FuelInventory)!, ItemHolderFactory.GetInstance().CreateByName("wood", 1));
         InventoryOperations.AddHolder(inventories.GetInventory(InventoryDataComponent.SourceInventory)!, ItemHolderFactory.GetInstance().CreateByName("raw_meat", 2));
@@ -83,10 +87,13 @@ public sealed class IslandEntityComponentsTests
         campfire.Tick(20f);
 
         Assert.True(view.IsFireShown);
+        Assert.Single(audio.PlayingClip(FireStationViewComponent.DefaultFireSound));
+        Assert.Contains(view.GetComponentsInChildren<Light>(), l => l.IsActiveAndEnabled && l.Type == LightType.Point);
         Assert.Equal("cooked_meat:1 _ _", InventoryFixture.Describe(inventories.GetInventory(InventoryDataComponent.DestinationInventory)!));
         Assert.Equal(ConversionState.Working, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         campfire.Tick(40f);
         Assert.False(view.IsFireShown);
+        Assert.Empty(audio.PlayingClip(FireStationViewComponent.DefaultFireSound));
         Assert.Equal(ConversionState.Paused, campfire.GetLogicComponentByInterface<ConversionLogicComponent>()!.GetState());
         Assert.Empty(boot.Errors);
     }

@@ -1,9 +1,11 @@
+using System.Text.Json.Nodes;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
+using PlatformJson = Driftisle.Platform.Json.JsonValue;
 using Driftisle.Tests.EntityComponents;
 using static Driftisle.Tests.Home.HomeFixture;
 
@@ -91,4 +93,49 @@ public sealed class SellBoxTests : IDisposable
         Assert.False(ItemHolderSlot.CanDrag(Slots(loaded).GetSlots()[0]));
         Assert.Equal(6, Logic(loaded).GetTotalPrice());
     }
+
+    [Theory]
+    [InlineData("""{"type": "sell_box", "body": {"work_progress": 0.5, "work_state": "in_progress"}}""", SellBoxWorkState.InProgress, 0.5f)]
+    [InlineData("""{"type": "sell_box", "body": {"work_progress": 1, "work_state": "finished"}}""", SellBoxWorkState.Finished, 1f)]
+    [InlineData("""{"type": "sell_box", "body": {"work_progress": 0.25, "work_state": "not_started"}}""", SellBoxWorkState.NotStarted, 0.25f)]
+    [InlineData("""{"type": "sell_box", "body": {"work_progress": 0.5, "work_state": "paused"}}""", SellBoxWorkState.NotStarted, 0.5f)]
+    [InlineData("""{"type": "SellBoxDataSaveModel", "body": {"work_progress": 0.5, "work_state": "InProgress", "work_price": 6}}""", SellBoxWorkState.InProgress, 0.5f)]
+    [InlineData("""{"type": "SellBoxDataSaveModel", "body": {"work_progress": 1, "work_state": "Finished", "work_price": 6}}""", SellBoxWorkState.Finished, 1f)]
+    public void A_saved_sale_is_read_in_the_saved_form_and_in_the_earlier_one(string part, SellBoxWorkState state, float progress)
+    {
+        EntityController loaded = Box(WithPart(part));
+        SellBoxDataComponent data = loaded.GetDataComponent<SellBoxDataComponent>()!;
+
+        Assert.Equal((state, progress, progress * 7200f, 6), (data.WorkState, data.WorkProgress, data.WorkTime, Logic(loaded).GetTotalPrice()));
+    }
+
+    [Fact]
+    public void An_earlier_running_sale_is_written_back_in_the_saved_form_and_pays_when_it_ends()
+    {
+        EntityController loaded = Box(WithPart("""{"type": "SellBoxDataSaveModel", "body": {"work_progress": 0.5, "work_state": "InProgress", "work_price": 6}}"""));
+
+        JsonNode written = SellBoxPart(loaded)!;
+        Assert.Equal("""{"work_progress":0.5,"work_state":"in_progress"}""", written["body"]!.ToJsonString());
+        loaded.Tick(3600f);
+        Assert.Equal(SellBoxWorkState.Finished, Logic(loaded).GetWorkState());
+        Assert.Equal("finished", SellBoxPart(loaded)!["body"]!["work_state"]!.GetValue<string>());
+    }
+
+    /// <summary>A box holding three bananas (price 6) saved with the given sell box part in place of its own.</summary>
+    private EntitySaveModel WithPart(string part)
+    {
+        EntityController box = Box();
+        ComponentWorld.Fill(Slots(box), 0, "banana:3");
+        var json = JsonNode.Parse(box.WriteSaveModel().ToJson().ToJson())!.AsObject();
+        JsonArray parts = json["save_model_components"]!.AsArray();
+        JsonNode? own = parts.FirstOrDefault(p => p!["type"]!.GetValue<string>() == SellBoxSaveModel.TypeKey);
+        Assert.NotNull(own);
+        parts.Remove(own);
+        parts.Add(JsonNode.Parse(part));
+        return EntitySaveModel.FromJson(PlatformJson.Parse(json.ToJsonString()));
+    }
+
+    private static JsonNode? SellBoxPart(EntityController box) =>
+        JsonNode.Parse(box.WriteSaveModel().ToJson().ToJson())!["save_model_components"]!.AsArray()
+            .FirstOrDefault(p => p!["type"]!.GetValue<string>() == SellBoxSaveModel.TypeKey);
 }

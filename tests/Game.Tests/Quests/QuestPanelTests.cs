@@ -19,7 +19,8 @@ public sealed class QuestPanelTests
         Assert.False(UiInput.Find(run.Boot.Engine, Hud + "Story")!.ActiveInHierarchy);
         Give("wood", 10);
         run.Boot.Tick();
-        Assert.Equal(Localization.Get("ui-task_done"), PlayerRun.HudPanel.QuestsHudWidget!.DayQuestHudWidget!.FullView!.TaskProgress!.Text);
+        UiLabel hudProgress = PlayerRun.HudPanel.QuestsHudWidget!.DayQuestHudWidget!.FullView!.TaskProgress!;
+        Assert.Equal(Localization.Get("ui-collect_reward_for_task"), hudProgress.Text);
 
         UiInput.Tap(run.Boot.Engine, Hud + "Day/Full/Frame");
         run.Boot.Tick(2);

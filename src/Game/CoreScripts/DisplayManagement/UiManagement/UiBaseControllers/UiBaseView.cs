@@ -13,6 +13,9 @@ public abstract class UiBaseView : Component
 
     private readonly List<UiBaseView> childViews = new();
 
+    // The language the view's texts were made in; a view enabled again after a change catches up then.
+    private string? textsLanguage;
+
     /// <summary>The object activated to show and deactivated to hide the view; the view's own object when not set.</summary>
     public GameObject? Root { get; set; }
 
@@ -39,6 +42,7 @@ public abstract class UiBaseView : Component
         OnInit(parameters);
         OnInitialized();
         IsInitialized = true;
+        textsLanguage = Localization.Language;
     }
 
     public void Show(Dictionary<string, object>? parameters)
@@ -111,6 +115,17 @@ public abstract class UiBaseView : Component
 
     public void RemoveChildView(UiBaseView view) => childViews.Remove(view);
 
+    private void OnLanguageSwitched(string language)
+    {
+        if (!IsInitialized || IsReleased || textsLanguage == language)
+        {
+            return;
+        }
+
+        textsLanguage = language;
+        OnRelocalize();
+    }
+
     /// <summary>Anchors the widget on the view's object to the transform where it is now.</summary>
     public void AnchorTo(Transform? target)
     {
@@ -121,6 +136,28 @@ public abstract class UiBaseView : Component
         }
 
         widget.SetAnchor(target);
+    }
+
+    /// <summary>The language changed after the view was initialised: views that compose their texts in code make them
+    /// again here; texts bound to a key follow by themselves.</summary>
+    protected virtual void OnRelocalize()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Localization.LanguageChanged += OnLanguageSwitched;
+        if (textsLanguage != null && textsLanguage != Localization.Language)
+        {
+            OnLanguageSwitched(Localization.Language);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        Localization.LanguageChanged -= OnLanguageSwitched;
+        base.OnDisable();
     }
 
     protected virtual void OnPreInit()

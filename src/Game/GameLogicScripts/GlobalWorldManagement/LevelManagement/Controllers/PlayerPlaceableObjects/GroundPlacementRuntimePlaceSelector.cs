@@ -9,7 +9,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>
 /// The free placement preview: follows the aim on the ground and on construction parts (snapped to a 0.1 m grid in
 /// the part's directions), tilts to the surface, eases to its target and turns green where the object fits and red on
-/// slopes of 20° or more and where something is in the way.
+/// slopes of 20° or more and where something is in the way. While the aim finds no surface within reach the preview
+/// is hidden, so it never hangs at the camera.
 /// </summary>
 public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementPreview
 {
@@ -57,6 +58,9 @@ public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementP
 
     public bool IsShownValid => valid;
 
+    /// <summary>False while the aim finds no surface to stand the preview on.</summary>
+    public bool IsOnSurface { get; private set; }
+
     public void Bind(IPlaceableObject? placeable)
     {
         Bound = placeable;
@@ -69,6 +73,7 @@ public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementP
         targetPosition = Transform.Position;
         targetRotation = Transform.Rotation;
         ShowTint();
+        ShowOnSurface(false);
     }
 
     public void Tick(float dt)
@@ -98,6 +103,7 @@ public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementP
             || !Player.RaycastFromViewportPoint(Left, out RaycastHit left, RayLength, true))
         {
             SetValid(false);
+            ShowOnSurface(false);
             return;
         }
 
@@ -112,6 +118,13 @@ public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementP
         targetPosition = SnapPoint(centre) + verticalOffset;
         SetValid(LastSlope < SlopeLimit && IsFree(targetPosition, Transform.Rotation));
         targetRotation = Quaternion.CreateFromAxisAngle(normal, Yaw * (MathF.PI / 180f)) * FromUpTo(normal);
+        if (!IsOnSurface)
+        {
+            // From hidden straight onto the surface, not sliding in from where it was.
+            Transform.Position = targetPosition;
+            Transform.Rotation = targetRotation;
+            ShowOnSurface(true);
+        }
     }
 
     public void SetGridSnap(bool on) => GridSnap = on;
@@ -214,6 +227,15 @@ public sealed class GroundPlacementRuntimePlaceSelector : Component, IPlacementP
         {
             valid = value;
             ShowTint();
+        }
+    }
+
+    private void ShowOnSurface(bool shown)
+    {
+        IsOnSurface = shown;
+        foreach (MeshRenderer renderer in GameObject.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            renderer.Enabled = shown;
         }
     }
 

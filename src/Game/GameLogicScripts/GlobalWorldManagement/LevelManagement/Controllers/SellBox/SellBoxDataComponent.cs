@@ -3,10 +3,10 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 
-/// <summary>How long a sale takes, how far it is, its state and the price fixed when it started.</summary>
+/// <summary>How long a sale takes, how far it is and its state.</summary>
 public sealed class SellBoxDataComponent : EntityDataComponent
 {
-    private SellBoxDataSaveModel? savePart;
+    private SellBoxSaveModel? savePart;
 
     public float WorkDuration { get; private set; }
 
@@ -16,30 +16,26 @@ public sealed class SellBoxDataComponent : EntityDataComponent
 
     public SellBoxWorkState WorkState { get; set; }
 
-    public int WorkPrice { get; set; }
-
     public Inventory? Inventory { get; set; }
 
     public override void InitFromTemplate() => WorkDuration = Template?.GetProperty<SellBoxProperties>()?.ConversionDurationInSeconds ?? 0f;
 
     public override void RestoreFromSaveModel()
     {
-        savePart = Entity.GetSavePart<SellBoxDataSaveModel>();
+        savePart = Entity.GetSavePart<SellBoxSaveModel>();
         if (savePart == null)
         {
-            savePart = new SellBoxDataSaveModel();
+            savePart = new SellBoxSaveModel();
             Entity.SetSavePart(savePart);
             WorkProgress = 0f;
             WorkTime = 0f;
             WorkState = SellBoxWorkState.NotStarted;
-            WorkPrice = 0;
             return;
         }
 
         WorkProgress = savePart.WorkProgress;
         WorkTime = savePart.WorkProgress * WorkDuration;
         WorkState = savePart.WorkState;
-        WorkPrice = savePart.WorkPrice;
     }
 
     public override void WriteToSaveModel()
@@ -51,6 +47,5 @@ public sealed class SellBoxDataComponent : EntityDataComponent
 
         savePart.WorkProgress = WorkProgress;
         savePart.WorkState = WorkState;
-        savePart.WorkPrice = WorkPrice;
     }
 }

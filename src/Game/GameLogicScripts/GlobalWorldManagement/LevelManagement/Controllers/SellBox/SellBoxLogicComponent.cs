@@ -12,8 +12,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>
 /// The sell box: the player fills "inventory", starts the sale, and after the box's duration (which also runs while
-/// the game is closed) collects the items' shop price in soft coins. The price is fixed when the sale starts and the
-/// slots are sealed until it is collected or cancelled, so nothing can be swapped under a running price.
+/// the game is closed) collects the items' shop price in soft coins. The slots are sealed from the start until the sale
+/// is collected or cancelled, so the price worked out at collecting is the one shown when it started.
 /// </summary>
 public sealed class SellBoxLogicComponent : EntityLogicComponent, IUpdatable, IInventoryListener
 {
@@ -69,8 +69,8 @@ public sealed class SellBoxLogicComponent : EntityLogicComponent, IUpdatable, II
 
     public Inventory? GetInventory() => data?.Inventory;
 
-    /// <summary>The price of what the box holds now, or the price fixed at the start while a sale runs.</summary>
-    public int GetTotalPrice() => GetWorkState() == SellBoxWorkState.NotStarted ? PriceOf(data?.Inventory) : data!.WorkPrice;
+    /// <summary>The price of what the box holds now.</summary>
+    public int GetTotalPrice() => PriceOf(data?.Inventory);
 
     public static int PriceOf(Inventory? inventory)
     {
@@ -97,7 +97,6 @@ public sealed class SellBoxLogicComponent : EntityLogicComponent, IUpdatable, II
             return false;
         }
 
-        data.WorkPrice = PriceOf(data.Inventory);
         data.WorkProgress = 0f;
         data.WorkTime = 0f;
         Seal(true);
@@ -115,7 +114,6 @@ public sealed class SellBoxLogicComponent : EntityLogicComponent, IUpdatable, II
 
         SetTicking(false);
         Seal(false);
-        data.WorkPrice = 0;
         SetWorkState(SellBoxWorkState.NotStarted);
         return true;
     }
@@ -127,10 +125,9 @@ public sealed class SellBoxLogicComponent : EntityLogicComponent, IUpdatable, II
             return false;
         }
 
-        int price = data.WorkPrice;
+        int price = GetTotalPrice();
         SoftCoinWallet wallet = SoftCoinWallet.GetInstance();
         wallet.SetAmount(wallet.GetAmount() + price, price);
-        data.WorkPrice = 0;
         Seal(false);
         data.WorkState = SellBoxWorkState.NotStarted;
         if (data.Inventory != null)

@@ -20,6 +20,11 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 public sealed class ConstructionPlacer : ConstructionPlacerBase, IActionCommandCatcher, IEventBusSubscriber
 {
     public const float SearchDistance = 10f;
+
+    /// <summary>How far inside its faces a foundation's block is tested, so what merely touches it does not count.</summary>
+    public const float ObstacleMargin = 0.1f;
+
+    public const int ObstacleMask = ~(1 << PlayerViewController.IgnoredRaycastLayer);
     public const float MinHeightOffset = 0.2f;
     public const float MaxHeightOffset = 1.2f;
 
@@ -157,6 +162,12 @@ public sealed class ConstructionPlacer : ConstructionPlacerBase, IActionCommandC
                 return null;
             }
 
+            if (!IsClearOfObstacles(PreviewObject))
+            {
+                PlacementNotices.NoPlaceHere();
+                return null;
+            }
+
             entity = CreateEntity(preview.Position, preview.EulerAngles, finishPending: true);
         }
         else
@@ -188,6 +199,35 @@ public sealed class ConstructionPlacer : ConstructionPlacerBase, IActionCommandC
         ConstructionsChanged.Post(entity.CachedTransform.Position);
         RemoveOneItem();
         return entity;
+    }
+
+    /// <summary>
+    /// Whether the preview's blocks, a little inside their faces, meet nothing but the ground, triggers and the player:
+    /// a foundation may sink into the terrain but not into a boulder, a tree or another building.
+    /// </summary>
+    public bool IsClearOfObstacles(GameObject preview)
+    {
+        ArgumentNullException.ThrowIfNull(preview);
+        foreach (MeshRenderer renderer in preview.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            Transform at = renderer.Transform;
+            Vector3 half = Vector3.Max((mesh.Bounds.Extents * at.LossyScale) - new Vector3(ObstacleMargin), Vector3.Zero);
+            Collider[] met = Physics.OverlapBox(at.TransformPoint(mesh.Bounds.Center), half, at.Rotation, ObstacleMask, QueryTriggerInteraction.Ignore);
+            foreach (Collider collider in met)
+            {
+                if (collider is not TerrainCollider && (Player == null || !collider.GameObject.Transform.IsChildOf(Player.Transform)))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private Vector3 OnTerrain(Vector3 point) => point with { Y = HeightOffset + (MathF.Floor(point.Y * 10f) / 10f) };

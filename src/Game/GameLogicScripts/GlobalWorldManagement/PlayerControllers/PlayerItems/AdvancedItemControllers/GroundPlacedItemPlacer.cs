@@ -115,7 +115,10 @@ public sealed class GroundPlacedItemPlacer : IActionCommandCatcher
 
         switch (command)
         {
-            case PlacementAcceptCommand when Template != null && Preview.IsValid() && IsBelowSceneLimit():
+            case PlacementAcceptCommand when Template != null && !Preview.IsValid():
+                PlacementNotices.NoPlaceHere();
+                break;
+            case PlacementAcceptCommand when Template != null && IsBelowSceneLimit():
                 Place();
                 break;
             case PlacementSwipeRotateCommand swipe:

@@ -19,11 +19,17 @@ public sealed class TouchPanelWidget : UiBaseWidgetView
 
     protected override void OnInitialized()
     {
+        Relabel();
+        UiEventListener.Get(RootObject).Drag += OnDrag;
+    }
+
+    protected override void OnRelocalize() => Relabel();
+
+    private void Relabel()
+    {
         if (Label != null)
         {
             Label.Text = Localization.Get(SwipeToRotateKey).ToUpper(CultureInfo.InvariantCulture);
         }
-
-        UiEventListener.Get(RootObject).Drag += OnDrag;
     }
 }

@@ -46,6 +46,13 @@ public sealed class UiGameDateWidget : UiBaseWidgetView
         }
     }
 
+    protected override void OnRelocalize()
+    {
+        LastDay = -1;
+        LastMonthName = string.Empty;
+        Refresh();
+    }
+
     protected override void OnInitialized()
     {
         clock = GlobalWorldController.Instance?.TimeController;

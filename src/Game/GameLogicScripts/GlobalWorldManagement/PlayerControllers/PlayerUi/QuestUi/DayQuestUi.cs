@@ -202,6 +202,8 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusSubscr
 
     protected override void OnRelease() => Unsubscribe();
 
+    protected override void OnRelocalize() => Refresh();
+
     private static void SetText(UiLabel? label, string text)
     {
         if (label != null)
@@ -362,7 +364,9 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusSubsc
 
         if (TaskProgress != null)
         {
-            TaskProgress.Text = Task.IsGoalReached() ? Localization.Get("ui-task_done") : QuestTaskTexts.Progress(Task);
+            // A reached goal waits for its reward in the quest panel, which a tap on the widget opens.
+            TaskProgress.Text = !Task.IsGoalReached() ? QuestTaskTexts.Progress(Task)
+                : Task.RewardCollected ? Localization.Get("ui-task_done") : Localization.Get("ui-collect_reward_for_task");
         }
     }
 
@@ -371,6 +375,8 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusSubsc
         QuestRows.OnClick(OpenDayQuestsPanelButton, DayQuestHud.OpenPanel);
         QuestRows.OnClick(OpenSmallDayQuestInfoViewButton, () => (ParentView as UiDayQuestHudWidget)?.ShowSmall());
     }
+
+    protected override void OnRelocalize() => Refresh();
 
     protected override void OnShow()
     {

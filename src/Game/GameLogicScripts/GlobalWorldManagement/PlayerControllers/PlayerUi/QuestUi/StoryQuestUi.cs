@@ -152,6 +152,8 @@ public sealed class UiSelectedStoryChapterWidget : UiBaseWidgetView
         Refresh();
     }
 
+    protected override void OnRelocalize() => Refresh();
+
     protected override void OnHide()
     {
         ActiveStoryChapterQuestView?.Hide();

@@ -137,6 +137,8 @@ public class UiQuestTaskRowView : UiBaseWidgetView
         SetText(TaskRewardItemAmountLabel, task.GetRewardItemAmount().ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    protected override void OnRelocalize() => Refresh();
+
     protected static void SetText(UiLabel? label, string text)
     {
         if (label != null)

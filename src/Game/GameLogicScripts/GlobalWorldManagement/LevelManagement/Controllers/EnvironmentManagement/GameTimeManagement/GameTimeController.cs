@@ -173,6 +173,20 @@ public sealed class GameTimeController
         return timeEvent;
     }
 
+    /// <summary>Takes a window off the clock, so a destroyed listener is told nothing more.</summary>
+    public void UnregisterEvent(GameTimeEvent timeEvent)
+    {
+        if (state == null)
+        {
+            return;
+        }
+
+        foreach (List<GameTimeEvent> events in state.EventsByHour.Values)
+        {
+            events.RemoveAll(listed => ReferenceEquals(listed, timeEvent));
+        }
+    }
+
     /// <summary>Sleep: the clock jumps the hours ahead and every window whose state changed is told once.</summary>
     public void SkipHours(long hours)
     {

@@ -4,7 +4,6 @@ using Driftisle.CoreScripts.ShopManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 
@@ -13,28 +12,25 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>An item stand: one item at a fixed soft-coin price, bought through the buy dialog.</summary>
 public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IBuyItemController
 {
-    private LevelObjectPropertiesBuyItems? properties;
-
-    public int MinAmount { get; set; } = 1;
-
-    public int MaxAmount { get; set; } = 10;
+    private ItemsBuyDataComponent? data;
 
     public override void Restore()
     {
-        properties = GetEntity().Template?.GetProperty<LevelObjectPropertiesBuyItems>();
+        data = GetEntity().GetDataComponent<ItemsBuyDataComponent>();
         Subscribe(InteractionLogicComponent.PlayerStartInteraction, _ =>
             DisplayManager.Instance?.OpenDialog(PawnShopLogicComponent.BuyDialogName, new Dictionary<string, object> { [UiBuyItemsView.ControllerParameter] = this }));
     }
 
-    public ItemBase GetItem() => properties?.ItemToBuy is { Length: > 0 } name && ItemBaseManager.ItemsByName.TryGetValue(name, out ItemBase? item) ? item : ItemBaseNull.Instance;
+    public ItemBase GetItem() => data?.ItemToBuy is { Length: > 0 } name && ItemBaseManager.ItemsByName.TryGetValue(name, out ItemBase? item) ? item : ItemBaseNull.Instance;
 
-    public int GetUnitPrice() => properties?.Price ?? 0;
+    public int GetUnitPrice() => data?.Price ?? 0;
 
     public IntRange GetAmountRange()
     {
         int most = Math.Max(1, GetItem().CommonProperties.MaxInSlot);
-        int min = Math.Clamp(MinAmount, 1, most);
-        return new IntRange(min, Math.Clamp(MaxAmount, min, most));
+        IntRange range = data?.AmountRange ?? new IntRange(1, 1);
+        int min = Math.Clamp(range.Min, 1, most);
+        return new IntRange(min, Math.Clamp(range.Max, min, most));
     }
 
     public BuyItemTransactionResult TryBuy(int amount, bool payWithItems)

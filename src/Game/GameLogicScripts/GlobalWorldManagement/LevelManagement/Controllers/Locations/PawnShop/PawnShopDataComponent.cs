@@ -1,12 +1,31 @@
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.DataProperties;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.PawnShop;
 
-/// <summary>The shop's stock rules, its money, its wanted list and the time of its last restock.</summary>
+/// <summary>The shop's stock rules, its money, its wanted list, the time of its last restock, its working hours and its
+/// vendor with the vendor's walks.</summary>
 public sealed class PawnShopDataComponent : EntityDataComponent
 {
+    /// <summary>The vendor's walks, set on the shop.</summary>
+    public List<LocalNavigationPath> Paths { get; set; } = new();
+
+    public GameTimeValue StartWorkTime { get; set; } = new(8, 0);
+
+    public GameTimeValue EndWorkTime { get; set; } = new(20, 0);
+
+    /// <summary>The vendor standing at the counter, set on the shop; none for a shop without one.</summary>
+    public GameObject? VendorEntity { get; set; }
+
+    public InventoryDataComponent? Inventories { get; set; }
+
+    /// <summary>The working-hours window registered with the world clock.</summary>
+    public GameTimeEvent? WorkGameTimeEventData { get; set; }
+
     public PawnShopDataSaveModel? SavePart { get; private set; }
 
     public LevelObjectPropertiesDailySell? DailySellProperties { get; private set; }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.CoreScripts.SaveLoadManagement;
@@ -10,6 +12,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.PawnShop;
 
@@ -27,6 +30,9 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
     public const string BuyDialogName = "BuyItemDialog";
     public const string ShopEntityParameter = "pawn_shop_entity";
     public const int WantedCount = 6;
+    public const string WorkEventNameFormat = "{0}_work_event_activator";
+
+    private static readonly CompositeFormat WorkEventName = CompositeFormat.Parse(WorkEventNameFormat);
 
     private PawnShopDataComponent? data;
     private ItemTransferController? currentTransfer;
@@ -44,6 +50,14 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
         if (data == null)
         {
             return;
+        }
+
+        data.Inventories = GetEntity().GetDataComponent<InventoryDataComponent>();
+        if (data.WorkGameTimeEventData == null && GameTimeController.Instance is { } clock)
+        {
+            string name = string.Format(CultureInfo.InvariantCulture, WorkEventName, GameObject.Name);
+            data.WorkGameTimeEventData = clock.RegisterEvent(OnWorkWindowChanged, name, data.StartWorkTime, data.EndWorkTime);
+            data.IsOpened = GameTimeEvent.IsActiveNow(data.WorkGameTimeEventData);
         }
 
         double hours = Math.Max(0.0, (GameTimeController.GetUtcNow() - data.ItemsRollDate).TotalHours);
@@ -77,8 +91,26 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IBuyItemContr
     /// <summary>The level's end destroys the shop without the entity's own teardown; the next level's shop registers anew.</summary>
     protected override void OnDestroy() => Unregister();
 
+    /// <summary>The vendor's walk of that name: its points in order; none for a name the shop lacks.</summary>
+    public IReadOnlyList<Transform> GetPathPoints(string pathName) =>
+        data?.Paths.FirstOrDefault(path => path.Name == pathName)?.Points ?? (IReadOnlyList<Transform>)Array.Empty<Transform>();
+
+    private void OnWorkWindowChanged(GameTimeEvent timeEvent)
+    {
+        if (data != null)
+        {
+            data.IsOpened = GameTimeEvent.IsActiveNow(timeEvent);
+        }
+    }
+
     private void Unregister()
     {
+        if (data?.WorkGameTimeEventData is { } window)
+        {
+            GameTimeController.Instance?.UnregisterEvent(window);
+            data.WorkGameTimeEventData = null;
+        }
+
         if (registered)
         {
             ItemHolderSlot.GetTransferController().UnregisterConfirmController(TransferConfirmationType.BuyFromTrader, this);
