@@ -171,7 +171,7 @@ public sealed class AxeAndTreeTests
     private static ItemBase Item(string name) => ItemBaseManager.ItemsByName[name];
 
     /// <summary>The producer of that type nearest to the player: the start point has a tree and a stone of its own.</summary>
-    private static ResourceProducer Nearest(ResourceProducerType type)
+    internal static ResourceProducer Nearest(ResourceProducerType type)
     {
         Vector3 player = PlayerRun.Player.Transform.Position;
         ResourceProducer producer = GameObject.FindObjectsOfType<ResourceProducer>()
@@ -183,7 +183,7 @@ public sealed class AxeAndTreeTests
     }
 
     /// <summary>Turns the player and tilts the camera, as the look stick does, until the screen centre is on the point.</summary>
-    private static void Aim(GameBoot boot, Vector3 point)
+    internal static void Aim(GameBoot boot, Vector3 point)
     {
         Transform camera = PlayerRun.Player.PlayerCamera!.Transform;
         Vector3 to = point - camera.Position;
@@ -197,7 +197,7 @@ public sealed class AxeAndTreeTests
     }
 
     /// <summary>What the melee ray from the screen centre meets within its reach.</summary>
-    private static object? UnderCrosshair()
+    internal static object? UnderCrosshair()
     {
         return PlayerRun.Player.RaycastFromScreenCenter(out RaycastHit hit, 3f, true) ? hit.Collider!.GetComponent<ResourceProducer>() : null;
     }
