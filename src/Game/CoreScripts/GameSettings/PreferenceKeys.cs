@@ -32,6 +32,7 @@ public static class PreferenceKeys
         AchievementsController.PrefsKey,
         LegacySaveMigration.UserDataKey,
         LegacySaveMigration.InboxKey,
+        Localization.LanguagePreference,
     };
 
     /// <summary>Families of keys, one per name that follows the prefix.</summary>
