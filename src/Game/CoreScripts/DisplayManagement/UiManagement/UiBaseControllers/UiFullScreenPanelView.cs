@@ -3,4 +3,6 @@ namespace Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers
 /// <summary>A panel that covers the game: while one is shown the player's view is switched off.</summary>
 public class UiFullScreenPanelView : UiBasePanelView
 {
+    /// <summary>The back key with no dialog above the panel: it goes as its close button takes it away.</summary>
+    public virtual void OnBackKey() => Hide();
 }

@@ -19,6 +19,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Wo
 /// </summary>
 public sealed class UiWorldMapPanel : UiFullScreenPanelView
 {
+    /// <summary>As the hide button: the maps go and the player gets the controls back.</summary>
+    public override void OnBackKey() => GlobalWorldController.Instance?.CloseMaps();
+
     public const string PANEL_NAME = "WorldMapPanel";
     public const float ResourceRefreshTime = 1f;
     private const float RouteDotSpacing = 4;

@@ -13,6 +13,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// </summary>
 public sealed class UiTickerScreenPanel : UiFullScreenPanelView
 {
+    public override void OnBackKey() => Close();
+
     public const string TargetParameter = "target";
     public const string PaletteItemAsset = "TickerPaletteItem";
     public const string SecondsKey = "ui-sec";
