@@ -32,6 +32,19 @@ public sealed class ScriptTestAidsTests
     }
 
     [Fact]
+    public void Inspect_bag_logs_the_quick_slots_and_pockets_slot_by_slot()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        boot.ClearLog();
+
+        Assert.Null(Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.ScriptTestAids.Inspect(new[] { "bag" }));
+
+        Assert.Contains(
+            "inspect: bag quick 0 stone_axe:1 1 stone_pickaxe:1 2 water_bottle:1 3 knife:1 4 campfire:1 pockets 0 water_bottle:1 1 banana:3 2 bandage:1 3 raw_meat:2 4 torch:1 5 machete:1",
+            boot.Log.Select(l => l.Message));
+    }
+
+    [Fact]
     public void Goto_stands_the_player_on_the_ground_where_it_is_higher_than_the_object()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
