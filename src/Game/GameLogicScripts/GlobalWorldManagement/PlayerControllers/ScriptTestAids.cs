@@ -15,8 +15,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 /// The script steps that reach into a running game, for scripted window runs: "give ITEM AMOUNT [QUICKSLOT]" puts a
 /// stack into the player's inventory (into that quick slot when one is named), "teleport X Y Z [YAW]" moves the player
 /// and "look X Y Z" turns the crosshair onto a world point; "put ITEM AMOUNT" puts a stack into the first inventory of
-/// the object under the crosshair and "inspect" logs what that object is and holds ("inspect bag": the player's quick
-/// slots and pockets, slot by slot).
+/// the object under the crosshair and "inspect" logs what that object is, holds and where it stands ("inspect bag": the
+/// player's quick slots and pockets, slot by slot).
 /// </summary>
 public static class ScriptTestAids
 {
@@ -59,12 +59,15 @@ public static class ScriptTestAids
             return null;
         }
 
-        if (AimedInventory(out EntityController? entity) is not { } inventory)
+        Inventory? inventory = AimedInventory(out EntityController? entity);
+        if (entity == null)
         {
-            return "nothing with an inventory under the crosshair";
+            return "nothing under the crosshair";
         }
 
-        Debug.Log("inspect: " + entity!.TemplateName + " holds " + Held(inventory, false));
+        Vector3 at = entity.Transform.Position;
+        Debug.Log("inspect: " + entity.TemplateName + " holds " + (inventory == null ? "nothing" : Held(inventory, false))
+            + " at " + string.Join(" ", new[] { at.X, at.Y, at.Z }.Select(v => v.ToString("0.00", CultureInfo.InvariantCulture))));
         return null;
     }
 
@@ -93,8 +96,13 @@ public static class ScriptTestAids
             return null;
         }
 
-        entity = EntityController.FromObject(hit.Collider.GameObject)
-            ?? EntityController.FromObject(hit.Collider.GameObject.GetComponent<HitableReference>()?.HitableObject);
+        // A part of a larger entity (a car's body panel) leads to it through its parents.
+        for (Transform? part = hit.Collider.GameObject.Transform; part != null && entity == null; part = part.Parent)
+        {
+            entity = EntityController.FromObject(part.GameObject);
+        }
+
+        entity ??= EntityController.FromObject(hit.Collider.GameObject.GetComponent<HitableReference>()?.HitableObject);
         InventoryDataComponent? inventories = entity?.GetDataComponent<InventoryDataComponent>();
         return inventories?.GetInventories().Values.FirstOrDefault();
     }
