@@ -10,5 +10,4 @@ public sealed class UiInstantTravelLoaderPanel : UiFullScreenPanelView
     public override void OnBackKey()
     {
     }
-
 }
