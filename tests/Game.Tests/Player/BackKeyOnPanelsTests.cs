@@ -1,10 +1,12 @@
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
+using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.Platform;
 using Driftisle.Tests.Crafting;
 using Driftisle.Tests.Hud;
+using Driftisle.Tests.World;
 using static Driftisle.Tests.Equipment.EquipmentRig;
 
 namespace Driftisle.Tests.Player;
@@ -46,6 +48,23 @@ public sealed class BackKeyOnPanelsTests
 
         Press(boot, KeyCode.Escape);
         Release(boot, KeyCode.Escape);
+        Assert.Contains(Screen.DialogViews, d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void At_sea_the_crossings_map_stays_and_escape_asks_to_go_back_to_the_menu()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        GlobalWorldController world = GlobalWorldController.Instance!;
+        world.StartRealtimeTravel(WorldRun.BaseIsland, TravelType.Slow, 30f);
+        boot.Tick();
+        WorldRun.WaitForLevel(boot, WorldRun.TravelScene);
+        boot.RunUntil(() => world.WorldMap?.Panel?.IsShown() == true, "the crossing's map", 300);
+
+        Press(boot, KeyCode.Escape);
+        Release(boot, KeyCode.Escape);
+        Assert.True(world.WorldMap!.Panel!.IsShown());
         Assert.Contains(Screen.DialogViews, d => d.ViewName == UiConfirmExitGameDialogView.DIALOG_NAME);
         Assert.Empty(boot.Errors);
     }

@@ -75,9 +75,9 @@ public sealed class UiExitGameKeyListener : Component
         {
             dialog.OnBackKey();
         }
-        else if (TopmostFullScreenPanel() is UiFullScreenPanelView panel)
+        else if (TopmostFullScreenPanel()?.OnBackKey() == true)
         {
-            panel.OnBackKey();
+            // The panel went.
         }
         else if (CanOpenExitDialog())
         {

@@ -7,7 +7,5 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 public sealed class UiInstantTravelLoaderPanel : UiFullScreenPanelView
 {
     /// <summary>A loader stays until its travel is over.</summary>
-    public override void OnBackKey()
-    {
-    }
+    public override bool OnBackKey() => false;
 }

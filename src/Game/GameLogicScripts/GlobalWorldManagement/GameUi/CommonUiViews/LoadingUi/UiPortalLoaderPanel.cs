@@ -10,9 +10,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 public sealed class UiPortalLoaderPanel : UiFullScreenPanelView
 {
     /// <summary>A loader stays until its load is over.</summary>
-    public override void OnBackKey()
-    {
-    }
+    public override bool OnBackKey() => false;
 
     public const string PANEL_NAME = "PortalLoaderPanel";
 

@@ -13,7 +13,11 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// </summary>
 public sealed class UiTickerScreenPanel : UiFullScreenPanelView
 {
-    public override void OnBackKey() => Close();
+    public override bool OnBackKey()
+    {
+        Close();
+        return true;
+    }
 
     public const string TargetParameter = "target";
     public const string PaletteItemAsset = "TickerPaletteItem";
