@@ -29,12 +29,21 @@ public sealed partial class LocalisationCoverageTests
             CollectViewKeys(JsonValue.Parse(File.ReadAllText(file)), used);
         }
 
+        foreach (ReferencesNames table in Enum.GetValues<ReferencesNames>())
+        {
+            if (DataArchive.Instance!.GetReferenceText(table) is { } text && JsonValue.TryParse(text, out JsonValue? json, out _))
+            {
+                CollectDataKeys(json, used);
+            }
+        }
+
         used.UnionWith(ContentReferences.OfLoadedGame().NamesOf<TextRefAttribute>().Where(k => k.Length > 0));
         used.UnionWith(CodeKeys(typeof(ItemBase).Assembly));
 
         Assert.Contains("ui-back", used);
         Assert.Contains("ui-optins_saved", used);
         Assert.Contains(used, k => k.StartsWith("item-", StringComparison.Ordinal));
+        Assert.Contains("item-knife_description", used);
         List<string> missing = Missing(used, File.ReadAllText(Path.Combine(root, "Localization.csv")));
         Assert.True(missing.Count == 0, missing.Count + " texts missing:\n" + string.Join("\n", missing));
     }
@@ -109,6 +118,34 @@ public sealed partial class LocalisationCoverageTests
             for (int i = 0; i < json.Count; i++)
             {
                 CollectViewKeys(json[i], keys);
+            }
+        }
+    }
+
+    // Texts a table names, whether or not the record that holds them marks them: every "localized_..." value
+    // (names, types, descriptions, titles, failure texts).
+    private static void CollectDataKeys(JsonValue json, ISet<string> keys)
+    {
+        if (json.IsObject)
+        {
+            foreach (string name in json.Keys)
+            {
+                JsonValue value = json[name]!;
+                if (name.StartsWith("localized_", StringComparison.Ordinal) && value.IsString && value.AsString!.Length > 0)
+                {
+                    keys.Add(value.AsString);
+                }
+                else
+                {
+                    CollectDataKeys(value, keys);
+                }
+            }
+        }
+        else if (json.IsArray)
+        {
+            for (int i = 0; i < json.Count; i++)
+            {
+                CollectDataKeys(json[i], keys);
             }
         }
     }

@@ -352,7 +352,7 @@ public sealed class StationPanelTests
         LevelManager.Instance!.ObjectManager!.FindEntityList(e => e.TemplateName == template).First();
 
     /// <summary>The player's tap on the station, as the crosshair would send it.</summary>
-    private static UiPlayerInventoryPanel Open(GameBoot boot, string template)
+    internal static UiPlayerInventoryPanel Open(GameBoot boot, string template)
     {
         EntityController entity = Station(template);
         // Close by, so the station's look (which opens some panels) is attached.

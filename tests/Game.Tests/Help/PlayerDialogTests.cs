@@ -75,7 +75,39 @@ public sealed class PlayerDialogTests
         Assert.True(help.CategoryButtonsGrid.GameObject.ActiveSelf);
         Assert.False(help.BackButton.ActiveSelf);
 
-        // The topics' own content pages are not authored yet: asking for one is all a topic does today.
-        Assert.Equal(new[] { "help_hunt-paw_button not exist in path" }, boot.Errors);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void Every_topic_of_every_category_opens_its_page_with_its_title_and_text()
+    {
+        using var boot = PlayerRun.StartOnBigIsland();
+        var help = (UiGameHelpView)DisplayManager.Instance!.OpenDialog(UiGameHelpView.DIALOG_NAME, null)!;
+        boot.Tick();
+        List<ButtonController> categories = help.CategoryButtonsGrid!.Transform.Children.Select(c => c.GameObject.GetComponent<ButtonController>()!).ToList();
+        var pages = new List<string>();
+        for (int c = 0; c < categories.Count; c++)
+        {
+            help.OnCategoryButton(categories[c].GameObject);
+            for (int t = 0; t < help.Topics[c].Count; t++)
+            {
+                string topic = help.Topics[c][t];
+                help.OnTopicButton(help.TopicButtons[t].GameObject);
+                boot.Tick();
+                GameObject page = Assert.IsType<GameObject>(help.Content);
+                Assert.Same(help.ContentPlacer!.Transform, page.Transform.Parent);
+                string[] texts = page.GetComponentsInChildren<UiLabel>().Select(l => l.Text).ToArray();
+                Assert.Equal(new[] { Localization.Get(topic), Localization.Get(topic + "_text") }, texts);
+                Assert.DoesNotContain(texts, text => text.StartsWith("help_", StringComparison.Ordinal) || text.Length == 0);
+                pages.Add(topic);
+                help.OnBackButton();
+                Assert.Null(help.Content);
+            }
+
+            help.OnBackButton();
+        }
+
+        Assert.Equal(26, pages.Distinct().Count());
+        Assert.Empty(boot.Errors);
     }
 }

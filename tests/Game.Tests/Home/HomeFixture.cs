@@ -21,7 +21,8 @@ internal sealed class HomeFixture : IDisposable
           "banana": {"names": ["banana"], "is_stackable": true, "max_in_slot": 10, "shop_price": 2},
           "dog_food": {"names": ["dog_food"], "is_stackable": true, "max_in_slot": 20, "consume_effects_properties": {"hunger": 30}},
           "stone_axe": {"names": ["stone_axe"], "condition_properties": {"max_condition_points": 100}},
-          "rope": {"names": ["rope"], "max_in_slot": 5}}}
+          "rope": {"names": ["rope"], "max_in_slot": 5},
+          "dog_bite": {"names": ["dog_bite"], "damage_points": 12}}}
         """;
 
     public const string PlantsJson = """
@@ -30,8 +31,8 @@ internal sealed class HomeFixture : IDisposable
         """;
 
     public const string PetsJson = """
-        {"player_pets": {"dog": {"name": "dog", "localized_name": "ui-pet_dog", "prefab": "pet_dog", "walk_speed": 1.8, "run_speed": 6.5,
-                                 "energy_per_second": 0.01, "hunger_per_second": 0.1}}}
+        {"player_pets": {"dog": {"name": "dog", "localized_name": "ui-pet_dog", "prefab": "pet_dog", "ammo": "dog_bite", "walk_speed": 1.8, "run_speed": 6.5,
+                                 "energy_per_second": 0.01, "hunger_per_second": 0.1, "attack_animation_time": 0.6}}}
         """;
 
     private readonly ComponentWorld world;

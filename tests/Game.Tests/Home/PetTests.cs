@@ -1,10 +1,14 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Pets;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.EntityComponents;
+using Driftisle.Tests.Targets;
 
 namespace Driftisle.Tests.Home;
 
@@ -16,11 +20,21 @@ public sealed class PetTests : IDisposable
 
     public void Dispose() => home.Dispose();
 
-    /// <summary>A dog on its own object with the test's feeder, a player standing beside it, restored from the record.</summary>
-    private DogPet Dog(PetSaveModel? record = null, int food = 0)
+    /// <summary>A dog on its own object with the test's feeder, a player standing beside it, restored from the record;
+    /// one that can attack carries a finder of predators within 15 m, as the dog's asset does.</summary>
+    private DogPet Dog(PetSaveModel? record = null, int food = 0, bool canAttack = false)
     {
         feeder = food > 0 ? ComponentWorld.Holder("dog_food", food) : ItemHolderNull.Instance;
-        DogPet dog = new GameObject("dog").AddComponent<DogPet>();
+        var go = new GameObject("dog");
+        if (canAttack)
+        {
+            LifeFormTargetFinder finder = go.AddComponent<LifeFormTargetFinder>();
+            finder.FindPredatorAnimals = true;
+            finder.MaxRange = 15f;
+        }
+
+        DogPet dog = go.AddComponent<DogPet>();
+        dog.CanAttack = canAttack;
 
         // The dog's own dice, so its chance naps and barks are the same on every run.
         dog.Random = new Random(7);
@@ -113,5 +127,89 @@ public sealed class PetTests : IDisposable
 
         Assert.Equal((12.5f, 40f, state), (record.Hunger, record.Energy, record.State));
         Assert.Equal(PetSaveModel.StateText(state), PetSaveModel.FromJson(record.ToJson()).ToJson().Get("pet_state")!.AsString);
+    }
+
+    [Fact]
+    public void An_attacking_dog_grows_alert_at_a_wolf_chases_it_bites_it_for_the_player_and_lets_go_of_a_dead_one()
+    {
+        DogPet dog = Dog(canAttack: true);
+        ImTarget wolf = TestHitable.Target("wolf", new Vector3(1.5f, 0f, 0f), t => t.PredatorAnimal = true);
+        var body = wolf.GameObject.GetComponent<TestHitable>()!;
+        body.Health = 2f;
+
+        dog.Tick(1f);
+        Assert.Equal(0.2f, dog.Alertness, 3);
+        Assert.Null(dog.GetTarget());
+        for (int i = 0; i < 20; i++)
+        {
+            dog.Tick(0.1f);
+        }
+
+        Assert.Same(wolf, dog.GetTarget());
+        Assert.Same(dog.Machine!.Chase, dog.Machine.CurrentState);
+
+        dog.Machine.SendEvent(DogPetStateMachine.TargetReached);
+        Assert.Same(dog.Machine.Attack, dog.Machine.CurrentState);
+        dog.Tick(0.1f);
+        HitMessage bite = Assert.Single(body.Hits);
+        Assert.Equal(dog.Template!.Ammo, bite.Item!.GetName());
+        Assert.Equal("dog_bite", bite.Item.GetName());
+
+        // The next bite waits for the attack animation; the second one kills the wolf.
+        dog.Tick(dog.Template.AttackAnimationTime / 2f);
+        Assert.Single(body.Hits);
+        dog.Tick(dog.Template.AttackAnimationTime);
+        Assert.Equal(2, body.Hits.Count);
+        Assert.False(body.IsAlive());
+
+        dog.Tick(dog.Template.AttackAnimationTime + 0.01f);
+        Assert.Null(dog.GetTarget());
+        Assert.Same(dog.Machine.FollowIdle, dog.Machine.CurrentState);
+        Assert.Equal(2, body.Hits.Count);
+    }
+
+    [Fact]
+    public void A_target_that_runs_off_is_chased_again_and_a_calm_dog_lets_it_go()
+    {
+        DogPet dog = Dog(canAttack: true);
+        ImTarget wolf = TestHitable.Target("wolf", new Vector3(1.5f, 0f, 0f), t => t.PredatorAnimal = true);
+        dog.Tick(3f);
+        dog.Machine!.SendEvent(DogPetStateMachine.TargetReached);
+        Assert.Same(dog.Machine.Attack, dog.Machine.CurrentState);
+
+        wolf.Transform.Position = new Vector3(10f, 0f, 0f);
+        dog.Tick(1f);
+        Assert.Same(dog.Machine.Chase, dog.Machine.CurrentState);
+
+        wolf.GameObject.SetActive(false);
+        dog.Tick(1.1f);
+        Assert.Same(wolf, dog.GetTarget());
+        for (int i = 0; i < 12; i++)
+        {
+            dog.Tick(1f);
+        }
+
+        Assert.True(dog.Alertness < 0.1f);
+        Assert.Null(dog.GetTarget());
+        Assert.Same(dog.Machine.FollowIdle, dog.Machine.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(false, PetState.FollowByPlayer)]
+    [InlineData(true, PetState.WalkAround)]
+    public void A_dog_that_cannot_attack_targets_nothing_and_a_walking_around_one_does_not_chase(bool canAttack, PetState mode)
+    {
+        DogPet dog = Dog(new PetSaveModel { Hunger = 0f, Energy = 100f, State = mode }, canAttack: canAttack);
+        TestHitable.Target("wolf", new Vector3(1.5f, 0f, 0f), t => t.PredatorAnimal = true);
+
+        for (int i = 0; i < 50; i++)
+        {
+            dog.Tick(0.1f);
+        }
+
+        Assert.Equal(canAttack, dog.GetTarget() != null);
+        Assert.NotSame(dog.Machine!.Chase, dog.Machine.CurrentState);
+        Assert.NotSame(dog.Machine.Attack, dog.Machine.CurrentState);
+        Assert.Equal(canAttack, dog.GetTargetFinder() != null);
     }
 }

@@ -2,6 +2,7 @@ using Driftisle.CoreScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Help;
 using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 
@@ -59,10 +60,24 @@ internal static class MenuRun
     public static bool IsOpen(string dialogName) =>
         Driftisle.CoreScripts.DisplayManagement.DisplayManager.Instance!.CurrentScreen()!.DialogViews.Exists(d => d.ViewName == dialogName && !d.IsReleased);
 
-    public static void WaitForLevel(GameBoot boot) => boot.RunUntil(
-        () => LevelManager.Instance?.CurrentScene?.SceneName == BigIsland && GlobalWorldController.Instance?.IsSceneChangeRunning() == false,
-        "the level " + BigIsland + " starting",
-        900);
+    /// <summary>Runs until the island's level has started; the help a new game opens is then closed by its button.</summary>
+    public static void WaitForLevel(GameBoot boot)
+    {
+        boot.RunUntil(
+            () => LevelManager.Instance?.CurrentScene?.SceneName == BigIsland && GlobalWorldController.Instance?.IsSceneChangeRunning() == false,
+            "the level " + BigIsland + " starting",
+            900);
+        CloseOpeningHelp(boot);
+    }
+
+    public static void CloseOpeningHelp(GameBoot boot)
+    {
+        if (IsOpen(UiHelpPanel.PANEL_NAME))
+        {
+            Tap(boot, Dialogs + UiHelpPanel.PANEL_NAME + "/Content/CloseButton");
+            boot.Tick();
+        }
+    }
 
     /// <summary>From the menu: the sandbox dialog's first slot, started afresh or continued.</summary>
     public static void StartSandbox(GameBoot boot, bool newGame)
@@ -74,6 +89,7 @@ internal static class MenuRun
     /// <summary>Escape in the level, then the exit confirmation's accept; runs until the menu can be used again.</summary>
     public static void ExitToMenu(GameBoot boot)
     {
+        CloseOpeningHelp(boot);
         PressKey(boot, KeyCode.Escape);
         Tap(boot, ExitAccept);
         WaitForMenu(boot);

@@ -9,6 +9,9 @@ internal sealed class TestHitable : Component, IHitable
 {
     public float Health { get; set; } = 10f;
 
+    /// <summary>Every hit taken, in order.</summary>
+    public List<HitMessage> Hits { get; } = new();
+
     /// <summary>A target object built inactive, so its target finds its hit model when it wakes.</summary>
     public static ImTarget Target(string name, System.Numerics.Vector3 position, Action<ImTarget> flags, bool withHitable = true)
     {
@@ -27,7 +30,11 @@ internal sealed class TestHitable : Component, IHitable
         return target;
     }
 
-    public void Hit(HitMessage message) => Health -= message.DamageCoeff;
+    public void Hit(HitMessage message)
+    {
+        Hits.Add(message);
+        Health -= message.DamageCoeff;
+    }
 
     public HitableMaterialType GetMaterialType() => default;
 

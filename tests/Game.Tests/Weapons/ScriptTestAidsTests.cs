@@ -32,6 +32,34 @@ public sealed class ScriptTestAidsTests
     }
 
     [Fact]
+    public void Inspect_bag_logs_the_quick_slots_and_pockets_slot_by_slot()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        boot.ClearLog();
+
+        Assert.Null(Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.ScriptTestAids.Inspect(new[] { "bag" }));
+
+        Assert.Contains(
+            "inspect: bag quick 0 stone_axe:1 1 stone_pickaxe:1 2 water_bottle:1 3 knife:1 4 campfire:1 pockets 0 water_bottle:1 1 banana:3 2 bandage:1 3 raw_meat:2 4 torch:1 5 machete:1",
+            boot.Log.Select(l => l.Message));
+    }
+
+    [Fact]
+    public void Inspect_names_the_car_under_the_crosshair_and_where_it_stands()
+    {
+        using GameBoot boot = Driftisle.Tests.Cars.CarRun.StartWithCar();
+        Driftisle.Tests.Cars.CarRun.StandBehindCabin(boot);
+        boot.ClearLog();
+
+        Assert.Null(Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.ScriptTestAids.Inspect(Array.Empty<string>()));
+
+        Vector3 car = Driftisle.Tests.Cars.CarRun.Car.Transform.Position;
+        string at = string.Create(System.Globalization.CultureInfo.InvariantCulture, $" at {car.X:0.00} {car.Y:0.00} {car.Z:0.00}");
+        Assert.Contains(boot.Log, l => l.Message.StartsWith("inspect: " + Driftisle.Tests.Cars.CarRun.Car.TemplateName + " holds ", StringComparison.Ordinal)
+            && l.Message.EndsWith(at, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Goto_stands_the_player_on_the_ground_where_it_is_higher_than_the_object()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();

@@ -1,11 +1,13 @@
 using Driftisle.CoreScripts;
 using Driftisle.CoreScripts.DisplayManagement;
+using Driftisle.CoreScripts.DisplayManagement.UiManagement.UiBaseControllers;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Help;
 using Driftisle.Platform;
 using Driftisle.Tests.Level;
 
@@ -25,14 +27,19 @@ internal static class WorldRun
 
     public static LevelManager CurrentLevel => LevelManager.Instance!;
 
-    /// <summary>Sandbox slot 0 made active, then a new game (or the saved one) started with the loader shown.</summary>
-    public static void Start(GameBoot boot, bool newGame = true, GameMode mode = GameMode.Sandbox)
+    /// <summary>Sandbox slot 0 made active, then a new game (or the saved one) started with the loader shown. The help
+    /// a new game opens is closed at once, as a player who knows it does, unless the test keeps it.</summary>
+    public static void Start(GameBoot boot, bool newGame = true, GameMode mode = GameMode.Sandbox, bool keepHelp = false)
     {
         ArgumentNullException.ThrowIfNull(boot);
         Assert.True(SaveLoadManager.Instance!.SetActiveSlot(0, mode));
         if (newGame)
         {
             WorldRoot.StartNewGame(mode);
+            if (!keepHelp)
+            {
+                CloseOpeningHelp();
+            }
         }
         else
         {
@@ -83,6 +90,14 @@ internal static class WorldRun
         Start(boot, newGame: false);
         WaitForLevel(boot, scene);
         boot.Tick(2);
+    }
+
+    public static void CloseOpeningHelp()
+    {
+        foreach (UiBaseDialogView dialog in DisplayManager.Instance!.CurrentScreen()!.DialogViews.OfType<UiHelpPanel>().ToList())
+        {
+            dialog.Close();
+        }
     }
 
     public static void Post(Topic topic, string name) => EventBus.GetInstance().Post(new EventBusMessage(topic, name, null));

@@ -17,6 +17,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.WorldMapViewScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.GameTimeManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Help;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Temperature;
@@ -405,6 +406,9 @@ public sealed class GlobalWorldController : Component
 
             Player!.InitNewGame(ModeData, place);
             LegacySaveMigration.MigrateLegacySave();
+
+            // A newcomer meets the help first; it waits over the loader and the island until closed.
+            DisplayManager.Instance?.OpenDialog(UiHelpPanel.PANEL_NAME, null);
             return;
         }
 

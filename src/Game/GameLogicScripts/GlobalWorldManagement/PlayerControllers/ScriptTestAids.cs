@@ -15,7 +15,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 /// The script steps that reach into a running game, for scripted window runs: "give ITEM AMOUNT [QUICKSLOT]" puts a
 /// stack into the player's inventory (into that quick slot when one is named), "teleport X Y Z [YAW]" moves the player
 /// and "look X Y Z" turns the crosshair onto a world point; "put ITEM AMOUNT" puts a stack into the first inventory of
-/// the object under the crosshair and "inspect" logs what that object is and holds.
+/// the object under the crosshair and "inspect" logs what that object is, holds and where it stands ("inspect bag": the
+/// player's quick slots and pockets, slot by slot).
 /// </summary>
 public static class ScriptTestAids
 {
@@ -47,22 +48,44 @@ public static class ScriptTestAids
 
     public static string? Inspect(IReadOnlyList<string> words)
     {
-        if (AimedInventory(out EntityController? entity) is not { } inventory)
+        if (words.Count == 1 && words[0] == "bag")
         {
-            return "nothing with an inventory under the crosshair";
+            if (PlayerInventory.OfRunningWorld() is not { } bag)
+            {
+                return "no player inventory";
+            }
+
+            Debug.Log("inspect: bag quick " + Held(bag.QuickSlots.Inventory, true) + " pockets " + Held(bag.Pockets.Inventory, true));
+            return null;
         }
 
-        var held = new List<string>();
-        foreach (ItemHolderSlot slot in inventory.GetSlots())
+        Inventory? inventory = AimedInventory(out EntityController? entity);
+        if (entity == null)
         {
-            if (!slot.IsEmpty())
+            return "nothing under the crosshair";
+        }
+
+        Vector3 at = entity.Transform.Position;
+        Debug.Log("inspect: " + entity.TemplateName + " holds " + (inventory == null ? "nothing" : Held(inventory, false))
+            + " at " + string.Join(" ", new[] { at.X, at.Y, at.Z }.Select(v => v.ToString("0.00", CultureInfo.InvariantCulture))));
+        return null;
+    }
+
+    // "stone:3 rope:1", or with the slots' indices "0 stone:3 4 rope:1"; "nothing" when empty.
+    private static string Held(Inventory inventory, bool withIndex)
+    {
+        var held = new List<string>();
+        IReadOnlyList<ItemHolderSlot> slots = inventory.GetSlots();
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (!slots[i].IsEmpty())
             {
-                held.Add(slot.GetHolder().GetItem().GetName() + ":" + slot.GetHolder().GetAmount().ToString(CultureInfo.InvariantCulture));
+                string stack = slots[i].GetHolder().GetItem().GetName() + ":" + slots[i].GetHolder().GetAmount().ToString(CultureInfo.InvariantCulture);
+                held.Add(withIndex ? i.ToString(CultureInfo.InvariantCulture) + " " + stack : stack);
             }
         }
 
-        Debug.Log("inspect: " + entity!.TemplateName + " holds " + (held.Count == 0 ? "nothing" : string.Join(" ", held)));
-        return null;
+        return held.Count == 0 ? "nothing" : string.Join(" ", held);
     }
 
     private static Inventory? AimedInventory(out EntityController? entity)
@@ -73,8 +96,13 @@ public static class ScriptTestAids
             return null;
         }
 
-        entity = EntityController.FromObject(hit.Collider.GameObject)
-            ?? EntityController.FromObject(hit.Collider.GameObject.GetComponent<HitableReference>()?.HitableObject);
+        // A part of a larger entity (a car's body panel) leads to it through its parents.
+        for (Transform? part = hit.Collider.GameObject.Transform; part != null && entity == null; part = part.Parent)
+        {
+            entity = EntityController.FromObject(part.GameObject);
+        }
+
+        entity ??= EntityController.FromObject(hit.Collider.GameObject.GetComponent<HitableReference>()?.HitableObject);
         InventoryDataComponent? inventories = entity?.GetDataComponent<InventoryDataComponent>();
         return inventories?.GetInventories().Values.FirstOrDefault();
     }

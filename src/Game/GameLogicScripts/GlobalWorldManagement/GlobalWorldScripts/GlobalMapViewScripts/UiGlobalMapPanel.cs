@@ -13,6 +13,13 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Gl
 /// </summary>
 public sealed class UiGlobalMapPanel : UiFullScreenPanelView
 {
+    /// <summary>As the close button: the maps go and the player gets the controls back.</summary>
+    public override bool OnBackKey()
+    {
+        GlobalWorldController.Instance?.CloseMaps();
+        return true;
+    }
+
     public const string PANEL_NAME = "MapPanel";
     public static readonly Color PlaceModeColor = new(0f, 0.8f, 0.1f, 1f);
 

@@ -20,6 +20,19 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Wo
 /// </summary>
 public sealed class UiWorldMapPanel : UiFullScreenPanelView
 {
+    /// <summary>As the hide button: the maps go and the player gets the controls back. At sea the map is the crossing's
+    /// own view and has no hide button; it stays.</summary>
+    public override bool OnBackKey()
+    {
+        if (HideButton?.ActiveSelf != true)
+        {
+            return false;
+        }
+
+        GlobalWorldController.Instance?.CloseMaps();
+        return true;
+    }
+
     public const string PANEL_NAME = "WorldMapPanel";
     public const float ResourceRefreshTime = 1f;
     private const float RouteDotSpacing = 4;

@@ -9,8 +9,9 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 
 /// <summary>
-/// Escape is the phone's back key: it closes the topmost dialog; with none, in a running level it asks whether to go
-/// back to the menu, and on the main menu whether to quit the game.
+/// Escape is the phone's back key: it closes the topmost dialog, else the topmost full-screen panel (crafting, maps,
+/// the inventory screen with a station's panel); with none, in a running level it asks whether to go back to the
+/// menu, and on the main menu whether to quit the game.
 /// </summary>
 public sealed class UiExitGameKeyListener : Component
 {
@@ -51,12 +52,32 @@ public sealed class UiExitGameKeyListener : Component
         return null;
     }
 
+    /// <summary>The last registered full-screen panel that is shown, or none.</summary>
+    public static UiFullScreenPanelView? TopmostFullScreenPanel()
+    {
+        List<UiFullScreenPanelView>? panels = DisplayManager.Instance?.CurrentScreen()?.FullScreenPanelViews;
+        for (int i = (panels?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            UiFullScreenPanelView panel = panels![i];
+            if (!panel.IsReleased && panel.IsShown())
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>What one press of the back key does.</summary>
     public static void OnBackKey()
     {
         if (TopmostDialog() is UiBaseDialogView dialog)
         {
             dialog.OnBackKey();
+        }
+        else if (TopmostFullScreenPanel()?.OnBackKey() == true)
+        {
+            // The panel went.
         }
         else if (CanOpenExitDialog())
         {

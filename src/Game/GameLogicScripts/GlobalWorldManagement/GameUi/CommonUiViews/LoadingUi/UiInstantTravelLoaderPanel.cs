@@ -6,4 +6,6 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 /// player's view while open.</summary>
 public sealed class UiInstantTravelLoaderPanel : UiFullScreenPanelView
 {
+    /// <summary>A loader stays until its travel is over.</summary>
+    public override bool OnBackKey() => false;
 }

@@ -9,6 +9,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.
 /// </summary>
 public sealed class UiPortalLoaderPanel : UiFullScreenPanelView
 {
+    /// <summary>A loader stays until its load is over.</summary>
+    public override bool OnBackKey() => false;
+
     public const string PANEL_NAME = "PortalLoaderPanel";
 
     /// <summary>Parameter: the localisation key of the way taken ("Climb down into the cellar").</summary>

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.Water;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.OldInteractiveSystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 using Driftisle.Platform;
 using PhysicsApi = Driftisle.Platform.Physics;
@@ -11,14 +14,37 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>
 /// The dog: follows the player or walks around its house, sleeps when tired, eats "dog_food" from the house's feeder
-/// every 10 s, and catches its needs up for the time the player was away. Tapping it acts as tapping its house.
+/// every 10 s, and catches its needs up for the time the player was away. Tapping it acts as tapping its house. A dog
+/// that can attack grows alert while its finder sees a target, goes for the nearest once alert enough and lets go once
+/// calm again; its bites count as the player's.
 /// </summary>
 public sealed class DogPet : BasicPet, IBaseInteractive
 {
     public const string DogFoodItem = "dog_food";
     public const float FeedPeriod = 10f;
+    public const float AlertnessGainPerSecond = 0.2f;
+    public const float AlertnessLossPerSecond = 0.09f;
 
     private float feedCountdown;
+    private float alertness;
+
+    /// <summary>Set on the dog's asset: whether it goes for creatures its finder sees.</summary>
+    public bool CanAttack { get; set; }
+
+    /// <summary>From 0 (calm) to 1 (on guard).</summary>
+    public float Alertness
+    {
+        get => alertness;
+        private set => alertness = Math.Clamp(value, 0f, 1f);
+    }
+
+    public ImTarget? Target { get; private set; }
+
+    /// <summary>The finder of the dog's own object; only a dog that can attack has one.</summary>
+    public LifeFormTargetFinder? TargetFinder { get; set; }
+
+    /// <summary>The item a bite hits with (the template's "ammo").</summary>
+    public ItemBase? AttackItem { get; private set; }
 
     public PetState State { get; private set; }
 
@@ -38,6 +64,38 @@ public sealed class DogPet : BasicPet, IBaseInteractive
     public void SetPetHouse(PetHouseLogicComponent house) => House = house;
 
     public PetState GetPetState() => State;
+
+    public ImTarget? GetTarget() => Target;
+
+    public LifeFormTargetFinder? GetTargetFinder() => TargetFinder;
+
+    public PetHouseLogicComponent? GetPetHouse() => House;
+
+    public void UpdateAlertness(float dt)
+    {
+        bool sees = TargetFinder is { HasTarget: true };
+        Alertness += (sees ? AlertnessGainPerSecond : -AlertnessLossPerSecond) * dt;
+        if (Alertness > 0.5f && Target == null && sees)
+        {
+            SetTarget(TargetFinder!.Nearest);
+        }
+        else if (Alertness < 0.1f && Target != null)
+        {
+            SetTarget(null);
+        }
+    }
+
+    public void SetTarget(ImTarget? target)
+    {
+        Target = target;
+        Machine?.SendEvent(DogPetStateMachine.TargetChanged, target);
+    }
+
+    /// <summary>One bite at the target, as the player's.</summary>
+    public void Attack()
+    {
+        Target?.GetHitable()?.Hit(HitMessage.Create(LevelManager.Instance?.PlayerView?.OwnTarget, AttackItem));
+    }
 
     public void RestoreState(PetSaveModel? model)
     {
@@ -160,10 +218,21 @@ public sealed class DogPet : BasicPet, IBaseInteractive
     {
         FoodValue = ItemBaseManager.ItemsByName.TryGetValue(DogFoodItem, out ItemBase? food) ? food.ConsumeEffectsProperties.Hunger : 0f;
         Machine = new DogPetStateMachine(this);
+        if (CanAttack)
+        {
+            AttackItem = ItemBaseManager.GetInstance().GetItem(template.Ammo);
+            TargetFinder ??= GetComponent<LifeFormTargetFinder>();
+        }
     }
 
     protected override void OnTick(float dt)
     {
+        if (CanAttack)
+        {
+            TargetFinder?.Tick(dt);
+            UpdateAlertness(dt);
+        }
+
         Machine?.CurrentState.Tick(dt);
         feedCountdown -= dt;
         if (feedCountdown <= 0f)

@@ -1,16 +1,20 @@
 using System.Numerics;
 using Driftisle.CoreScripts.Tools.FiniteStateMachine;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Target;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.Pets;
 
 /// <summary>The dog's states: a root per mode (FollowIdle for following, Wander for walking around), Move, Wait,
-/// Sleep and FarAway. Each state is made once and checks its rules on its own period.</summary>
+/// Sleep, FarAway, and Chase and Attack for a target. Each state is made once and checks its rules on its own
+/// period.</summary>
 public sealed class DogPetStateMachine : SimpleStateMachine
 {
     public const string TargetReached = "target_reached";
     public const string TargetReachFailed = "target_reach_failed";
+    public const string TargetChanged = "target_changed";
     public const float FarAwaySqr = 90000f;
+    public const float BiteDistanceSqr = 6.25f;
 
     public DogPetStateMachine(DogPet dog)
         : base(dog)
@@ -22,6 +26,8 @@ public sealed class DogPetStateMachine : SimpleStateMachine
         Wait = new WaitState();
         Sleep = new SleepState();
         FarAway = new FarAwayState();
+        Chase = new ChaseState();
+        Attack = new AttackState();
     }
 
     public DogPet Dog { get; }
@@ -38,6 +44,10 @@ public sealed class DogPetStateMachine : SimpleStateMachine
 
     public DogPetState FarAway { get; }
 
+    public DogPetState Chase { get; }
+
+    public DogPetState Attack { get; }
+
     public DogPetState Root => Dog.GetPetState() == PetState.WalkAround ? Wander : FollowIdle;
 
     public override void Activate() => Begin();
@@ -53,11 +63,11 @@ public sealed class DogPetStateMachine : SimpleStateMachine
         }
     }
 
-    public void SendEvent(string name)
+    public void SendEvent(string name, object? payload = null)
     {
         if (CurrentState is DogPetState state)
         {
-            state.OnEvent(name);
+            state.OnEvent(name, payload);
         }
     }
 
@@ -93,6 +103,14 @@ public sealed class DogPetStateMachine : SimpleStateMachine
                 {
                     barkCountdown = 5f + (Dog.Random.NextSingle() * 5f);
                 }
+            }
+        }
+
+        public override void OnEvent(string name, object? payload)
+        {
+            if (name == TargetChanged && payload is ImTarget)
+            {
+                ChangeState(DogMachine.Chase);
             }
         }
 
@@ -152,7 +170,7 @@ public sealed class DogPetStateMachine : SimpleStateMachine
             running = false;
         }
 
-        public override void OnEvent(string name)
+        public override void OnEvent(string name, object? payload)
         {
             if (name == TargetReached)
             {
@@ -161,6 +179,10 @@ public sealed class DogPetStateMachine : SimpleStateMachine
             else if (name == TargetReachFailed)
             {
                 ChangeState(DogMachine.Wait);
+            }
+            else if (name == TargetChanged && payload is ImTarget && Dog.GetPetState() == PetState.FollowByPlayer)
+            {
+                ChangeState(DogMachine.Chase);
             }
         }
 
@@ -262,6 +284,102 @@ public sealed class DogPetStateMachine : SimpleStateMachine
             }
         }
     }
+
+    private sealed class ChaseState : DogPetState
+    {
+        public override void AfterEnter()
+        {
+            Dog.Agent?.SetStopped(false);
+            Dog.Agent?.SetSpeed(Dog.Template?.RunSpeed ?? 1f);
+            RunToTarget();
+        }
+
+        public override void OnEvent(string name, object? payload)
+        {
+            if (name == TargetReached)
+            {
+                ChangeState(DogMachine.Attack);
+            }
+            else if (name == TargetReachFailed || (name == TargetChanged && payload == null))
+            {
+                ChangeState(DogMachine.FollowIdle);
+            }
+        }
+
+        protected override float Interval => Dog.Target is { } target && Vector3.DistanceSquared(target.GetTargetTransform().Position, Dog.Position) > 400f ? 1f : 0.1f;
+
+        protected override void Check()
+        {
+            if (Dog.Target == null)
+            {
+                ChangeState(DogMachine.FollowIdle);
+            }
+            else
+            {
+                RunToTarget();
+            }
+        }
+
+        private void RunToTarget()
+        {
+            if (Dog.Target is { } target)
+            {
+                Dog.Agent?.SetDestination(target.GetTargetTransform().Position, false);
+            }
+        }
+    }
+
+    private sealed class AttackState : DogPetState
+    {
+        private float attackCountdown;
+
+        public override void AfterEnter()
+        {
+            Dog.PlayAnimation(LifeFormAnimator.Attack);
+            attackCountdown = 0f;
+        }
+
+        public override void Tick(float dt)
+        {
+            attackCountdown -= dt;
+            if (attackCountdown > 0f)
+            {
+                return;
+            }
+
+            ImTarget? target = Dog.Target;
+            if (target == null)
+            {
+                ChangeState(DogMachine.FollowIdle);
+            }
+            else if (Vector3.DistanceSquared(target.GetTargetTransform().Position, Dog.Position) > BiteDistanceSqr)
+            {
+                ChangeState(DogMachine.Chase);
+            }
+            else if (target.IsTargetable())
+            {
+                Dog.PlayAnimation(LifeFormAnimator.Attack);
+                Dog.Attack();
+                attackCountdown = Dog.Template?.AttackAnimationTime ?? 0f;
+            }
+            else
+            {
+                Dog.SetTarget(null);
+                if (DogMachine.CurrentState == this)
+                {
+                    ChangeState(DogMachine.FollowIdle);
+                }
+            }
+        }
+
+        public override void OnEvent(string name, object? payload)
+        {
+            if (name == TargetChanged && payload == null)
+            {
+                ChangeState(DogMachine.FollowIdle);
+            }
+        }
+    }
 }
 
 /// <summary>A dog state: its rules run every <see cref="Interval"/> seconds on a countdown the state object keeps.</summary>
@@ -285,7 +403,7 @@ public abstract class DogPetState : SimpleState
         }
     }
 
-    public virtual void OnEvent(string name)
+    public virtual void OnEvent(string name, object? payload)
     {
     }
 

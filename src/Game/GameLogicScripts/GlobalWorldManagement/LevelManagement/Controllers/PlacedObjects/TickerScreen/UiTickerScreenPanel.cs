@@ -13,6 +13,12 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// </summary>
 public sealed class UiTickerScreenPanel : UiFullScreenPanelView
 {
+    public override bool OnBackKey()
+    {
+        Close();
+        return true;
+    }
+
     public const string TargetParameter = "target";
     public const string PaletteItemAsset = "TickerPaletteItem";
     public const string SecondsKey = "ui-sec";
