@@ -8,6 +8,7 @@ using JsonKind = Driftisle.Platform.Json.JsonKind;
 using JsonNode = System.Text.Json.Nodes.JsonNode;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
 using JsonValue = Driftisle.Platform.Json.JsonValue;
+using JsonView = Driftisle.Platform.Json.JsonView;
 using StjValue = System.Text.Json.Nodes.JsonValue;
 
 namespace Driftisle.Bench;
@@ -36,13 +37,17 @@ public class JsonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _built = WorldSaveDocument.Build(TargetLength);
-        _text = _built.ToJson();
+        // Both built trees are made by one walk over the generated document, through each library's builder calls,
+        // so neither keeps the generator's garbage between its nodes.
+        var generated = WorldSaveDocument.Build(TargetLength);
+        _text = generated.ToJson();
+        _built = Rebuild(generated);
+        _builtNode = ToNode(generated)!;
         _parsed = JsonValue.Parse(_text);
         _parsedNode = JsonNode.Parse(_text)!;
-        _builtNode = ToNode(_built)!;
         _document = JsonDocument.Parse(_text);
-        if (_builtNode.ToJsonString() != _text || _parsed.ToJson() != _text)
+        if (_builtNode.ToJsonString() != _text || _parsed.ToJson() != _text || _built.ToJson() != _text
+            || Walk(JsonValue.Parse(_text)) != Walk(JsonValue.Parse(_text).View))
         {
             throw new InvalidOperationException("The documents do not print alike.");
         }
@@ -112,7 +117,12 @@ public class JsonBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("ParseAndWalk")]
-    public int JsonValueParseAndWalk() => Walk(JsonValue.Parse(_text));
+    public int JsonValueParseAndWalk() => Walk(JsonValue.Parse(_text).View);
+
+    /// <summary>The same walk through the nodes, which makes every node of the document.</summary>
+    [Benchmark]
+    [BenchmarkCategory("ParseAndWalk")]
+    public int JsonValueParseAndWalkNodes() => Walk(JsonValue.Parse(_text));
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("WriteBuilt")]
@@ -197,6 +207,48 @@ public class JsonBenchmarks
         }
 
         return count;
+    }
+
+    private static int Walk(JsonView view)
+    {
+        var count = 1 + (view.AsString?.Length ?? 0);
+        foreach (var member in view.GetMembers())
+        {
+            count += Walk(member);
+        }
+
+        return count;
+    }
+
+    private static JsonValue Rebuild(JsonValue value)
+    {
+        switch (value.Kind)
+        {
+            case JsonKind.Object:
+                var obj = JsonValue.NewObject();
+                foreach (var field in value.Fields)
+                {
+                    obj.Add(field.Key, Rebuild(field.Value));
+                }
+
+                return obj;
+            case JsonKind.Array:
+                var array = JsonValue.NewArray();
+                foreach (var element in value.Values)
+                {
+                    array.Append(Rebuild(element));
+                }
+
+                return array;
+            case JsonKind.String:
+                return JsonValue.FromString(value.AsString);
+            case JsonKind.Bool:
+                return JsonValue.FromBool(value.AsBool);
+            case JsonKind.Number:
+                return value.IsInteger ? JsonValue.FromLong(value.AsLong) : JsonValue.FromFloat(value.AsFloat);
+            default:
+                return JsonValue.NewNull();
+        }
     }
 
     private static JsonNode? ToNode(JsonValue value)

@@ -11,12 +11,16 @@ namespace Driftisle.Platform;
 public sealed class PasswordZipReader : IDisposable
 {
     private readonly ZipFile zip;
+    private readonly Stream source;
+    private readonly string password;
     private readonly string archiveName;
     private readonly List<ArchiveEntry> entries = new();
 
-    private PasswordZipReader(ZipFile zip, string archiveName)
+    private PasswordZipReader(ZipFile zip, Stream source, string password, string archiveName)
     {
         this.zip = zip;
+        this.source = source;
+        this.password = password;
         this.archiveName = archiveName;
     }
 
@@ -62,7 +66,7 @@ public sealed class PasswordZipReader : IDisposable
         }
 
         zip.Password = password;
-        var reader = new PasswordZipReader(zip, archiveName);
+        var reader = new PasswordZipReader(zip, stream, password, archiveName);
         for (int i = 0; i < zip.Count; i++)
         {
             ZipEntry entry = zip[i];
@@ -87,6 +91,13 @@ public sealed class PasswordZipReader : IDisposable
 
         try
         {
+            ZipEntry zipEntry = zip[(int)entry.Index];
+            if (zipEntry.AESKeySize > 0)
+            {
+                WinZipAesEntry.Extract(source, zipEntry, password, output);
+                return;
+            }
+
             using Stream input = zip.GetInputStream(entry.Index);
             input.CopyTo(output);
         }

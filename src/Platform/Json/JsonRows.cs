@@ -131,6 +131,12 @@ internal sealed class JsonRows
         return elements;
     }
 
+    /// <summary>The decoded text of the text row at <paramref name="index"/>.</summary>
+    public string TextAt(int index) => ReadString(Rows[index], ref _textCache, MaxCachedTextLength);
+
+    /// <summary>The decoded key of the key row at <paramref name="index"/>.</summary>
+    public string KeyAt(int index) => ReadString(Rows[index], ref _keyCache, MaxCachedKeyLength);
+
     public static float FloatPart(in JsonRow row) => BitConverter.Int32BitsToSingle(row.Extra);
 
     /// <summary>The integer part of an integer number row: the text has no leading zeros and fits 64 bits.</summary>

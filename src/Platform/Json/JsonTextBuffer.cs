@@ -1,22 +1,37 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Driftisle.Platform.Json;
 
-/// <summary>A growable character buffer rented from the shared pool, for the writer: a large document costs one
-/// final string rather than a chain of builder chunks.</summary>
+/// <summary>A growable character buffer rented from the shared pool, for the writer. A small text grows in one array;
+/// a large one is kept as a chain of chunks, so a large document is copied once, into its final string, instead of at
+/// every doubling (and never asks the pool for one huge array).</summary>
 internal struct JsonTextBuffer : IDisposable
 {
+    // Below the large object heap's threshold, so chunks come and go as cheaply as any array.
+    private const int ChunkSize = 32 * 1024;
+
     private char[] _chars;
     private int _length;
+
+    // Filled chunks before _chars, in order, with the characters used in each.
+    private char[][]? _full;
+    private int[]? _fullLengths;
+    private int _fullCount;
+    private int _fullTotal;
 
     public JsonTextBuffer(int initialCapacity)
     {
         _chars = ArrayPool<char>.Shared.Rent(initialCapacity);
         _length = 0;
+        _full = null;
+        _fullLengths = null;
+        _fullCount = 0;
+        _fullTotal = 0;
     }
 
-    public readonly ReadOnlySpan<char> Written => _chars.AsSpan(0, _length);
+    public readonly int Length => _fullTotal + _length;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Append(char c)
@@ -53,10 +68,46 @@ internal struct JsonTextBuffer : IDisposable
 
     public void Advance(int count) => _length += count;
 
-    public override readonly string ToString() => new(_chars, 0, _length);
+    public readonly void CopyTo(StringBuilder builder)
+    {
+        for (var i = 0; i < _fullCount; i++)
+        {
+            builder.Append(_full![i], 0, _fullLengths![i]);
+        }
+
+        builder.Append(_chars, 0, _length);
+    }
+
+    public override readonly string ToString()
+    {
+        if (_fullCount == 0)
+        {
+            return new string(_chars, 0, _length);
+        }
+
+        return string.Create(Length, this, static (span, buffer) =>
+        {
+            var at = 0;
+            for (var i = 0; i < buffer._fullCount; i++)
+            {
+                buffer._full![i].AsSpan(0, buffer._fullLengths![i]).CopyTo(span.Slice(at));
+                at += buffer._fullLengths[i];
+            }
+
+            buffer._chars.AsSpan(0, buffer._length).CopyTo(span.Slice(at));
+        });
+    }
 
     public void Dispose()
     {
+        for (var i = 0; i < _fullCount; i++)
+        {
+            ArrayPool<char>.Shared.Return(_full![i]);
+            _full[i] = null!;
+        }
+
+        _fullCount = 0;
+        _fullTotal = 0;
         var chars = _chars;
         _chars = Array.Empty<char>();
         _length = 0;
@@ -68,14 +119,34 @@ internal struct JsonTextBuffer : IDisposable
 
     private void Grow(int needed)
     {
-        var size = Math.Max(_chars.Length * 2, _length + needed);
-        var larger = ArrayPool<char>.Shared.Rent(size);
-        _chars.AsSpan(0, _length).CopyTo(larger);
-        if (_chars.Length > 0)
+        if (_chars.Length < ChunkSize)
         {
-            ArrayPool<char>.Shared.Return(_chars);
+            // Still small: one larger array.
+            var size = Math.Max(_chars.Length * 2, _length + needed);
+            var larger = ArrayPool<char>.Shared.Rent(size);
+            _chars.AsSpan(0, _length).CopyTo(larger);
+            if (_chars.Length > 0)
+            {
+                ArrayPool<char>.Shared.Return(_chars);
+            }
+
+            _chars = larger;
+            return;
         }
 
-        _chars = larger;
+        // Large: keep the filled chunk and go on in a new one.
+        if (_full is null || _fullCount == _full.Length)
+        {
+            var capacity = Math.Max(8, _fullCount * 2);
+            Array.Resize(ref _full, capacity);
+            Array.Resize(ref _fullLengths, capacity);
+        }
+
+        _full[_fullCount] = _chars;
+        _fullLengths![_fullCount] = _length;
+        _fullCount++;
+        _fullTotal += _length;
+        _chars = ArrayPool<char>.Shared.Rent(Math.Max(ChunkSize, needed));
+        _length = 0;
     }
 }

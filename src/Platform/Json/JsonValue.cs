@@ -209,6 +209,9 @@ public sealed class JsonValue
         }
     }
 
+    /// <summary>A read-only look at this value that walks a parsed document without making its nodes.</summary>
+    public JsonView View => new(this);
+
     // ---- Containers ----------------------------------------------------------------------------
 
     /// <summary>Number of fields of an object or elements of an array; 0 for any other kind.</summary>

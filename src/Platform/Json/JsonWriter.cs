@@ -37,7 +37,7 @@ internal static partial class JsonWriter
         try
         {
             WriteValue(ref buffer, value, indented, 0);
-            builder.Append(buffer.Written);
+            buffer.CopyTo(builder);
         }
         finally
         {

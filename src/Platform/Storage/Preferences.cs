@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Driftisle.Platform;
 
@@ -9,8 +10,6 @@ namespace Driftisle.Platform;
 /// </summary>
 public sealed class Preferences
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly string file;
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private bool dirty;
@@ -71,7 +70,7 @@ public sealed class Preferences
             }
 
             string temp = file + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values, Indented));
+            File.WriteAllText(temp, JsonSerializer.Serialize(values, PreferencesJson.Default.DictionaryStringString));
             File.Move(temp, file, true);
             dirty = false;
         }
@@ -90,7 +89,7 @@ public sealed class Preferences
 
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(file), PreferencesJson.Default.DictionaryStringString);
             if (loaded != null)
             {
                 foreach (var pair in loaded)
@@ -112,4 +111,12 @@ public sealed class Preferences
             }
         }
     }
+}
+
+/// <summary>The preferences file's reader and writer, generated at build time: the reflection-based serializer builds
+/// its converters on first use, which cost a first start tens of milliseconds before the menu.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext
+{
 }

@@ -37,6 +37,46 @@ public sealed class DataArchiveTests
         }
     }
 
+    [Fact]
+    public void A_prefetched_archive_gives_every_table_a_read_in_place_gives()
+    {
+        using var boot = GameBoot.Start();
+        DataArchive.Prefetch();
+        DataArchive prefetched = new();
+        DataArchive inPlace = new();
+
+        foreach (ReferencesNames table in Enum.GetValues<ReferencesNames>())
+        {
+            Assert.Equal(inPlace.GetReferenceText(table), prefetched.GetReferenceText(table));
+        }
+
+        Assert.NotNull(prefetched.GetReferenceText(ReferencesNames.Items));
+    }
+
+    [Fact]
+    public void A_damaged_archive_read_ahead_fails_where_a_read_in_place_fails()
+    {
+        string content = ContentCopy.Make();
+        try
+        {
+            string archivePath = Directory.GetFiles(content, "data_ref.*").Single();
+            byte[] bytes = File.ReadAllBytes(archivePath);
+            File.WriteAllBytes(archivePath, bytes[..(bytes.Length / 2)]);
+            using var boot = GameBoot.Start(contentRoot: content);
+
+            DataArchive.Prefetch();
+            var ahead = Assert.Throws<StartupFailedException>(() => new DataArchive());
+            var inPlace = Assert.Throws<StartupFailedException>(() => new DataArchive());
+
+            Assert.Equal(inPlace.Message, ahead.Message);
+            Assert.Contains("data_ref", ahead.Message);
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+        }
+    }
+
     [Theory]
     [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}' }, "{}")]
     [InlineData(new byte[] { (byte)'{', (byte)'}' }, "{}")]

@@ -162,7 +162,7 @@ public sealed class JsonParsedTreeTests
         }
     }
 
-    private static void RandomText(Random random, StringBuilder builder, int depth, int width)
+    internal static void RandomText(Random random, StringBuilder builder, int depth, int width)
     {
         switch (random.Next(depth >= 4 ? 4 : 6))
         {

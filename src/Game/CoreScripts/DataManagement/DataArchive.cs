@@ -144,12 +144,43 @@ public sealed class DataArchive
     private static byte[] LoadResourceBytes() => Resources.LoadBytes(ResourceName)
         ?? throw new StartupFailedException("The data archive \"" + ResourceName + "\" is missing from the game's content.");
 
+    /// <summary>
+    /// Starts decrypting the archive on a worker, for the <see cref="DataArchive"/> made later in this engine's start
+    /// to take over; the start-up screen's wait and the scene work before the managers then hide it. Failures wait
+    /// for that constructor, which reports them as it always does.
+    /// </summary>
+    public static void Prefetch()
+    {
+        if (ServiceTable.Current.Get<Prefetched>() != null || Resources.LoadBytes(ResourceName) is not { } bytes)
+        {
+            return;
+        }
+
+        string password;
+        try
+        {
+            password = DataArchivePassword.Get();
+        }
+        catch (ArchiveException)
+        {
+            // The constructor reads the key again and reports it.
+            return;
+        }
+
+        ServiceTable.Current.Set(new Prefetched(Task.Run(() => PasswordZipReader.ExtractAll(bytes, password, ResourceName))));
+    }
+
     /// <summary>Every table of the archive; the entries are decrypted side by side, which is most of the start-up.</summary>
     private void ReadArchive()
     {
         try
         {
-            foreach ((string name, byte[] data) in PasswordZipReader.ExtractAll(LoadResourceBytes(), DataArchivePassword.Get(), ResourceName))
+            Prefetched? prefetched = ServiceTable.Current.Get<Prefetched>();
+            ServiceTable.Current.Set<Prefetched>(null);
+            IReadOnlyList<(string Name, byte[] Data)> entries = prefetched != null
+                ? prefetched.Entries.GetAwaiter().GetResult()
+                : PasswordZipReader.ExtractAll(LoadResourceBytes(), DataArchivePassword.Get(), ResourceName);
+            foreach ((string name, byte[] data) in entries)
             {
                 texts[name] = DecodeText(data);
             }
@@ -159,4 +190,6 @@ public sealed class DataArchive
             throw new StartupFailedException("The data archive \"" + ResourceName + "\" could not be read: " + e.Message, e);
         }
     }
+
+    private sealed record Prefetched(Task<IReadOnlyList<(string Name, byte[] Data)>> Entries);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Driftisle.CoreScripts;
+using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameSettings;
 using Driftisle.Platform;
 
@@ -21,7 +22,12 @@ public sealed class StartGamePlaceholderScreen : Component
         Root?.SetActive(false);
     }
 
-    protected override void Start() => StartRoutine(StartRoutine());
+    protected override void Start()
+    {
+        // The data tables are decrypted while the screen waits.
+        DataArchive.Prefetch();
+        StartRoutine(StartRoutine());
+    }
 
     private IEnumerator StartRoutine()
     {
