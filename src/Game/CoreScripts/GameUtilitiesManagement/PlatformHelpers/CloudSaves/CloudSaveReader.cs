@@ -12,57 +12,38 @@ public enum CloudSaveDownloadStatus
 }
 
 /// <summary>
-/// Reads one saved game from the cloud: lists the saved games, opens the named one and reads its bytes. Each
-/// download is tagged, so an answer that arrives after its download was given up is not taken for a later one.
+/// Reads one saved game from the cloud: lists the saved games, opens the named one and reads its bytes.
 /// </summary>
-public sealed class CloudSaveReader
+public sealed class CloudSaveReader : CloudSaveTransfer<CloudSaveDownloadStatus>
 {
-    private readonly PlayGamesConnector connector;
-    private int request;
-
     public CloudSaveReader(PlayGamesConnector connector)
+        : base(connector, CloudSaveDownloadStatus.InProgress, CloudSaveDownloadStatus.Failed)
     {
-        this.connector = connector;
     }
-
-    public CloudSaveDownloadStatus Status { get; private set; }
-
-    public string Name { get; private set; } = string.Empty;
 
     public byte[]? Data { get; private set; }
 
-    public CloudSaveDownloadStatus GetStatus() => Status;
-
     public byte[]? GetData() => Data;
 
-    public void Reset()
+    public override void Reset()
     {
-        request++;
+        base.Reset();
         Data = null;
-        Status = CloudSaveDownloadStatus.None;
     }
 
     public void Download(string name)
     {
-        request++;
-        Data = null;
-        Status = CloudSaveDownloadStatus.None;
-        if (!connector.IsSignedIn || connector.Platform == null)
+        if (Begin("Not logged in - can't start to load saved game from cloud", out int mine) is not { } client)
         {
-            Debug.LogWarning("Not logged in - can't start to load saved game from cloud");
-            Status = CloudSaveDownloadStatus.Failed;
             return;
         }
 
-        int mine = request;
         Name = name;
-        Status = CloudSaveDownloadStatus.InProgress;
         Debug.LogWarning("Starting to open existing saved game on the cloud to load it after");
         Debug.LogWarning("Trying to fetch all saved games");
-        ISavedGamesClient client = connector.Platform.SavedGames;
         client.FetchAll((status, games) =>
         {
-            if (mine != request)
+            if (!IsCurrent(mine))
             {
                 return;
             }
@@ -116,28 +97,20 @@ public sealed class CloudSaveReader
             return conflict.Original;
         }
 
-        Status = CloudSaveDownloadStatus.Failed;
+        Fail();
         return null;
     }
 
     private void OnOpened(int mine, ISavedGamesClient client, SavedGameRequestStatus status, SavedGameMetadata? game)
     {
-        if (mine != request)
+        if (!Opened(mine, "OnSavedGameLoadFromCloud", status, game))
         {
             return;
         }
 
-        Debug.LogWarning("OnSavedGameLoadFromCloud");
-        Debug.LogWarning("SavedGameRequestStatus is " + status);
-        if (status != SavedGameRequestStatus.Success || game == null)
+        client.ReadBinaryData(game!, (readStatus, bytes) =>
         {
-            Status = CloudSaveDownloadStatus.Failed;
-            return;
-        }
-
-        client.ReadBinaryData(game, (readStatus, bytes) =>
-        {
-            if (mine != request)
+            if (!IsCurrent(mine))
             {
                 return;
             }
@@ -151,7 +124,7 @@ public sealed class CloudSaveReader
             }
             else
             {
-                Status = CloudSaveDownloadStatus.Failed;
+                Fail();
             }
         });
     }

@@ -10,63 +10,33 @@ public enum CloudSaveCommitStatus
     Success = 3,
 }
 
-/// <summary>Writes one saved game to the cloud: opens or creates it, then commits the bytes. Tagged like the reader.</summary>
-public sealed class CloudSaveWriter
+/// <summary>Writes one saved game to the cloud: opens or creates it, then commits the bytes.</summary>
+public sealed class CloudSaveWriter : CloudSaveTransfer<CloudSaveCommitStatus>
 {
-    private readonly PlayGamesConnector connector;
-    private int request;
-
     public CloudSaveWriter(PlayGamesConnector connector)
+        : base(connector, CloudSaveCommitStatus.InProgress, CloudSaveCommitStatus.Failed)
     {
-        this.connector = connector;
-    }
-
-    public CloudSaveCommitStatus Status { get; private set; }
-
-    public string Name { get; private set; } = string.Empty;
-
-    public CloudSaveCommitStatus GetStatus() => Status;
-
-    public void Reset()
-    {
-        request++;
-        Status = CloudSaveCommitStatus.None;
     }
 
     public void Commit(string name, byte[] data)
     {
-        request++;
-        Status = CloudSaveCommitStatus.None;
         Name = name;
-        if (!connector.IsSignedIn || connector.Platform == null)
+        if (Begin("Not logged in - can't start to push saved game to cloud", out int mine) is not { } client)
         {
-            Debug.LogWarning("Not logged in - can't start to push saved game to cloud");
-            Status = CloudSaveCommitStatus.Failed;
             return;
         }
 
-        int mine = request;
-        Status = CloudSaveCommitStatus.InProgress;
         Debug.LogWarning("Starting to open existing saved game or creating new one on the cloud");
-        ISavedGamesClient client = connector.Platform.SavedGames;
         client.OpenOrCreate(name, (status, game) =>
         {
-            if (mine != request)
+            if (!Opened(mine, "OnFileOpenedOrCreatedForCommit", status, game))
             {
                 return;
             }
 
-            Debug.LogWarning("OnFileOpenedOrCreatedForCommit");
-            Debug.LogWarning("SavedGameRequestStatus is " + status);
-            if (status != SavedGameRequestStatus.Success || game == null)
+            client.CommitUpdate(game!, data, (commitStatus, _) =>
             {
-                Status = CloudSaveCommitStatus.Failed;
-                return;
-            }
-
-            client.CommitUpdate(game, data, (commitStatus, _) =>
-            {
-                if (mine != request)
+                if (!IsCurrent(mine))
                 {
                     return;
                 }

@@ -42,15 +42,7 @@ public sealed class CeilingSecurityTurretViewComponent : EntityViewComponent, IU
             return;
         }
 
-        if (HorizontalRotationRoot != null)
-        {
-            HorizontalRotationRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turret.HorizontalAngle * MathF.PI / 180f);
-        }
-
-        if (VerticalRotationRoot != null)
-        {
-            VerticalRotationRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turret.VerticalAngle * MathF.PI / 180f);
-        }
+        SecurityAim.Pose(HorizontalRotationRoot, VerticalRotationRoot, turret.HorizontalAngle, turret.VerticalAngle);
 
         if (recoil < 0f)
         {

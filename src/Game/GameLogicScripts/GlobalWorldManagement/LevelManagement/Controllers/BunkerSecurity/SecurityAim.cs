@@ -93,6 +93,20 @@ public sealed class SecurityAim
         VerticalVelocity = vv;
     }
 
+    /// <summary>Turns a head's two rotation roots to the angles (degrees): about up, then about its own right.</summary>
+    public static void Pose(Transform? horizontalRoot, Transform? verticalRoot, float horizontalAngle, float verticalAngle)
+    {
+        if (horizontalRoot != null)
+        {
+            horizontalRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, horizontalAngle * MathF.PI / 180f);
+        }
+
+        if (verticalRoot != null)
+        {
+            verticalRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, verticalAngle * MathF.PI / 180f);
+        }
+    }
+
     /// <summary>A line to the player that meets nothing, or meets the player first.</summary>
     public static bool SeesPlayer(Vector3 from, PlayerViewController player, bool requireHit)
     {

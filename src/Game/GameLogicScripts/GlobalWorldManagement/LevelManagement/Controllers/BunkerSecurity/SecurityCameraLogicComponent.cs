@@ -17,11 +17,13 @@ public sealed class SecurityCameraLogicComponent : EntityLogicComponent, IUpdata
     public const float CaptureSeconds = 2f;
     public const float PatrolPitch = 15f;
 
+    private readonly TickSwitch ticks;
     private SecurityCameraDataComponent? data;
     private HealthLogicComponent? health;
     private PlayerViewController? player;
-    private bool updating;
     private Transform? cachedTransform;
+
+    public SecurityCameraLogicComponent() => ticks = new TickSwitch(this, () => GetEntity());
 
     public SecurityCameraDataComponent? Data => data;
 
@@ -55,7 +57,7 @@ public sealed class SecurityCameraLogicComponent : EntityLogicComponent, IUpdata
         GetEntity().RegisterForSave();
     }
 
-    public override void OnEntityDestroyed() => SetUpdating(false);
+    public override void OnEntityDestroyed() => ticks.Set(false);
 
     /// <summary>Repaired by a renewal: full health and back on patrol.</summary>
     public void Reset()
@@ -158,23 +160,5 @@ public sealed class SecurityCameraLogicComponent : EntityLogicComponent, IUpdata
 
     private void OnLodChanged(object? payload) => ApplyLod(payload as EntityLodState?);
 
-    private void ApplyLod(EntityLodState? state) => SetUpdating(state is EntityLodState.Lod0 or EntityLodState.Lod1);
-
-    private void SetUpdating(bool on)
-    {
-        if (on == updating)
-        {
-            return;
-        }
-
-        updating = on;
-        if (on)
-        {
-            GetEntity().AddUpdatable(this);
-        }
-        else
-        {
-            GetEntity().RemoveUpdatable(this);
-        }
-    }
+    private void ApplyLod(EntityLodState? state) => ticks.Set(state is EntityLodState.Lod0 or EntityLodState.Lod1);
 }

@@ -10,10 +10,12 @@ public sealed class SecurityCameraViewComponent : EntityViewComponent, IUpdatabl
     public const float DroopSeconds = 0.25f;
     private static readonly Quaternion Drooped = Platform.MathUtil.FromEuler(new Vector3(85f, 0f, 0f));
 
+    private readonly TickSwitch ticks;
     private SecurityCameraLogicComponent? camera;
-    private bool updating;
     private float droop = -1f;
     private Quaternion droopFrom;
+
+    public SecurityCameraViewComponent() => ticks = new TickSwitch(this, () => Entity);
 
     public Transform? HorizontalRotationRoot { get; set; }
 
@@ -26,7 +28,7 @@ public sealed class SecurityCameraViewComponent : EntityViewComponent, IUpdatabl
         Apply();
     }
 
-    public override void OnDetached() => SetUpdating(false);
+    public override void OnDetached() => ticks.Set(false);
 
     public void Tick(float deltaTime)
     {
@@ -41,7 +43,7 @@ public sealed class SecurityCameraViewComponent : EntityViewComponent, IUpdatabl
             if (droop >= 1f)
             {
                 droop = -1f;
-                SetUpdating(camera?.CurrentState != SecurityCameraState.Disabled);
+                ticks.Set(camera?.CurrentState != SecurityCameraState.Disabled);
             }
 
             return;
@@ -52,15 +54,7 @@ public sealed class SecurityCameraViewComponent : EntityViewComponent, IUpdatabl
             return;
         }
 
-        if (HorizontalRotationRoot != null)
-        {
-            HorizontalRotationRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, camera.HorizontalAngle * MathF.PI / 180f);
-        }
-
-        if (VerticalRotationRoot != null)
-        {
-            VerticalRotationRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, camera.VerticalAngle * MathF.PI / 180f);
-        }
+        SecurityAim.Pose(HorizontalRotationRoot, VerticalRotationRoot, camera.HorizontalAngle, camera.VerticalAngle);
     }
 
     private void Apply()
@@ -69,29 +63,11 @@ public sealed class SecurityCameraViewComponent : EntityViewComponent, IUpdatabl
         {
             droopFrom = VerticalRotationRoot?.LocalRotation ?? Quaternion.Identity;
             droop = 0f;
-            SetUpdating(true);
+            ticks.Set(true);
             return;
         }
 
         droop = -1f;
-        SetUpdating(true);
-    }
-
-    private void SetUpdating(bool on)
-    {
-        if (on == updating || Entity == null)
-        {
-            return;
-        }
-
-        updating = on;
-        if (on)
-        {
-            Entity.AddUpdatable(this);
-        }
-        else
-        {
-            Entity.RemoveUpdatable(this);
-        }
+        ticks.Set(true);
     }
 }

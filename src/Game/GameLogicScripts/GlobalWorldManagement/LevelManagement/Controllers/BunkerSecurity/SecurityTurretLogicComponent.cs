@@ -10,10 +10,12 @@ public sealed class SecurityTurretLogicComponent : EntityLogicComponent, IUpdata
     public const string SECURITY_TURRET_ATTACK_MESSAGE_NAME = "security_turret_attack";
     public const float AimTolerance = 0.1f;
 
+    private readonly TickSwitch ticks;
     private SecurityTurretDataComponent? data;
     private PlayerViewController? player;
-    private bool updating;
     private Transform? cachedTransform;
+
+    public SecurityTurretLogicComponent() => ticks = new TickSwitch(this, () => GetEntity());
 
     public SecurityTurretDataComponent? Data => data;
 
@@ -102,19 +104,6 @@ public sealed class SecurityTurretLogicComponent : EntityLogicComponent, IUpdata
         }
 
         data.AttackTarget = state == SecurityCameraState.FollowTarget;
-        if (data.AttackTarget == updating)
-        {
-            return;
-        }
-
-        updating = data.AttackTarget;
-        if (updating)
-        {
-            GetEntity().AddUpdatable(this);
-        }
-        else
-        {
-            GetEntity().RemoveUpdatable(this);
-        }
+        ticks.Set(data.AttackTarget);
     }
 }

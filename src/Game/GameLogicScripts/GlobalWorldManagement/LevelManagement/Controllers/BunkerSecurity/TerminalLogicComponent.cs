@@ -9,8 +9,10 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
 {
     public const string TERMINAL_STATE_CHANGED_MESSAGE_NAME = "terminal_state_changed";
 
+    private readonly TickSwitch ticks;
     private TerminalDataComponent? data;
-    private bool updating;
+
+    public TerminalLogicComponent() => ticks = new TickSwitch(this, () => GetEntity());
 
     public bool IsActivated => data?.IsActivated == true;
 
@@ -27,7 +29,7 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
         Subscribe(ContinuousInteractionViewComponent.PlayerFinishContinuousInteraction, _ => ReleaseHold());
     }
 
-    public override void OnEntityDestroyed() => SetUpdating(false);
+    public override void OnEntityDestroyed() => ticks.Set(false);
 
     /// <summary>A renewal: inactive again, without an event.</summary>
     public void Reset()
@@ -52,18 +54,18 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
         }
 
         data.InteractionTimer = data.InteractionTime;
-        SetUpdating(true);
+        ticks.Set(true);
     }
 
     public void ReleaseHold()
     {
-        if (!updating)
+        if (!ticks.IsOn)
         {
             return;
         }
 
         LevelManager.Instance?.PlayerView?.UiComponent?.PlayerHudPanel?.HideInteractionIndicator(false);
-        SetUpdating(false);
+        ticks.Set(false);
     }
 
     public void Tick(float deltaTime)
@@ -83,7 +85,7 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
 
         data.InteractionTimer = 0f;
         LevelManager.Instance?.PlayerView?.UiComponent?.PlayerHudPanel?.HideInteractionIndicator(false);
-        SetUpdating(false);
+        ticks.Set(false);
         data.IsActivated = true;
         if (data.SavePart != null)
         {
@@ -93,23 +95,5 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
         Debug.Log("Terminal " + GetEntity().Name + " activated");
         SendEvent(TERMINAL_STATE_CHANGED_MESSAGE_NAME, true);
         GetEntity().RegisterForSave();
-    }
-
-    private void SetUpdating(bool on)
-    {
-        if (on == updating)
-        {
-            return;
-        }
-
-        updating = on;
-        if (on)
-        {
-            GetEntity().AddUpdatable(this);
-        }
-        else
-        {
-            GetEntity().RemoveUpdatable(this);
-        }
     }
 }

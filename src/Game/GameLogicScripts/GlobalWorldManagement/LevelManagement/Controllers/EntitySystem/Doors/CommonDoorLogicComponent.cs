@@ -10,8 +10,10 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
     public const string DOOR_START_OPEN_MESSAGE_NAME = "door_start_open";
     public const string DOOR_START_CLOSING_MESSAGE_NAME = "door_start_closing";
 
+    private readonly TickSwitch ticks;
     private CommonDoorDataComponent? data;
-    private bool updating;
+
+    public CommonDoorLogicComponent() => ticks = new TickSwitch(this, () => GetEntity());
 
     public CommonDoorDataComponent? Data => data;
 
@@ -23,7 +25,7 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
         Settle();
     }
 
-    public override void OnEntityDestroyed() => SetUpdating(false);
+    public override void OnEntityDestroyed() => ticks.Set(false);
 
     public CommonDoorState GetState() => data?.CurrentDoorState ?? CommonDoorState.Closed;
 
@@ -44,7 +46,7 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
         data.CurrentStateTime = 0f;
         data.CurrentDoorState = CommonDoorState.Opening;
         SendEvent(DOOR_START_OPEN_MESSAGE_NAME);
-        SetUpdating(true);
+        ticks.Set(true);
     }
 
     public void Close()
@@ -57,7 +59,7 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
         data.CurrentStateTime = 0f;
         data.CurrentDoorState = CommonDoorState.Closing;
         SendEvent(DOOR_START_CLOSING_MESSAGE_NAME);
-        SetUpdating(true);
+        ticks.Set(true);
     }
 
     /// <summary>A tap from a terminal: an open door closes, a closed one opens, a moving one ignores it.</summary>
@@ -80,7 +82,7 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
             return;
         }
 
-        SetUpdating(false);
+        ticks.Set(false);
         data.CurrentDoorState = data.DefaultDoorState;
         Settle();
     }
@@ -96,13 +98,13 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
         if (data.CurrentDoorState == CommonDoorState.Closing && data.CurrentStateTime >= data.DoorCloseTime)
         {
             data.CurrentDoorState = CommonDoorState.Closed;
-            SetUpdating(false);
+            ticks.Set(false);
             SendEvent(DOOR_IS_CLOSED_MESSAGE_NAME);
         }
         else if (data.CurrentDoorState == CommonDoorState.Opening && data.CurrentStateTime >= data.DoorOpenTime)
         {
             data.CurrentDoorState = CommonDoorState.Opened;
-            SetUpdating(false);
+            ticks.Set(false);
             Debug.Log("Door " + GetEntity().Name + " is open");
             SendEvent(DOOR_IS_OPEN_MESSAGE_NAME);
         }
@@ -126,23 +128,5 @@ public sealed class CommonDoorLogicComponent : EntityLogicComponent, IUpdatable
         }
 
         SendEvent(data.CurrentDoorState == CommonDoorState.Opened ? DOOR_IS_OPEN_MESSAGE_NAME : DOOR_IS_CLOSED_MESSAGE_NAME);
-    }
-
-    private void SetUpdating(bool on)
-    {
-        if (on == updating)
-        {
-            return;
-        }
-
-        updating = on;
-        if (on)
-        {
-            GetEntity().AddUpdatable(this);
-        }
-        else
-        {
-            GetEntity().RemoveUpdatable(this);
-        }
     }
 }

@@ -1,10 +1,7 @@
-using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
@@ -13,145 +10,38 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// The boat in the scene and the control unit the player enters when it floats: it keeps its world-level boat's pose
 /// up to date, answers the taps on the cabin, engine and locker, and shows the boat's camera, HUD and engine sound.
 /// </summary>
-public sealed class BoatPlacedViewComponent : EntityViewComponent, IControlUnit, IUpdatable, IPlayerTransport
+public sealed class BoatPlacedViewComponent : VehiclePlacedViewComponent<BoatLogicComponent, GlobalBoatController, BoatViewUiComponent>
 {
     public const string BOAT_PANEL_NAME = "BoatPanel";
     public const string BOAT_VIEW_DATA = "boat_panel";
     public const string TRUNK_VIEW_DATA = "inventory_panel";
 
-    private BoatLogicComponent? boatLogic;
-    private bool ticking;
-
-    public SteeringWheelView? SteeringWheel { get; set; }
-
     public SceneBoatEngineView? EngineView { get; set; }
 
     public GameObject? PlayerPlaceInBoat { get; set; }
 
-    public List<Transform> ExitPoints { get; set; } = new();
-
-    public BoatViewUiComponent? ViewUi { get; private set; }
-
-    public CarViewCamerasComponent? ViewCameras { get; private set; }
-
     public BoatDrivingControls? DrivingControls { get; private set; }
 
-    public GlobalBoatController? GlobalVehicle { get; private set; }
+    public BoatLogicComponent? BoatLogic => Logic;
 
-    public BoatLogicComponent? BoatLogic => boatLogic;
+    protected override GameObject? Seat => PlayerPlaceInBoat;
 
-    public override void OnAttached()
-    {
-        EntityController entity = Entity!;
-        boatLogic = entity.GetLogicComponent<BoatLogicComponent>();
-        EngineView?.Bind(entity.GetDataComponent<BoatEngineDataComponent>());
-        if (boatLogic != null)
-        {
-            DrivingControls = new BoatDrivingControls(boatLogic);
-        }
-
-        ViewUi = GameObject.GetComponent<BoatViewUiComponent>() ?? GameObject.AddComponent<BoatViewUiComponent>();
-        ViewCameras = GetComponent<CarViewCamerasComponent>();
-        ViewCameras?.Init();
-        if (boatLogic?.Data?.IsPlayerInside == true && LevelManager.Instance?.PlayerView is { } player)
-        {
-            player.EnterControlUnit(this);
-        }
-
-        if (!ticking)
-        {
-            entity.AddUpdatable(this);
-            ticking = true;
-        }
-
-        Subscribe(VehicleHoodInteractionPoint.VEHICLE_HOOD_INTERACTION_TYPE, OnHood);
-        Subscribe(VehicleTrunkInteractionPoint.VEHICLE_TRUNK_INTERACTION_TYPE, OnTrunk);
-        Subscribe(VehicleCabinInteractionPoint.VEHICLE_CABIN_INTERACTION_TYPE, OnCabin);
-        Subscribe(BoatLogicComponent.TakeControlEventName, OnTakeControl);
-        Subscribe(CarPlacedViewComponent.SAVE_TO_GLOBAL_MODEL_EVENT, OnSaveToGlobalModel);
-    }
+    protected override string TrunkViewData => TRUNK_VIEW_DATA;
 
     public override void OnDetached()
     {
-        if (ticking && Entity != null && !Entity.IsDestroyed)
-        {
-            Entity.RemoveUpdatable(this);
-        }
-
-        ticking = false;
+        base.OnDetached();
         DrivingControls?.Deactivate();
     }
 
-    /// <summary>Applies the template, and the init data to a boat never saved; the boat takes the vehicle's pose.</summary>
-    public void BindGlobalVehicle(GlobalBoatController vehicle)
+    public override void DisableInput() => DrivingControls?.Deactivate();
+
+    public override void EnableInput() => DrivingControls?.Activate();
+
+    public override void Tick(float deltaTime)
     {
-        ArgumentNullException.ThrowIfNull(vehicle);
-        GlobalVehicle = vehicle;
-        if (vehicle.GetEntitySaveModel() == null && vehicle.InitData != null)
+        if (SyncPose())
         {
-            boatLogic?.ApplyInitData(vehicle.InitData);
-        }
-
-        if (vehicle.Template != null)
-        {
-            boatLogic?.ApplyTemplate(vehicle.Template);
-        }
-
-        if (Entity != null)
-        {
-            Entity.CachedTransform.LocalPosition = vehicle.LocalPosition;
-            Entity.CachedTransform.LocalEulerAngles = vehicle.EulerAngles;
-            Physics.SyncTransforms();
-        }
-    }
-
-    public void TakeControl()
-    {
-        boatLogic?.OnPlayerEntered();
-        ShowView();
-        DrivingControls?.Activate();
-    }
-
-    public void ReleaseControl()
-    {
-        boatLogic?.OnPlayerLeft();
-        HideView();
-        DrivingControls?.Deactivate();
-    }
-
-    public void DisableInput() => DrivingControls?.Deactivate();
-
-    public void EnableInput() => DrivingControls?.Activate();
-
-    public void ShowView()
-    {
-        ViewUi?.Show();
-        ViewCameras?.Show();
-    }
-
-    public void HideView()
-    {
-        ViewUi?.Hide();
-        ViewCameras?.Hide();
-    }
-
-    public Transform GetSeat() => (PlayerPlaceInBoat ?? GameObject).Transform;
-
-    public IReadOnlyList<Transform> GetExitPoints() => ExitPoints;
-
-    public Camera? GetCamera() => ViewCameras?.CarCamera;
-
-    public void SetCollidersActive(bool active)
-    {
-    }
-
-    public void HideUnitUi() => ViewUi?.Close();
-
-    public void Tick(float deltaTime)
-    {
-        if (GlobalVehicle != null && Entity != null)
-        {
-            GlobalVehicle.SetPose(Entity.CachedTransform.LocalPosition, Entity.CachedTransform.LocalEulerAngles);
             EngineView?.Tick();
             if (DrivingControls is { IsActive: true })
             {
@@ -159,19 +49,26 @@ public sealed class BoatPlacedViewComponent : EntityViewComponent, IControlUnit,
             }
         }
 
-        if (boatLogic?.Data?.IsPlayerInside == true)
+        if (Logic?.Data?.IsPlayerInside == true)
         {
-            SteeringWheel?.SetSteering(boatLogic.SteeringInput);
+            SteeringWheel?.SetSteering(Logic.SteeringInput);
         }
     }
 
-    public int GetFuelCellCount() => boatLogic?.GasTankLogic?.GetFuelCellCount() ?? 0;
+    public override PlayerTransportType GetTransportType() => PlayerTransportType.Boat;
 
-    public void RemoveFuelCells(int count) => boatLogic?.GasTankLogic?.RemoveFuelCells(count);
+    protected override void AttachVehicle(EntityController entity)
+    {
+        EngineView?.Bind(entity.GetDataComponent<BoatEngineDataComponent>());
+        if (Logic != null)
+        {
+            DrivingControls = new BoatDrivingControls(Logic);
+        }
+    }
 
-    public PlayerTransportType GetTransportType() => PlayerTransportType.Boat;
+    protected override void SubscribeVehicleEvents() => Subscribe(BoatLogicComponent.TakeControlEventName, OnTakeControl);
 
-    private void OnHood(object? payload)
+    protected override void OnHood(object? payload)
     {
         if (payload is not PlayerViewController player)
         {
@@ -184,56 +81,17 @@ public sealed class BoatPlacedViewComponent : EntityViewComponent, IControlUnit,
             ["entity"] = Entity!,
             ["model"] = Entity!,
         };
-        if (GameDataRegistry.CustomViews.TryGetValue(BOAT_VIEW_DATA, out CustomViewData? view))
-        {
-            parameters["custom_view_data"] = view;
-        }
-
-        player.UiComponent?.OpenInventoryPanel(parameters);
-    }
-
-    private void OnTrunk(object? payload)
-    {
-        if (payload is not PlayerViewController player)
-        {
-            return;
-        }
-
-        var parameters = new Dictionary<string, object>
-        {
-            ["custom_panel"] = CarPlacedViewComponent.TRUNK_PANEL_NAME,
-            ["entity"] = Entity!,
-        };
-        if (Entity?.GetDataComponent<InventoryDataComponent>()?.GetInventory(CarLogicComponent.TrunkInventoryName) is { } trunk)
-        {
-            parameters["inventory"] = trunk;
-        }
-
-        if (GameDataRegistry.CustomViews.TryGetValue(TRUNK_VIEW_DATA, out CustomViewData? view))
-        {
-            parameters["custom_view_data"] = view;
-        }
-
-        player.UiComponent?.OpenInventoryPanel(parameters);
+        OpenInventoryPanel(player, parameters, BOAT_VIEW_DATA);
     }
 
     /// <summary>Nobody boards from under water.</summary>
-    private void OnCabin(object? payload)
+    protected override void OnCabin(object? payload)
     {
         if (payload is PlayerViewController player && !player.IsUnderwater())
         {
-            boatLogic?.Interact(player);
+            Logic?.Interact(player);
         }
     }
 
     private void OnTakeControl(object? payload) => LevelManager.Instance?.PlayerView?.EnterControlUnit(this);
-
-    private void OnSaveToGlobalModel(object? payload)
-    {
-        if (GlobalVehicle != null && Entity != null)
-        {
-            GlobalVehicle.SetPose(Entity.CachedTransform.LocalPosition, Entity.CachedTransform.LocalEulerAngles);
-            GlobalVehicle.SetEntitySaveModel(Entity.WriteSaveModel());
-        }
-    }
 }

@@ -1,35 +1,17 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
-/// <summary>The boat's identity (the id of the world-level boat it stands for) and whether the player is aboard.</summary>
-public sealed class BoatDataComponent : EntityDataComponent
+/// <summary>The boat's identity and whether the player is aboard.</summary>
+public sealed class BoatDataComponent : VehicleDataComponent<BoatDataSaveModel>
 {
-    private BoatDataSaveModel? savePart;
-
-    public string VehicleId { get; set; } = string.Empty;
-
-    public bool IsPlayerInside { get; set; }
-
-    public override void RestoreFromSaveModel()
+    protected override void Restore(BoatDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<BoatDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new BoatDataSaveModel();
-            Entity.SetSavePart(savePart);
-        }
-
-        VehicleId = savePart.Id;
-        IsPlayerInside = savePart.IsPlayerInside;
+        base.Restore(save);
+        IsPlayerInside = save.IsPlayerInside;
     }
 
-    public override void WriteToSaveModel()
+    protected override void Write(BoatDataSaveModel save)
     {
-        if (savePart != null)
-        {
-            savePart.Id = VehicleId;
-            savePart.IsPlayerInside = IsPlayerInside;
-        }
+        base.Write(save);
+        save.IsPlayerInside = IsPlayerInside;
     }
 }

@@ -5,11 +5,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A boat engine: condition on a 0..100 scale, the fuel left of the cell in use, power, throttle and the
 /// repair slot for metal fragments.</summary>
-public sealed class BoatEngineDataComponent : EntityDataComponent
+public sealed class BoatEngineDataComponent : VehiclePartDataComponent<BoatEngineDataSaveModel>
 {
     public const float NewEngineCondition = 0.8f;
-
-    private BoatEngineDataSaveModel? savePart;
 
     public GasTankLogicComponent? GasTankLogic { get; set; }
 
@@ -30,34 +28,27 @@ public sealed class BoatEngineDataComponent : EntityDataComponent
 
     public float FuelConsumptionOnFullPower { get; set; } = 0.1f;
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(BoatEngineDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<BoatEngineDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new BoatEngineDataSaveModel();
-            Entity.SetSavePart(savePart);
-            RepairPartsSlot = ItemHolderSlot.FromSaveModel(null);
-            EngineCondition = NewEngineCondition;
-            EngineFuelAmount = 1f;
-            IsWorking = false;
-            return;
-        }
-
-        RepairPartsSlot = ItemHolderSlot.FromSaveModel(savePart.RepairSlot);
-        EngineCondition = savePart.Condition;
-        EngineFuelAmount = savePart.FuelAmount;
-        IsWorking = savePart.IsWorking;
+        RepairPartsSlot = ItemHolderSlot.FromSaveModel(save.RepairSlot);
+        EngineCondition = save.Condition;
+        EngineFuelAmount = save.FuelAmount;
+        IsWorking = save.IsWorking;
     }
 
-    public override void WriteToSaveModel()
+    protected override void RestoreFresh(BoatEngineDataSaveModel fresh)
     {
-        if (savePart != null)
-        {
-            savePart.RepairSlot = RepairPartsSlot.ToSaveModel();
-            savePart.Condition = EngineCondition;
-            savePart.FuelAmount = EngineFuelAmount;
-            savePart.IsWorking = IsWorking;
-        }
+        RepairPartsSlot = ItemHolderSlot.FromSaveModel(null);
+        EngineCondition = NewEngineCondition;
+        EngineFuelAmount = 1f;
+        IsWorking = false;
+    }
+
+    protected override void Write(BoatEngineDataSaveModel save)
+    {
+        save.RepairSlot = RepairPartsSlot.ToSaveModel();
+        save.Condition = EngineCondition;
+        save.FuelAmount = EngineFuelAmount;
+        save.IsWorking = IsWorking;
     }
 }

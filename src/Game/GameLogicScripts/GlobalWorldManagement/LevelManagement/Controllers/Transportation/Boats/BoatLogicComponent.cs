@@ -11,13 +11,15 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// The centre of a boat: turns the driver's throttle and steering into thrust and turning for the physics, takes the
 /// player aboard when the boat floats and pushes it off when it lies on the shore.
 /// </summary>
-public sealed class BoatLogicComponent : EntityLogicComponent, IUpdatable
+public sealed class BoatLogicComponent : EntityLogicComponent, IUpdatable, IVehicleLogic
 {
     public const string TakeControlEventName = "take_control";
 
     private BoatDataComponent? data;
 
     public BoatDataComponent? Data => data;
+
+    public bool IsPlayerInside => data?.IsPlayerInside == true;
 
     public BoatEngineLogicComponent? EngineLogic { get; private set; }
 

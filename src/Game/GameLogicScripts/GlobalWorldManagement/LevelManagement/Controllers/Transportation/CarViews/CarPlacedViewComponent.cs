@@ -1,13 +1,8 @@
-using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement;
-using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalTravels;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerViewComponents;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
@@ -16,7 +11,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// The car in the scene and the control unit the player enters: it keeps its world-level vehicle's pose up to date,
 /// answers the taps on the cabin, hood and trunk, and shows the driving camera and HUD while the player drives.
 /// </summary>
-public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, IUpdatable, IPlayerTransport
+public sealed class CarPlacedViewComponent : VehiclePlacedViewComponent<CarLogicComponent, GlobalCarController, CarViewUiComponent>
 {
     public const string SAVE_TO_GLOBAL_MODEL_EVENT = "save_to_global_model";
     public const string REFUEL_CAR_EVENT = "RefuelCar";
@@ -26,159 +21,37 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
     public const string HOOD_VIEW_DATA = "carhood_panel";
     public const string TRUNK_VIEW_DATA = "car_trunk_panel";
 
-    private CarLogicComponent? carLogic;
     private CarInputLogicComponent? input;
-    private bool ticking;
 
     public GameObject? CollidersRoot { get; set; }
 
     public GameObject? PlayerPlaceInCar { get; set; }
 
-    public List<Transform> ExitPoints { get; set; } = new();
-
     public HeadlightsController? Headlights { get; set; }
 
     public CarDashboardController? DashboardController { get; set; }
-
-    public SteeringWheelView? SteeringWheel { get; set; }
 
     public CarWaterSensorController? WaterSensor { get; set; }
 
     public CarRotationReset? RotationReset { get; private set; }
 
-    public CarViewUiComponent? ViewUi { get; private set; }
+    public CarLogicComponent? CarLogic => Logic;
 
-    public CarViewCamerasComponent? ViewCameras { get; private set; }
+    protected override GameObject? Seat => PlayerPlaceInCar;
 
-    public GlobalCarController? GlobalVehicle { get; private set; }
-
-    public CarLogicComponent? CarLogic => carLogic;
+    protected override string TrunkViewData => TRUNK_VIEW_DATA;
 
     public override void OnCollected() => WaterSensor?.Init();
 
-    public override void OnAttached()
+    public override void DisableInput() => input?.Deactivate();
+
+    public override void EnableInput() => input?.Activate();
+
+    public override void SetCollidersActive(bool active) => CollidersRoot?.SetActive(active);
+
+    public override void Tick(float deltaTime)
     {
-        EntityController entity = Entity!;
-        carLogic = entity.GetLogicComponent<CarLogicComponent>();
-        if (carLogic != null)
-        {
-            DashboardController?.Bind(carLogic);
-        }
-
-        ViewUi = GameObject.GetComponent<CarViewUiComponent>() ?? GameObject.AddComponent<CarViewUiComponent>();
-        ViewUi.CarEntity = entity;
-        ViewCameras = GetComponent<CarViewCamerasComponent>();
-        ViewCameras?.Init();
-        input = entity.GetLogicComponent<CarInputLogicComponent>();
-        RotationReset = new CarRotationReset(entity.CachedTransform);
-        if (carLogic?.IsHeadlightsOn() == true)
-        {
-            Headlights?.TurnOn();
-        }
-        else
-        {
-            Headlights?.TurnOff();
-        }
-
-        if (carLogic?.Data?.IsPlayerInside == true && LevelManager.Instance?.PlayerView is { } player)
-        {
-            player.EnterControlUnit(this);
-        }
-
-        if (!ticking)
-        {
-            entity.AddUpdatable(this);
-            ticking = true;
-        }
-
-        Subscribe(VehicleHoodInteractionPoint.VEHICLE_HOOD_INTERACTION_TYPE, OnHood);
-        Subscribe(VehicleTrunkInteractionPoint.VEHICLE_TRUNK_INTERACTION_TYPE, OnTrunk);
-        Subscribe(VehicleCabinInteractionPoint.VEHICLE_CABIN_INTERACTION_TYPE, OnCabin);
-        Subscribe(CarLogicComponent.HeadlightsStateChangedEventName, OnHeadlights);
-        Subscribe(SAVE_TO_GLOBAL_MODEL_EVENT, OnSaveToGlobalModel);
-        Subscribe(REFUEL_CAR_EVENT, OnRefuel);
-    }
-
-    public override void OnDetached()
-    {
-        if (ticking && Entity != null && !Entity.IsDestroyed)
-        {
-            Entity.RemoveUpdatable(this);
-        }
-
-        ticking = false;
-    }
-
-    /// <summary>Applies the template, and the init data to a car never saved; the car takes the vehicle's pose.</summary>
-    public void BindGlobalVehicle(GlobalCarController vehicle)
-    {
-        ArgumentNullException.ThrowIfNull(vehicle);
-        GlobalVehicle = vehicle;
-        if (vehicle.GetEntitySaveModel() == null && vehicle.InitData != null)
-        {
-            carLogic?.ApplyInitData(vehicle.InitData);
-        }
-
-        if (vehicle.Template != null)
-        {
-            carLogic?.ApplyTemplate(vehicle.Template);
-        }
-
-        if (Entity != null)
-        {
-            Entity.CachedTransform.LocalPosition = vehicle.LocalPosition;
-            Entity.CachedTransform.LocalEulerAngles = vehicle.EulerAngles;
-            Physics.SyncTransforms();
-        }
-    }
-
-    public void TakeControl()
-    {
-        carLogic?.OnPlayerEntered();
-        ShowView();
-        input?.Activate();
-    }
-
-    public void ReleaseControl()
-    {
-        carLogic?.OnPlayerLeft();
-        HideView();
-        input?.Deactivate();
-    }
-
-    public void DisableInput() => input?.Deactivate();
-
-    public void EnableInput() => input?.Activate();
-
-    public void ShowView()
-    {
-        ViewUi?.Show();
-        ViewCameras?.Show();
-    }
-
-    public void HideView()
-    {
-        ViewUi?.Hide();
-        ViewCameras?.Hide();
-    }
-
-    public Transform GetSeat() => (PlayerPlaceInCar ?? GameObject).Transform;
-
-    public IReadOnlyList<Transform> GetExitPoints() => ExitPoints;
-
-    public Camera? GetCamera() => ViewCameras?.CarCamera;
-
-    public void SetCollidersActive(bool active) => CollidersRoot?.SetActive(active);
-
-    public void HideUnitUi() => ViewUi?.Close();
-
-    public void Tick(float deltaTime)
-    {
-        if (GlobalVehicle != null && Entity != null)
-        {
-            GlobalVehicle.SetPose(Entity.CachedTransform.LocalPosition, Entity.CachedTransform.LocalEulerAngles);
-        }
-
+        SyncPose();
         PlayerViewController? player = LevelManager.Instance?.PlayerView;
         if (player == null || !ReferenceEquals(player.GetCurrentControlUnit(), this))
         {
@@ -192,19 +65,41 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
         }
 
         DashboardController?.Tick();
-        SteeringWheel?.SetSteering(carLogic?.Data?.CurrentSteering ?? 0f);
+        SteeringWheel?.SetSteering(Logic?.Data?.CurrentSteering ?? 0f);
     }
 
-    public int GetFuelCellCount() => carLogic?.GasTankLogic?.GetFuelCellCount() ?? 0;
+    public override PlayerTransportType GetTransportType() => PlayerTransportType.Car;
 
-    public void RemoveFuelCells(int count) => carLogic?.GasTankLogic?.RemoveFuelCells(count);
+    protected override void AttachVehicle(EntityController entity)
+    {
+        if (Logic != null)
+        {
+            DashboardController?.Bind(Logic);
+        }
 
-    public PlayerTransportType GetTransportType() => PlayerTransportType.Car;
+        ViewUi!.CarEntity = entity;
+        input = entity.GetLogicComponent<CarInputLogicComponent>();
+        RotationReset = new CarRotationReset(entity.CachedTransform);
+        if (Logic?.IsHeadlightsOn() == true)
+        {
+            Headlights?.TurnOn();
+        }
+        else
+        {
+            Headlights?.TurnOff();
+        }
+    }
+
+    protected override void SubscribeVehicleEvents()
+    {
+        Subscribe(CarLogicComponent.HeadlightsStateChangedEventName, OnHeadlights);
+        Subscribe(REFUEL_CAR_EVENT, OnRefuel);
+    }
 
     /// <summary>The hood panel beside the player's bag.</summary>
-    private void OnHood(object? payload)
+    protected override void OnHood(object? payload)
     {
-        if (payload is not PlayerViewController player || carLogic == null)
+        if (payload is not PlayerViewController player || Logic == null)
         {
             return;
         }
@@ -213,43 +108,13 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
         {
             ["custom_panel"] = CAR_CONDITION_PANEL_NAME,
             ["entity"] = Entity!,
-            ["model"] = carLogic,
+            ["model"] = Logic,
         };
-        if (GameDataRegistry.CustomViews.TryGetValue(HOOD_VIEW_DATA, out CustomViewData? view))
-        {
-            parameters["custom_view_data"] = view;
-        }
-
-        player.UiComponent?.OpenInventoryPanel(parameters);
-    }
-
-    private void OnTrunk(object? payload)
-    {
-        if (payload is not PlayerViewController player)
-        {
-            return;
-        }
-
-        var parameters = new Dictionary<string, object>
-        {
-            ["custom_panel"] = TRUNK_PANEL_NAME,
-            ["entity"] = Entity!,
-        };
-        if (Entity?.GetDataComponent<InventoryDataComponent>()?.GetInventory(CarLogicComponent.TrunkInventoryName) is { } trunk)
-        {
-            parameters["inventory"] = trunk;
-        }
-
-        if (GameDataRegistry.CustomViews.TryGetValue(TRUNK_VIEW_DATA, out CustomViewData? view))
-        {
-            parameters["custom_view_data"] = view;
-        }
-
-        player.UiComponent?.OpenInventoryPanel(parameters);
+        OpenInventoryPanel(player, parameters, HOOD_VIEW_DATA);
     }
 
     /// <summary>An overturned car is set upright first; nobody gets in under water or into a car in water.</summary>
-    private void OnCabin(object? payload)
+    protected override void OnCabin(object? payload)
     {
         if (payload is not PlayerViewController player)
         {
@@ -278,15 +143,6 @@ public sealed class CarPlacedViewComponent : EntityViewComponent, IControlUnit, 
         else
         {
             Headlights?.TurnOff();
-        }
-    }
-
-    private void OnSaveToGlobalModel(object? payload)
-    {
-        if (GlobalVehicle != null && Entity != null)
-        {
-            GlobalVehicle.SetPose(Entity.CachedTransform.LocalPosition, Entity.CachedTransform.LocalEulerAngles);
-            GlobalVehicle.SetEntitySaveModel(Entity.WriteSaveModel());
         }
     }
 

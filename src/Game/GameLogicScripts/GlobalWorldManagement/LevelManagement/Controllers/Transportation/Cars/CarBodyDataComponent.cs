@@ -5,10 +5,8 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>A car body: condition on a 0..100 scale, colour, and the slots for repair fragments and paint.</summary>
-public sealed class CarBodyDataComponent : EntityDataComponent
+public sealed class CarBodyDataComponent : VehiclePartDataComponent<VehicleBodyDataSaveModel>
 {
-    private VehicleBodyDataSaveModel? savePart;
-
     public ItemHolderSlot RepairPartsSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
 
     public ItemHolderSlot PaintSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
@@ -19,34 +17,27 @@ public sealed class CarBodyDataComponent : EntityDataComponent
 
     public float BodyWearoutSpeed { get; set; } = 0.005f;
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(VehicleBodyDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<VehicleBodyDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new VehicleBodyDataSaveModel();
-            Entity.SetSavePart(savePart);
-            RepairPartsSlot = ItemHolderSlot.FromSaveModel(null);
-            PaintSlot = ItemHolderSlot.FromSaveModel(null);
-            Condition = 0f;
-            BodyColor = new Color(0f, 0f, 0f, 0f);
-            return;
-        }
-
-        RepairPartsSlot = ItemHolderSlot.FromSaveModel(savePart.RepairSlot);
-        PaintSlot = ItemHolderSlot.FromSaveModel(savePart.PaintSlot);
-        Condition = savePart.Condition;
-        BodyColor = savePart.BodyColor;
+        RepairPartsSlot = ItemHolderSlot.FromSaveModel(save.RepairSlot);
+        PaintSlot = ItemHolderSlot.FromSaveModel(save.PaintSlot);
+        Condition = save.Condition;
+        BodyColor = save.BodyColor;
     }
 
-    public override void WriteToSaveModel()
+    protected override void RestoreFresh(VehicleBodyDataSaveModel fresh)
     {
-        if (savePart != null)
-        {
-            savePart.RepairSlot = RepairPartsSlot.ToSaveModel();
-            savePart.PaintSlot = PaintSlot.ToSaveModel();
-            savePart.Condition = Condition;
-            savePart.BodyColor = BodyColor;
-        }
+        RepairPartsSlot = ItemHolderSlot.FromSaveModel(null);
+        PaintSlot = ItemHolderSlot.FromSaveModel(null);
+        Condition = 0f;
+        BodyColor = new Color(0f, 0f, 0f, 0f);
+    }
+
+    protected override void Write(VehicleBodyDataSaveModel save)
+    {
+        save.RepairSlot = RepairPartsSlot.ToSaveModel();
+        save.PaintSlot = PaintSlot.ToSaveModel();
+        save.Condition = Condition;
+        save.BodyColor = BodyColor;
     }
 }

@@ -4,10 +4,8 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The four wheel slots of a car.</summary>
-public sealed class CarChassisDataComponent : EntityDataComponent
+public sealed class CarChassisDataComponent : VehiclePartDataComponent<CarChassisDataSaveModel>
 {
-    private CarChassisDataSaveModel? savePart;
-
     public ItemHolderSlot WheelFrontLeftSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
 
     public ItemHolderSlot WheelFrontRightSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
@@ -19,34 +17,27 @@ public sealed class CarChassisDataComponent : EntityDataComponent
     /// <summary>Kept for the template's "wheel_wearout"; wheels do not wear by driving.</summary>
     public float WheelWearoutSpeed { get; set; } = 0.005f;
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(CarChassisDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<CarChassisDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new CarChassisDataSaveModel();
-            Entity.SetSavePart(savePart);
-            WheelFrontLeftSlot = ItemHolderSlot.FromSaveModel(null);
-            WheelFrontRightSlot = ItemHolderSlot.FromSaveModel(null);
-            WheelRearLeftSlot = ItemHolderSlot.FromSaveModel(null);
-            WheelRearRightSlot = ItemHolderSlot.FromSaveModel(null);
-            return;
-        }
-
-        WheelFrontLeftSlot = ItemHolderSlot.FromSaveModel(savePart.WheelFrontLeft);
-        WheelFrontRightSlot = ItemHolderSlot.FromSaveModel(savePart.WheelFrontRight);
-        WheelRearLeftSlot = ItemHolderSlot.FromSaveModel(savePart.WheelRearLeft);
-        WheelRearRightSlot = ItemHolderSlot.FromSaveModel(savePart.WheelRearRight);
+        WheelFrontLeftSlot = ItemHolderSlot.FromSaveModel(save.WheelFrontLeft);
+        WheelFrontRightSlot = ItemHolderSlot.FromSaveModel(save.WheelFrontRight);
+        WheelRearLeftSlot = ItemHolderSlot.FromSaveModel(save.WheelRearLeft);
+        WheelRearRightSlot = ItemHolderSlot.FromSaveModel(save.WheelRearRight);
     }
 
-    public override void WriteToSaveModel()
+    protected override void RestoreFresh(CarChassisDataSaveModel fresh)
     {
-        if (savePart != null)
-        {
-            savePart.WheelFrontLeft = WheelFrontLeftSlot.ToSaveModel();
-            savePart.WheelFrontRight = WheelFrontRightSlot.ToSaveModel();
-            savePart.WheelRearLeft = WheelRearLeftSlot.ToSaveModel();
-            savePart.WheelRearRight = WheelRearRightSlot.ToSaveModel();
-        }
+        WheelFrontLeftSlot = ItemHolderSlot.FromSaveModel(null);
+        WheelFrontRightSlot = ItemHolderSlot.FromSaveModel(null);
+        WheelRearLeftSlot = ItemHolderSlot.FromSaveModel(null);
+        WheelRearRightSlot = ItemHolderSlot.FromSaveModel(null);
+    }
+
+    protected override void Write(CarChassisDataSaveModel save)
+    {
+        save.WheelFrontLeft = WheelFrontLeftSlot.ToSaveModel();
+        save.WheelFrontRight = WheelFrontRightSlot.ToSaveModel();
+        save.WheelRearLeft = WheelRearLeftSlot.ToSaveModel();
+        save.WheelRearRight = WheelRearRightSlot.ToSaveModel();
     }
 }

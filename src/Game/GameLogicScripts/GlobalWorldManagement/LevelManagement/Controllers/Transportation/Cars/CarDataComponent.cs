@@ -1,42 +1,24 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
-/// <summary>The car's identity (the id of the world-level vehicle it stands for) and its flags.</summary>
-public sealed class CarDataComponent : EntityDataComponent
+/// <summary>The car's identity and its flags.</summary>
+public sealed class CarDataComponent : VehicleDataComponent<CarDataSaveModel>
 {
-    private CarDataSaveModel? savePart;
-
-    public string VehicleId { get; set; } = string.Empty;
-
-    public bool IsPlayerInside { get; set; }
-
     public bool IsHeadlightsOn { get; set; }
 
     /// <summary>-1..1; not saved.</summary>
     public float CurrentSteering { get; set; }
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(CarDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<CarDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new CarDataSaveModel();
-            Entity.SetSavePart(savePart);
-        }
-
-        VehicleId = savePart.Id;
-        IsPlayerInside = savePart.IsPlayerInside;
-        IsHeadlightsOn = savePart.IsHeadlightsOn;
+        base.Restore(save);
+        IsPlayerInside = save.IsPlayerInside;
+        IsHeadlightsOn = save.IsHeadlightsOn;
     }
 
-    public override void WriteToSaveModel()
+    protected override void Write(CarDataSaveModel save)
     {
-        if (savePart != null)
-        {
-            savePart.Id = VehicleId;
-            savePart.IsPlayerInside = IsPlayerInside;
-            savePart.IsHeadlightsOn = IsHeadlightsOn;
-        }
+        base.Write(save);
+        save.IsPlayerInside = IsPlayerInside;
+        save.IsHeadlightsOn = IsHeadlightsOn;
     }
 }

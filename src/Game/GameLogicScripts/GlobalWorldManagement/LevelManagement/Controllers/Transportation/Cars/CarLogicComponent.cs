@@ -11,7 +11,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// body and engine and burns fuel by distance whenever the car moves, switches between parked and driven as the
 /// player gets in and out, keeps the headlights flag and fills a new car from its init data and template.
 /// </summary>
-public sealed class CarLogicComponent : EntityLogicComponent, IUpdatable
+public sealed class CarLogicComponent : EntityLogicComponent, IUpdatable, IVehicleLogic
 {
     public const string HeadlightsStateChangedEventName = "headlights_state_changed";
     public const string TrunkInventoryName = "trunk_inventory";
@@ -37,6 +37,8 @@ public sealed class CarLogicComponent : EntityLogicComponent, IUpdatable
     public int CurrentSpeed { get; private set; }
 
     public CarDataComponent? Data => data;
+
+    public bool IsPlayerInside => data?.IsPlayerInside == true;
 
     public CarBodyDataComponent? BodyData => body;
 

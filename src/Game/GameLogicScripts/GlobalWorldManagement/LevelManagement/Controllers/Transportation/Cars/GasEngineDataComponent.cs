@@ -5,10 +5,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A car engine: oil, belts and spark plugs slots, the fuel left of the cell in use, the running flag and
 /// the wear and fuel rates (the vehicle template may replace the defaults).</summary>
-public sealed class GasEngineDataComponent : EntityDataComponent
+public sealed class GasEngineDataComponent : VehiclePartDataComponent<GasEngineDataSaveModel>
 {
-    private GasEngineDataSaveModel? savePart;
-
     public GasTankLogicComponent? GasTankLogic { get; set; }
 
     /// <summary>1 is one full cell.</summary>
@@ -30,37 +28,30 @@ public sealed class GasEngineDataComponent : EntityDataComponent
 
     public float FuelConsumption { get; set; } = 0.01f;
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(GasEngineDataSaveModel save)
     {
-        savePart = Entity.GetSavePart<GasEngineDataSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new GasEngineDataSaveModel();
-            Entity.SetSavePart(savePart);
-            OilPlacer = ItemHolderSlot.FromSaveModel(null);
-            BeltPlacer = ItemHolderSlot.FromSaveModel(null);
-            SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(null);
-            CurrentFuelAmount = 1f;
-            IsWorking = false;
-            return;
-        }
-
-        OilPlacer = ItemHolderSlot.FromSaveModel(savePart.OilPlacer);
-        BeltPlacer = ItemHolderSlot.FromSaveModel(savePart.BeltPlacer);
-        SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(savePart.SparkPlugsPlacer);
-        CurrentFuelAmount = savePart.FuelAmount;
-        IsWorking = savePart.IsWorking;
+        OilPlacer = ItemHolderSlot.FromSaveModel(save.OilPlacer);
+        BeltPlacer = ItemHolderSlot.FromSaveModel(save.BeltPlacer);
+        SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(save.SparkPlugsPlacer);
+        CurrentFuelAmount = save.FuelAmount;
+        IsWorking = save.IsWorking;
     }
 
-    public override void WriteToSaveModel()
+    protected override void RestoreFresh(GasEngineDataSaveModel fresh)
     {
-        if (savePart != null)
-        {
-            savePart.OilPlacer = OilPlacer.ToSaveModel();
-            savePart.BeltPlacer = BeltPlacer.ToSaveModel();
-            savePart.SparkPlugsPlacer = SparkPlugsPlacer.ToSaveModel();
-            savePart.FuelAmount = CurrentFuelAmount;
-            savePart.IsWorking = IsWorking;
-        }
+        OilPlacer = ItemHolderSlot.FromSaveModel(null);
+        BeltPlacer = ItemHolderSlot.FromSaveModel(null);
+        SparkPlugsPlacer = ItemHolderSlot.FromSaveModel(null);
+        CurrentFuelAmount = 1f;
+        IsWorking = false;
+    }
+
+    protected override void Write(GasEngineDataSaveModel save)
+    {
+        save.OilPlacer = OilPlacer.ToSaveModel();
+        save.BeltPlacer = BeltPlacer.ToSaveModel();
+        save.SparkPlugsPlacer = SparkPlugsPlacer.ToSaveModel();
+        save.FuelAmount = CurrentFuelAmount;
+        save.IsWorking = IsWorking;
     }
 }

@@ -4,31 +4,22 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The fuel of a car or boat: "gasoline_cell" stacks in one slot.</summary>
-public sealed class GasTankDataComponent : EntityDataComponent
+public sealed class GasTankDataComponent : VehiclePartDataComponent<GasTankSaveModel>
 {
-    private GasTankSaveModel? savePart;
-
     public ItemHolderSlot FuelSlot { get; private set; } = ItemHolderSlot.FromSaveModel(null);
 
-    public override void RestoreFromSaveModel()
+    protected override void Restore(GasTankSaveModel save)
     {
-        savePart = Entity.GetSavePart<GasTankSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new GasTankSaveModel();
-            Entity.SetSavePart(savePart);
-            FuelSlot = ItemHolderSlot.FromSaveModel(null);
-            return;
-        }
-
-        FuelSlot = ItemHolderSlot.FromSaveModel(savePart.FuelSlot);
+        FuelSlot = ItemHolderSlot.FromSaveModel(save.FuelSlot);
     }
 
-    public override void WriteToSaveModel()
+    protected override void RestoreFresh(GasTankSaveModel fresh)
     {
-        if (savePart != null)
-        {
-            savePart.FuelSlot = FuelSlot.ToSaveModel();
-        }
+        FuelSlot = ItemHolderSlot.FromSaveModel(null);
+    }
+
+    protected override void Write(GasTankSaveModel save)
+    {
+        save.FuelSlot = FuelSlot.ToSaveModel();
     }
 }
