@@ -25,6 +25,8 @@ public sealed class ScriptRunnerTests
     [InlineData("dragto UiRoot/A", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     [InlineData("dragto UiRoot/A -> ", "line 1: dragto needs the path of an object, \" -> \" and the path of another")]
     [InlineData("wheel UiRoot/Map", "line 1: wheel needs a widget path and a number of turns")]
+    [InlineData("waituntil carries wood 3", "line 1: waituntil needs a number of seconds and a check")]
+    [InlineData("waituntil 5", "line 1: waituntil needs a number of seconds and a check")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -117,6 +119,30 @@ public sealed class ScriptRunnerTests
         ScriptRunner unknown = Run(other, "aid rain");
         other.Tick(2);
         Assert.Equal("Script line 1 (aid rain) failed: no aid named rain", unknown.FailureMessage);
+    }
+
+    [Fact]
+    public void A_waituntil_step_asks_its_check_every_frame_until_it_holds_and_fails_with_the_check_s_last_reason()
+    {
+        using var ui = new UiScene();
+        int calls = 0;
+        ScriptAids.For(ui.Engine).Register("carries", args =>
+        {
+            calls++;
+            return calls >= 4 ? null : "the player carries " + calls + " " + args[0];
+        });
+        ScriptRunner runner = Run(ui, "waituntil 10 carries wood 3\nquit");
+
+        ui.Tick(8);
+
+        Assert.Equal(4, calls);
+        Assert.False(runner.Failed);
+
+        using var other = new UiScene();
+        ScriptAids.For(other.Engine).Register("carries", _ => "the player carries 0 wood");
+        ScriptRunner late = Run(other, "waituntil 0.2 carries wood 3\nquit");
+        other.Tick(30);
+        Assert.Equal("Script line 1 (waituntil 0.2 carries wood 3) failed: still not so: the player carries 0 wood", late.FailureMessage);
     }
 
     [Fact]
