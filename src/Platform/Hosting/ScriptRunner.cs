@@ -186,6 +186,15 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "tap needs a widget path";
                 return null;
+            case "tapif":
+                // A dialog that the play may or may not have brought up by now (a level reached): tapped when shown.
+                if (rest.Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.TapIfShown, rest);
+                }
+
+                reason = "tapif needs a widget path";
+                return null;
             case "key":
                 if (words.Length != 3 || !TryNumber(words[2], out float hold) || hold < 0f)
                 {
@@ -319,6 +328,14 @@ public sealed class ScriptRunner : EngineSystem
             case ScriptRunnerStepKind.Key:
                 engine.Input.HoldKey(Enum.Parse<KeyCode>(step.Argument, true), true);
                 remaining = step.Seconds;
+                return true;
+            case ScriptRunnerStepKind.TapIfShown:
+                if (!UiInput.CanTap(engine, step.Argument, out _))
+                {
+                    return false;
+                }
+
+                UiInput.Tap(engine, step.Argument);
                 return true;
             case ScriptRunnerStepKind.Tap:
             case ScriptRunnerStepKind.Drag:

@@ -15,4 +15,5 @@ public enum ScriptRunnerStepKind
     Wheel = 10,
     Type = 11,
     WaitUntil = 12,
+    TapIfShown = 13,
 }

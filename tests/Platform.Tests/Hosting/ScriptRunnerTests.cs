@@ -27,6 +27,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wheel UiRoot/Map", "line 1: wheel needs a widget path and a number of turns")]
     [InlineData("waituntil carries wood 3", "line 1: waituntil needs a number of seconds and a check")]
     [InlineData("waituntil 5", "line 1: waituntil needs a number of seconds and a check")]
+    [InlineData("tapif", "line 1: tapif needs a widget path")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -254,6 +255,23 @@ public sealed class ScriptRunnerTests
         ScriptRunner waiting = Run(never, "waitfor UiRoot/Missing 0.5");
         never.Tick(40);
         Assert.Equal("Script line 1 (waitfor UiRoot/Missing 0.5) failed: still not ready: no object at UiRoot/Missing", waiting.FailureMessage);
+    }
+
+    [Fact]
+    public void Tapif_taps_a_shown_widget_and_goes_on_past_one_that_is_not_shown()
+    {
+        using var ui = new UiScene();
+        Recorder shown = ui.Button("Shown");
+        Recorder hidden = ui.Button("Hidden");
+        hidden.GameObject.SetActive(false);
+        ScriptRunner runner = Run(ui, "tapif UiRoot/Hidden\ntapif UiRoot/Missing\ntapif UiRoot/Shown");
+
+        ui.Tick(10);
+
+        Assert.Contains("Shown:click", shown.Events);
+        Assert.Empty(hidden.Events);
+        Assert.True(runner.Finished);
+        Assert.False(runner.Failed);
     }
 
     [Fact]
