@@ -111,6 +111,19 @@ public sealed class ScriptRunner : EngineSystem
                     return;
                 }
             }
+            else if (current.Kind == ScriptRunnerStepKind.WaitUntil)
+            {
+                remaining -= engine.Time.UnscaledDeltaTime;
+                if (RunAid(current.Argument) is string reason)
+                {
+                    if (remaining <= 0f)
+                    {
+                        Fail(current, "still not so: " + reason);
+                    }
+
+                    return;
+                }
+            }
             else if (current.Kind is ScriptRunnerStepKind.Wait or ScriptRunnerStepKind.Key)
             {
                 remaining -= engine.Time.UnscaledDeltaTime;
@@ -183,6 +196,15 @@ public sealed class ScriptRunner : EngineSystem
                 }
 
                 reason = "tap needs a widget path";
+                return null;
+            case "tapif":
+                // A dialog that the play may or may not have brought up by now (a level reached): tapped when shown.
+                if (rest.Length > 0)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.TapIfShown, rest);
+                }
+
+                reason = "tapif needs a widget path";
                 return null;
             case "key":
                 if (words.Length != 3 || !TryNumber(words[2], out float hold) || hold < 0f)
@@ -257,6 +279,15 @@ public sealed class ScriptRunner : EngineSystem
 
                 reason = "screenshot needs a file path";
                 return null;
+            case "waituntil":
+                // A check among the aids ("carries wood 8") asked again every frame until it holds.
+                if (words.Length >= 3 && TryNumber(words[1], out float patience) && patience > 0f)
+                {
+                    return new ScriptRunnerStep(number, line, ScriptRunnerStepKind.WaitUntil, string.Join(" ", words[2..]), patience);
+                }
+
+                reason = "waituntil needs a number of seconds and a check";
+                return null;
             case "aid":
                 if (words.Length >= 2)
                 {
@@ -302,9 +333,20 @@ public sealed class ScriptRunner : EngineSystem
                 remaining = step.Seconds;
                 lastPlace = null;
                 return true;
+            case ScriptRunnerStepKind.WaitUntil:
+                remaining = step.Seconds;
+                return true;
             case ScriptRunnerStepKind.Key:
                 engine.Input.HoldKey(Enum.Parse<KeyCode>(step.Argument, true), true);
                 remaining = step.Seconds;
+                return true;
+            case ScriptRunnerStepKind.TapIfShown:
+                if (!UiInput.CanTap(engine, step.Argument, out _))
+                {
+                    return false;
+                }
+
+                UiInput.Tap(engine, step.Argument);
                 return true;
             case ScriptRunnerStepKind.Tap:
             case ScriptRunnerStepKind.Drag:
@@ -371,8 +413,7 @@ public sealed class ScriptRunner : EngineSystem
 
                 return false;
             case ScriptRunnerStepKind.Aid:
-                string[] words = step.Argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-                if (ScriptAids.For(engine).Run(words[0], words[1..]) is string refused)
+                if (RunAid(step.Argument) is string refused)
                 {
                     Fail(step, refused);
                 }
@@ -382,6 +423,13 @@ public sealed class ScriptRunner : EngineSystem
                 Application.Quit();
                 return false;
         }
+    }
+
+    /// <summary>Runs the aid named by the first word with the rest; its refusal, or none.</summary>
+    private string? RunAid(string argument)
+    {
+        string[] words = argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return ScriptAids.For(engine).Run(words[0], words[1..]);
     }
 
     /// <summary>The frames left of the seconds a drag takes once the finger has moved, at the current frame step.</summary>

@@ -14,4 +14,6 @@ public enum ScriptRunnerStepKind
     DragTo = 9,
     Wheel = 10,
     Type = 11,
+    WaitUntil = 12,
+    TapIfShown = 13,
 }

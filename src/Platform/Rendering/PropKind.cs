@@ -29,4 +29,8 @@ public sealed class PropKind
 
     /// <summary>Least distance in metres to any other scattered prop.</summary>
     public float Spacing { get; set; } = 4f;
+
+    /// <summary>Painted on the terrain as its tree instances instead of standing as objects of their own, so that what
+    /// the terrain's trees stand for (a tree that yields wood) holds for these too.</summary>
+    public bool PaintOnTerrain { get; set; }
 }

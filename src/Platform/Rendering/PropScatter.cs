@@ -33,9 +33,14 @@ public sealed class PropScatter : Component
         foreach (PropKind kind in Props)
         {
             var meshes = new Mesh[Math.Max(1, kind.Variants)];
+            int firstPrototype = data.TreePrototypes.Count;
             for (int i = 0; i < meshes.Length; i++)
             {
                 meshes[i] = kind.Mesh.WithSeed(kind.Mesh.Seed + (i * 101)).Build();
+                if (kind.PaintOnTerrain)
+                {
+                    data.TreePrototypes.Add(meshes[i]);
+                }
             }
 
             int count = 0;
@@ -53,13 +58,25 @@ public sealed class PropScatter : Component
 
                 placed.Add(flat);
                 float scale = kind.MinScale + ((float)random.NextDouble() * (kind.MaxScale - kind.MinScale));
-                var prop = new GameObject(kind.Name + " " + count, Transform) { Layer = GameObject.Layer };
-                prop.Transform.Position = at;
-                prop.Transform.Rotation = MathUtil.FromEuler(0f, (float)random.NextDouble() * 360f, 0f);
-                prop.Transform.LocalScale = new Vector3(scale, scale * (0.9f + (0.2f * (float)random.NextDouble())), scale);
-                var renderer = prop.AddComponent<MeshRenderer>();
-                renderer.Mesh = meshes[random.Next(meshes.Length)];
-                renderer.Material = kind.Material;
+                float turn = (float)random.NextDouble() * 360f;
+                float height = scale * (0.9f + (0.2f * (float)random.NextDouble()));
+                int variant = random.Next(meshes.Length);
+                if (kind.PaintOnTerrain)
+                {
+                    float up = data.Size.Y > 0f ? (at.Y - origin.Y) / data.Size.Y : 0f;
+                    data.TreeInstances.Add(new TreeInstance(new Vector3(u, up, v), firstPrototype + variant, scale, height, turn));
+                }
+                else
+                {
+                    var prop = new GameObject(kind.Name + " " + count, Transform) { Layer = GameObject.Layer };
+                    prop.Transform.Position = at;
+                    prop.Transform.Rotation = MathUtil.FromEuler(0f, turn, 0f);
+                    prop.Transform.LocalScale = new Vector3(scale, height, scale);
+                    var renderer = prop.AddComponent<MeshRenderer>();
+                    renderer.Mesh = meshes[variant];
+                    renderer.Material = kind.Material;
+                }
+
                 count++;
             }
         }

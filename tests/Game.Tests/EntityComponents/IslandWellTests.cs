@@ -13,6 +13,17 @@ public sealed class IslandWellTests
         .GetDataComponent<RenewableResourceDataComponent>()!.GetResource("water")!;
 
     [Fact]
+    public void A_new_game_finds_the_well_full_so_a_newcomer_drinks_at_once()
+    {
+        using var boot = GameBoot.ToMainMenu();
+        Start(boot);
+        WaitForLevel(boot, BigIsland);
+
+        Assert.Equal(Water().MaxAmount, Water().GetAmount());
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
     public void The_well_keeps_its_water_in_the_save_and_refills_by_the_whole_seconds_the_player_was_away()
     {
         using var boot = GameBoot.ToMainMenu();

@@ -58,11 +58,13 @@ public sealed class TerrainTreeTests
         Assert.Null(ResourceProducerGlobalSpawnZoneLogicComponent.OnOpenTerrain(covered));
     }
 
-    /// <summary>Paints trees at the world points and files them into the space grid as a level start does.</summary>
+    /// <summary>Paints trees at the world points, in place of those the island painted, and files them into the space
+    /// grid as a level start does.</summary>
     private static void Paint(Terrain terrain, params Vector3[] points)
     {
         TerrainData data = terrain.TerrainData!;
         Vector3 origin = terrain.Transform.Position;
+        data.TreeInstances.Clear();
         foreach (Vector3 point in points)
         {
             data.TreeInstances.Add(new TreeInstance((point - origin) / data.Size, 0));

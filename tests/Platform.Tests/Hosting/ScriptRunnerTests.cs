@@ -29,6 +29,9 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\nwait 86400.5", "line 2: wait cannot last longer than 86400 seconds")]
     [InlineData("waitfor UiRoot/A 1e9", "line 1: waitfor cannot last longer than 86400 seconds")]
     [InlineData("drag UiRoot/A 10 10 100000", "line 1: drag cannot last longer than 86400 seconds")]
+    [InlineData("waituntil carries wood 3", "line 1: waituntil needs a number of seconds and a check")]
+    [InlineData("waituntil 5", "line 1: waituntil needs a number of seconds and a check")]
+    [InlineData("tapif", "line 1: tapif needs a widget path")]
     public void Lines_that_are_not_steps_are_refused_with_their_line_number(string script, string error)
     {
         Assert.Null(ScriptRunner.Parse(script, out string? reason));
@@ -121,6 +124,30 @@ public sealed class ScriptRunnerTests
         ScriptRunner unknown = Run(other, "aid rain");
         other.Tick(2);
         Assert.Equal("Script line 1 (aid rain) failed: no aid named rain", unknown.FailureMessage);
+    }
+
+    [Fact]
+    public void A_waituntil_step_asks_its_check_every_frame_until_it_holds_and_fails_with_the_check_s_last_reason()
+    {
+        using var ui = new UiScene();
+        int calls = 0;
+        ScriptAids.For(ui.Engine).Register("carries", args =>
+        {
+            calls++;
+            return calls >= 4 ? null : "the player carries " + calls + " " + args[0];
+        });
+        ScriptRunner runner = Run(ui, "waituntil 10 carries wood 3\nquit");
+
+        ui.Tick(8);
+
+        Assert.Equal(4, calls);
+        Assert.False(runner.Failed);
+
+        using var other = new UiScene();
+        ScriptAids.For(other.Engine).Register("carries", _ => "the player carries 0 wood");
+        ScriptRunner late = Run(other, "waituntil 0.2 carries wood 3\nquit");
+        other.Tick(30);
+        Assert.Equal("Script line 1 (waituntil 0.2 carries wood 3) failed: still not so: the player carries 0 wood", late.FailureMessage);
     }
 
     [Fact]
@@ -232,6 +259,23 @@ public sealed class ScriptRunnerTests
         ScriptRunner waiting = Run(never, "waitfor UiRoot/Missing 0.5");
         never.Tick(40);
         Assert.Equal("Script line 1 (waitfor UiRoot/Missing 0.5) failed: still not ready: no object at UiRoot/Missing", waiting.FailureMessage);
+    }
+
+    [Fact]
+    public void Tapif_taps_a_shown_widget_and_goes_on_past_one_that_is_not_shown()
+    {
+        using var ui = new UiScene();
+        Recorder shown = ui.Button("Shown");
+        Recorder hidden = ui.Button("Hidden");
+        hidden.GameObject.SetActive(false);
+        ScriptRunner runner = Run(ui, "tapif UiRoot/Hidden\ntapif UiRoot/Missing\ntapif UiRoot/Shown");
+
+        ui.Tick(10);
+
+        Assert.Contains("Shown:click", shown.Events);
+        Assert.Empty(hidden.Events);
+        Assert.True(runner.Finished);
+        Assert.False(runner.Failed);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.ConversionViewsCommon;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 
@@ -15,8 +16,10 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
 /// The script steps that reach into a running game, for scripted window runs: "give ITEM AMOUNT [QUICKSLOT]" puts a
 /// stack into the player's inventory (into that quick slot when one is named), "teleport X Y Z [YAW]" moves the player
 /// and "look X Y Z" turns the crosshair onto a world point; "put ITEM AMOUNT" puts a stack into the first inventory of
-/// the object under the crosshair and "inspect" logs what that object is, holds and where it stands ("inspect bag": the
-/// player's quick slots and pockets, slot by slot).
+/// the object under the crosshair, "inspect" logs what that object is, holds and where it stands ("inspect bag": the
+/// player's quick slots and pockets, slot by slot) and "holds ITEM AMOUNT" checks that the inventories of the station
+/// whose panel is open, else of that object, hold at least that many (a smelt or a cooking, waited for with
+/// "waituntil").
 /// </summary>
 public static class ScriptTestAids
 {
@@ -28,6 +31,7 @@ public static class ScriptTestAids
         commands.Register("look", Look);
         commands.Register("put", Put);
         commands.Register("inspect", Inspect);
+        commands.Register("holds", Holds);
     }
 
     public static string? Put(IReadOnlyList<string> words)
@@ -86,6 +90,30 @@ public static class ScriptTestAids
         }
 
         return held.Count == 0 ? "nothing" : string.Join(" ", held);
+    }
+
+    public static string? Holds(IReadOnlyList<string> words)
+    {
+        if (words.Count != 2 || !int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) || amount <= 0)
+        {
+            return "holds needs an item name and an amount";
+        }
+
+        EntityController? entity = GameObject.FindObjectsOfType<UiStationPanelView>()
+            .FirstOrDefault(static panel => panel.GameObject.ActiveInHierarchy && panel.Entity != null)?.Entity;
+        if (entity == null)
+        {
+            AimedInventory(out entity);
+        }
+
+        if (entity?.GetDataComponent<InventoryDataComponent>() is not { } inventories)
+        {
+            return "nothing with an inventory under the crosshair";
+        }
+
+        ItemBase item = ItemBaseManager.GetInstance().GetItem(words[0]);
+        int held = inventories.GetInventories().Values.Sum(inventory => InventoryOperations.CountItem(inventory, item));
+        return held >= amount ? null : entity.TemplateName + " holds " + held + " " + words[0] + ", not " + amount;
     }
 
     private static Inventory? AimedInventory(out EntityController? entity)

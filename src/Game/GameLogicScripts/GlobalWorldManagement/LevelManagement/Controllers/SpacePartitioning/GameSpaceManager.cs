@@ -103,9 +103,15 @@ public sealed class GameSpaceManager : Component
         }
     }
 
-    /// <summary>Each tree instance goes to the cluster of its position, else the first that contains it.</summary>
+    /// <summary>Each tree instance goes to the cluster of its position, else the first that contains it; trees filed
+    /// before are dropped, so filing again after the terrain's trees changed leaves no stale ones.</summary>
     public void CollectTerrainTrees(Terrain? terrain)
     {
+        foreach (SpaceCluster cluster in allClusters)
+        {
+            cluster.ClearTrees();
+        }
+
         TerrainData? data = terrain?.TerrainData;
         if (terrain == null || data == null)
         {

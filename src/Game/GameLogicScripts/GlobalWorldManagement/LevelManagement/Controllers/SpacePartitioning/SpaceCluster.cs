@@ -39,6 +39,8 @@ public sealed class SpaceCluster
 
     public void AddTree(SpaceClusterTree tree) => trees.Add(tree);
 
+    public void ClearTrees() => trees.Clear();
+
     /// <summary>Strictly inside the cell on x and z; the borders belong to no cluster's test.</summary>
     public bool Contains(Vector3 position)
     {

@@ -13,7 +13,8 @@ public sealed class ResourceProducerGlobalSpawnZoneLogicComponent : ResourceProd
 
     protected override bool NeedsArea => false;
 
-    protected override Vector3? NextPoint(IZoneArea? area, Vector3? player) => OnOpenTerrain(MathHelper.RandomPointOnTerrain(Terrain.Active));
+    private protected override Vector3? NextPoint(IZoneArea? area, PlayerSight? player) =>
+        OnOpenTerrain(MathHelper.RandomPointOnTerrain(Terrain.Active)) is Vector3 point && IsClearOf(point, player) ? point : null;
 
     /// <summary>The point when the first thing a ray straight down from 50 m above it meets is the terrain.</summary>
     public static Vector3? OnOpenTerrain(Vector3 point)

@@ -53,7 +53,7 @@ public class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
         else
         {
             ResourceProducerTemplateTable table = FactoryManager.GetResourceProducerFactory();
-            Vector3? player = PlayerStand.In(GameObject.Scene);
+            PlayerSight? player = PlayerStand.ViewIn(GameObject.Scene);
             foreach (SerializedResourceProducerSpawnType entry in Data.SpawnList)
             {
                 for (int i = 0; i < entry.Count; i++)
@@ -87,7 +87,7 @@ public class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
     protected virtual bool NeedsArea => true;
 
     /// <summary>Where the next producer of a roll goes; none skips the try.</summary>
-    protected virtual Vector3? NextPoint(IZoneArea? area, Vector3? player) => area == null ? null : PointClearOfPlayer(area, player);
+    private protected virtual Vector3? NextPoint(IZoneArea? area, PlayerSight? player) => area == null ? null : PointClearOfPlayer(area, player);
 
     private void AddPlacer(ResourceProducerPlacer placer)
     {
@@ -95,13 +95,14 @@ public class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
         placer.UpdateCluster();
     }
 
-    /// <summary>A random point of the area away from the player; none when every try lands next to them.</summary>
-    private static Vector3? PointClearOfPlayer(IZoneArea area, Vector3? player)
+    /// <summary>A random point of the area away from the player and out of the view ahead of them; none when every
+    /// try lands next to them or in their view.</summary>
+    private static Vector3? PointClearOfPlayer(IZoneArea area, PlayerSight? player)
     {
         for (int i = 0; i < PointTries; i++)
         {
             Vector3 point = area.GetRandomPoint();
-            if (player is not Vector3 at || PlayerStand.Across(point, at) >= PlayerClearance)
+            if (IsClearOf(point, player))
             {
                 return point;
             }
@@ -109,4 +110,8 @@ public class ResourceProducersSpawnZoneLogicComponent : EntityLogicComponent
 
         return null;
     }
+
+    /// <summary>Neither beside the player nor in the view ahead of them.</summary>
+    internal static bool IsClearOf(Vector3 point, PlayerSight? player) =>
+        player is not PlayerSight view || (PlayerStand.Across(point, view.At) >= PlayerClearance && !view.Covers(point));
 }
