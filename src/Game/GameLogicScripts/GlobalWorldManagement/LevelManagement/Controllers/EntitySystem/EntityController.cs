@@ -603,6 +603,12 @@ public sealed class EntityController : Component, IUpdatable
                 bus.UnsubscribeEverywhere(subscriber);
             }
         }
+
+        // A view shown when the level goes is let go as a view taken back is, so its components leave the bus too.
+        if (ViewPart is { } view && view.Entity == this)
+        {
+            view.Detach();
+        }
     }
 
     private void OnDeferredDestroy()
