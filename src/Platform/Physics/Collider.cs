@@ -67,6 +67,11 @@ public abstract class Collider : Component
 
     internal Matrix4x4 SyncedMatrix { get; set; }
 
+    /// <summary>The body may lag behind the transform while the transform stays at <see cref="HeldMatrix"/>.</summary>
+    internal bool SyncHeld { get; set; }
+
+    internal Matrix4x4 HeldMatrix { get; set; }
+
     internal Vector3 SyncedScale { get; set; }
 
     internal Matrix4x4 SyncedRelative { get; set; }
