@@ -137,6 +137,24 @@ public sealed class CharacterController : Collider
         HeldMatrix = t.LocalToWorldMatrix;
     }
 
+    /// <summary>
+    /// Whether something stands in the way of a ground move: a ray just above the step height, from the capsule's
+    /// axis to a little past its side, meets anything but the controller itself (a wall, a tree, a slope too steep).
+    /// </summary>
+    public bool IsBlockedAhead(Vector3 horizontalMotion)
+    {
+        PhysicsWorld? physics = World;
+        float distance = horizontalMotion.Length();
+        if (physics == null || distance < 1e-6f)
+        {
+            return false;
+        }
+
+        int mask = physics.GetLayerCollisionMask(Math.Clamp(GameObject.Layer, 0, LayerMask.LayerCount - 1));
+        Vector3 origin = Transform.Position + (Vector3.UnitY * (StepOffset + SkinWidth));
+        return physics.Queries.Raycast(origin, horizontalMotion / distance, out _, radius + SkinWidth + distance, mask, QueryTriggerInteraction.Ignore, this);
+    }
+
     /// <summary>Moves at a horizontal speed (metres per second) for this frame, falling under gravity; true when grounded.</summary>
     public bool SimpleMove(Vector3 speed)
     {

@@ -305,7 +305,7 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
                     velocity.Y = -Gravity;
                 }
 
-                if (!direct && TryGroundMove(controller, position, velocity * dt))
+                if (TryGroundMove(controller, position, velocity * dt, direct))
                 {
                     SyncAgent();
                     return;
@@ -329,11 +329,12 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     }
 
     /// <summary>
-    /// Far from the player, a mover standing on the terrain and following a path over it skips the controller's
-    /// sweeps: it steps along the path and keeps the height above the ground its last full move found. Nothing near
-    /// the player moves this way, so what the player sees and touches still collides.
+    /// Far from the player, a mover standing on the terrain skips the controller's sweeps: it steps along its path
+    /// (or straight on, when nothing stands in the way and the ground is not too steep) and keeps the height above
+    /// the ground its last full move found. Nothing near the player moves this way, so what the player sees and
+    /// touches still collides.
     /// </summary>
-    private bool TryGroundMove(CharacterController controller, Vector3 position, Vector3 motion)
+    private bool TryGroundMove(CharacterController controller, Vector3 position, Vector3 motion, bool direct)
     {
         bool wasGroundMoving = groundMoving;
         groundMoving = false;
@@ -352,14 +353,37 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
             return false;
         }
 
-        Vector3 next = position + motion with { Y = 0f };
-        Vector3 corner = NavMeshAgent!.SteeringTarget;
-        if (!terrain.Covers(next) || MathF.Abs(corner.Y - terrain.SurfacePoint(corner).Y) > OnTerrainHeight)
+        Vector3 step = motion with { Y = 0f };
+        Vector3 next = position + step;
+        if (!terrain.Covers(next))
         {
             return false;
         }
 
+        if (direct)
+        {
+            if (controller.IsBlockedAhead(step))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            // A path leaving the terrain (onto a floor or a bridge) is walked with the controller.
+            Vector3 corner = NavMeshAgent!.SteeringTarget;
+            if (MathF.Abs(corner.Y - terrain.SurfacePoint(corner).Y) > OnTerrainHeight)
+            {
+                return false;
+            }
+        }
+
         next.Y = terrain.SurfacePoint(next).Y + terrainOffset;
+        float rise = next.Y - position.Y;
+        if (rise > 0f && rise > step.Length() * MathF.Tan(controller.SlopeLimit * MathUtil.Deg2Rad))
+        {
+            return false;
+        }
+
         controller.MoveOnGround(next);
         groundMoving = true;
         return true;
