@@ -482,6 +482,7 @@ public sealed class PhysicsWorld : EngineSystem
         c.SyncedMatrix = t.LocalToWorldMatrix;
         c.SyncedScale = t.LossyScale;
         c.SyncHeld = false;
+        c.Rider = c.IsSelfMoving ? null : c.GetComponentInParent<CharacterController>();
     }
 
     private void Detach(Collider c)
@@ -540,6 +541,12 @@ public sealed class PhysicsWorld : EngineSystem
         Matrix4x4 m = t.LocalToWorldMatrix;
         if (m == c.SyncedMatrix)
         {
+            return;
+        }
+
+        if (c.Rider is { SyncHeld: true } rider && rider.World == this)
+        {
+            // Parts of a mover whose body lags behind (its hit boxes, its sensors) lag along with it.
             return;
         }
 
