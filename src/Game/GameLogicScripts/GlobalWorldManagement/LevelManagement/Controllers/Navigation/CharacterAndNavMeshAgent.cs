@@ -37,6 +37,12 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     /// <summary>How far the feet may be from the terrain (after a full move) or a path's corner from it and still count as on it.</summary>
     private const float OnTerrainHeight = 0.3f;
 
+    /// <summary>Straight ground moves one look ahead covers.</summary>
+    private const int ProbeMoves = 4;
+
+    /// <summary>Turning more than about 15 degrees from the heading looked along asks for a new look.</summary>
+    private const float ProbeHeadingCos = 0.966f;
+
     private Transform? cachedTransform;
     private Vector3 target;
     private Vector3 agentDestination;
@@ -53,6 +59,8 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     private bool groundMoving;
     private bool onTerrain;
     private float terrainOffset;
+    private int probesLeft;
+    private Vector3 probeHeading;
 
     /// <summary>False when the character came within the stop distance, true when it gave up.</summary>
     public event Action<bool>? OnTargetReached;
@@ -230,6 +238,7 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
         // Where it stands is unknown until its controller has touched the ground there.
         onTerrain = false;
         groundMoving = false;
+        probesLeft = 0;
     }
 
     public void EnableCollider()
@@ -362,7 +371,7 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
 
         if (direct)
         {
-            if (controller.IsBlockedAhead(step))
+            if (IsBlockedAhead(controller, step))
             {
                 return false;
             }
@@ -389,9 +398,34 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
         return true;
     }
 
+    /// <summary>
+    /// One ray looks a few steps ahead and holds for those steps while the heading stays about the same, so a mover
+    /// walking straight on casts once every <see cref="ProbeMoves"/> moves.
+    /// </summary>
+    private bool IsBlockedAhead(CharacterController controller, Vector3 step)
+    {
+        Vector3 heading = Vector3.Normalize(step);
+        if (probesLeft > 0 && Vector3.Dot(heading, probeHeading) >= ProbeHeadingCos)
+        {
+            probesLeft--;
+            return false;
+        }
+
+        if (controller.IsBlockedAhead(step * (ProbeMoves + 1)))
+        {
+            probesLeft = 0;
+            return true;
+        }
+
+        probeHeading = heading;
+        probesLeft = ProbeMoves - 1;
+        return false;
+    }
+
     /// <summary>After a full move: whether the controller stands on the terrain, and how high above it.</summary>
     private void NoteGround(CharacterController controller)
     {
+        probesLeft = 0;
         Terrain? terrain = controller.IsGrounded ? Terrain.Active : null;
         Vector3 position = GetTransform().Position;
         if (terrain == null || !terrain.Covers(position))
