@@ -404,6 +404,11 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     /// </summary>
     private bool IsBlockedAhead(CharacterController controller, Vector3 step)
     {
+        if (step.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
         Vector3 heading = Vector3.Normalize(step);
         if (probesLeft > 0 && Vector3.Dot(heading, probeHeading) >= ProbeHeadingCos)
         {
