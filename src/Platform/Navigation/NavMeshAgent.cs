@@ -61,6 +61,9 @@ public sealed class NavMeshAgent : Component
         }
     }
 
+    /// <summary>The path's corner the agent heads for; its own position without a ready path.</summary>
+    public Vector3 SteeringTarget => HasPath ? path.Corners[Math.Min(corner, path.Corners.Count - 1)] : nextPosition;
+
     /// <summary>A mesh of the agent's type and areas lies under it (within its radius sideways and its height up or down).</summary>
     public bool IsOnNavMesh => IsActiveAndEnabled && NavigationSystem.Of(GameObject.Engine)?.IsOnMesh(nextPosition, MathF.Max(Radius, 0.3f), Height, AreaMask, AgentTypeID) == true;
 

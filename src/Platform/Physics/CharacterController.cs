@@ -18,6 +18,7 @@ public sealed class CharacterController : Collider
     private float radius = 0.5f;
     private Vector3 center;
     private float fallSpeed;
+    private int heldMoves;
 
     public float Height
     {
@@ -46,6 +47,9 @@ public sealed class CharacterController : Collider
 
     /// <summary>The gap kept between the capsule and what it touches.</summary>
     public float SkinWidth { get; set; } = 0.08f;
+
+    /// <summary>How many ground moves in a row the body may lag behind before it is brought along.</summary>
+    public int GroundMoveRefresh { get; set; } = 4;
 
     /// <summary>Moves shorter than this are ignored, so a resting controller does not jitter.</summary>
     public float MinMoveDistance { get; set; } = 0.001f;
@@ -93,11 +97,62 @@ public sealed class CharacterController : Collider
         }
 
         Transform.Position = position;
+        heldMoves = 0;
+        SyncHeld = false;
         physics.SyncNow(this);
         CollisionFlags = flags;
         float dt = GameObject.Engine.Time.DeltaTime;
         Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
         return flags;
+    }
+
+    /// <summary>
+    /// Puts the controller on a point of the ground its owner found without sweeps (by the ground's height), as a
+    /// mover far from the player does: it counts as grounded and touches nothing on the way. Its body follows only
+    /// every <see cref="GroundMoveRefresh"/> calls, so rays and triggers see it up to that many moves late.
+    /// </summary>
+    public void MoveOnGround(Vector3 position)
+    {
+        PhysicsWorld? physics = World;
+        if (physics == null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Transform t = Transform;
+        Vector3 start = t.Position;
+        t.Position = position;
+        CollisionFlags = CollisionFlags.Below;
+        float dt = GameObject.Engine.Time.DeltaTime;
+        Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
+        if (++heldMoves >= GroundMoveRefresh)
+        {
+            heldMoves = 0;
+            SyncHeld = false;
+            physics.SyncNow(this);
+            return;
+        }
+
+        SyncHeld = true;
+        HeldMatrix = t.LocalToWorldMatrix;
+    }
+
+    /// <summary>
+    /// Whether something stands in the way of a ground move: a ray just above the step height, from the capsule's
+    /// axis to a little past its side, meets anything but the controller itself (a wall, a tree, a slope too steep).
+    /// </summary>
+    public bool IsBlockedAhead(Vector3 horizontalMotion)
+    {
+        PhysicsWorld? physics = World;
+        float distance = horizontalMotion.Length();
+        if (physics == null || distance < 1e-6f)
+        {
+            return false;
+        }
+
+        int mask = physics.GetLayerCollisionMask(Math.Clamp(GameObject.Layer, 0, LayerMask.LayerCount - 1));
+        Vector3 origin = Transform.Position + (Vector3.UnitY * (StepOffset + SkinWidth));
+        return physics.Queries.Raycast(origin, horizontalMotion / distance, out _, radius + SkinWidth + distance, mask, QueryTriggerInteraction.Ignore, this);
     }
 
     /// <summary>Moves at a horizontal speed (metres per second) for this frame, falling under gravity; true when grounded.</summary>

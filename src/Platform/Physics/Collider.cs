@@ -67,6 +67,14 @@ public abstract class Collider : Component
 
     internal Matrix4x4 SyncedMatrix { get; set; }
 
+    /// <summary>The body may lag behind the transform while the transform stays at <see cref="HeldMatrix"/>.</summary>
+    internal bool SyncHeld { get; set; }
+
+    internal Matrix4x4 HeldMatrix { get; set; }
+
+    /// <summary>The controller this collider rides on (its own object's or a parent's): it is held while that one is.</summary>
+    internal CharacterController? Rider { get; set; }
+
     internal Vector3 SyncedScale { get; set; }
 
     internal Matrix4x4 SyncedRelative { get; set; }

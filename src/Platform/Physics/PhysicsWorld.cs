@@ -422,7 +422,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         Quaternion rotation = rb.Transform.Rotation;
-        rb.Body.Orientation = rotation.ToJ();
+        rb.Body.Data.Orientation = rotation.ToJ();
         rb.Body.Position = (rb.Transform.Position + Vector3.Transform(rb.LocalCenterOfMass, rotation)).ToJ();
         rb.SyncedPosition = rb.Transform.Position;
         rb.SyncedRotation = rb.Transform.Rotation;
@@ -481,6 +481,8 @@ public sealed class PhysicsWorld : EngineSystem
         AddShapes(c, scratch);
         c.SyncedMatrix = t.LocalToWorldMatrix;
         c.SyncedScale = t.LossyScale;
+        c.SyncHeld = false;
+        c.Rider = c.IsSelfMoving ? null : c.GetComponentInParent<CharacterController>();
     }
 
     private void Detach(Collider c)
@@ -542,6 +544,23 @@ public sealed class PhysicsWorld : EngineSystem
             return;
         }
 
+        if (c.Rider is { SyncHeld: true } rider && rider.World == this)
+        {
+            // Parts of a mover whose body lags behind (its hit boxes, its sensors) lag along with it.
+            return;
+        }
+
+        if (c.SyncHeld)
+        {
+            if (m == c.HeldMatrix)
+            {
+                return;
+            }
+
+            // Moved by something else since: the hold is off.
+            c.SyncHeld = false;
+        }
+
         if (t.LossyScale != c.SyncedScale)
         {
             MarkDirty(c);
@@ -549,12 +568,14 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         RigidBody body = c.Body!;
-        body.Position = t.Position.ToJ();
         if (c is not TerrainCollider)
         {
-            body.Orientation = t.Rotation.ToJ();
+            // Each of the two setters re-inserts the body's shapes into the broadphase; the orientation goes in
+            // unannounced, so the position's setter alone updates the tree with both.
+            body.Data.Orientation = t.Rotation.ToJ();
         }
 
+        body.Position = t.Position.ToJ();
         c.SyncedMatrix = m;
     }
 

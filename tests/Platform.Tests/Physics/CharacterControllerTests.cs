@@ -163,4 +163,52 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.True(Driftisle.Platform.Physics.Raycast(cc.Transform.Position + new Vector3(0, 1, -5), Vector3.UnitZ, out RaycastHit hit, 10f, Driftisle.Platform.Physics.AllLayers, QueryTriggerInteraction.Ignore));
         Assert.Same(cc, hit.Collider);
     }
+
+    [Fact]
+    public void A_ground_move_brings_the_body_and_its_hit_box_along_every_few_moves()
+    {
+        PhysicsScene.Ground();
+        CharacterController cc = Walker(Vector3.Zero);
+        GameObject part = PhysicsScene.Object("Hit box", Vector3.Zero);
+        part.Transform.SetParent(cc.Transform, false);
+        part.Transform.LocalPosition = new Vector3(0, 1, 0);
+        part.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        scene.Tick();
+        var hits = new List<(string Name, float Z)>();
+
+        for (int i = 1; i <= cc.GroundMoveRefresh; i++)
+        {
+            cc.MoveOnGround(new Vector3(0, 0.1f, i));
+            scene.Tick();
+            hits.Add(RayAcross(i));
+        }
+
+        // Only the last move brought the body over; rays at the earlier spots found nothing yet.
+        Assert.All(hits.Take(cc.GroundMoveRefresh - 1), h => Assert.Equal("", h.Name));
+        Assert.Equal(cc.GroundMoveRefresh, hits[^1].Z, 0.01f);
+        Assert.NotEqual("", hits[^1].Name);
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void A_controller_put_elsewhere_while_its_body_lags_is_synced_at_the_next_step()
+    {
+        PhysicsScene.Ground();
+        CharacterController cc = Walker(Vector3.Zero);
+        scene.Tick();
+
+        cc.MoveOnGround(new Vector3(0, 0.1f, 1));
+        cc.Transform.Position = new Vector3(0, 0.1f, 5);
+        scene.Tick();
+
+        Assert.Equal(5f, RayAcross(5).Z, 0.01f);
+        Assert.Equal("", RayAcross(0).Name);
+    }
+
+    /// <summary>A ray along X at knee height across the point z: what it hits first (or nothing).</summary>
+    private static (string Name, float Z) RayAcross(float z)
+    {
+        bool hit = Driftisle.Platform.Physics.Raycast(new Vector3(-5, 1, z), Vector3.UnitX, out RaycastHit found, 10f, Driftisle.Platform.Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        return hit ? (found.Collider!.GameObject.Name, found.Collider.Transform.Position.Z) : ("", float.NaN);
+    }
 }

@@ -28,6 +28,21 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     private const float StuckVelocitySqr = 0.1f;
     private const float FacingAngle = 0.1f;
 
+    /// <summary>Beyond this (horizontally) from the player a mover on the terrain follows its path by the ground's height.</summary>
+    public const float GroundMoveDistance = 20f;
+
+    /// <summary>Coming back within this, it moves with its controller again; the gap keeps it from flipping at the edge.</summary>
+    public const float FullMoveDistance = 18f;
+
+    /// <summary>How far the feet may be from the terrain (after a full move) or a path's corner from it and still count as on it.</summary>
+    private const float OnTerrainHeight = 0.3f;
+
+    /// <summary>Straight ground moves one look ahead covers.</summary>
+    private const int ProbeMoves = 4;
+
+    /// <summary>Turning more than about 15 degrees from the heading looked along asks for a new look.</summary>
+    private const float ProbeHeadingCos = 0.966f;
+
     private Transform? cachedTransform;
     private Vector3 target;
     private Vector3 agentDestination;
@@ -41,6 +56,11 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     private float turnRate = MathF.PI / 4f;
     private bool agentMode;
     private float remainingTurnAngle;
+    private bool groundMoving;
+    private bool onTerrain;
+    private float terrainOffset;
+    private int probesLeft;
+    private Vector3 probeHeading;
 
     /// <summary>False when the character came within the stop distance, true when it gave up.</summary>
     public event Action<bool>? OnTargetReached;
@@ -66,6 +86,9 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     public int AreaMask => areaMask;
 
     public Vector3 AgentDestination => agentDestination;
+
+    /// <summary>The last move followed the ground by its height, without the controller's sweeps.</summary>
+    public bool IsGroundMoving => groundMoving;
 
     public void Setup()
     {
@@ -208,7 +231,15 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
     }
 
     /// <summary>Puts the character at the point; the agent is not moved along (it is off or follows next step).</summary>
-    public void Teleport(Vector3 point) => GetTransform().Position = point;
+    public void Teleport(Vector3 point)
+    {
+        GetTransform().Position = point;
+
+        // Where it stands is unknown until its controller has touched the ground there.
+        onTerrain = false;
+        groundMoving = false;
+        probesLeft = 0;
+    }
 
     public void EnableCollider()
     {
@@ -283,7 +314,14 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
                     velocity.Y = -Gravity;
                 }
 
+                if (TryGroundMove(controller, position, velocity * dt, direct))
+                {
+                    SyncAgent();
+                    return;
+                }
+
                 controller.Move(velocity * dt);
+                NoteGround(controller);
                 SyncAgent();
                 return;
             }
@@ -291,10 +329,118 @@ public sealed class CharacterAndNavMeshAgent : Component, IWaterSensorListener
 
         if (!controller.IsGrounded && !IsInWater())
         {
+            groundMoving = false;
             controller.Move(new Vector3(0f, -Gravity * dt, 0f));
+            NoteGround(controller);
         }
 
         SyncAgent();
+    }
+
+    /// <summary>
+    /// Far from the player, a mover standing on the terrain skips the controller's sweeps: it steps along its path
+    /// (or straight on, when nothing stands in the way and the ground is not too steep) and keeps the height above
+    /// the ground its last full move found. Nothing near the player moves this way, so what the player sees and
+    /// touches still collides.
+    /// </summary>
+    private bool TryGroundMove(CharacterController controller, Vector3 position, Vector3 motion, bool direct)
+    {
+        bool wasGroundMoving = groundMoving;
+        groundMoving = false;
+        Terrain? terrain = onTerrain && controller.IsGrounded && !IsInWater() ? Terrain.Active : null;
+        Vector3? player = LevelManager.Instance?.PlayerView?.Transform.Position;
+        if (terrain == null || player == null)
+        {
+            return false;
+        }
+
+        float dx = position.X - player.Value.X;
+        float dz = position.Z - player.Value.Z;
+        float reach = wasGroundMoving ? FullMoveDistance : GroundMoveDistance;
+        if ((dx * dx) + (dz * dz) <= reach * reach)
+        {
+            return false;
+        }
+
+        Vector3 step = motion with { Y = 0f };
+        Vector3 next = position + step;
+        if (!terrain.Covers(next))
+        {
+            return false;
+        }
+
+        if (direct)
+        {
+            if (IsBlockedAhead(controller, step))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            // A path leaving the terrain (onto a floor or a bridge) is walked with the controller.
+            Vector3 corner = NavMeshAgent!.SteeringTarget;
+            if (MathF.Abs(corner.Y - terrain.SurfacePoint(corner).Y) > OnTerrainHeight)
+            {
+                return false;
+            }
+        }
+
+        next.Y = terrain.SurfacePoint(next).Y + terrainOffset;
+        float rise = next.Y - position.Y;
+        if (rise > 0f && rise > step.Length() * MathF.Tan(controller.SlopeLimit * MathUtil.Deg2Rad))
+        {
+            return false;
+        }
+
+        controller.MoveOnGround(next);
+        groundMoving = true;
+        return true;
+    }
+
+    /// <summary>
+    /// One ray looks a few steps ahead and holds for those steps while the heading stays about the same, so a mover
+    /// walking straight on casts once every <see cref="ProbeMoves"/> moves.
+    /// </summary>
+    private bool IsBlockedAhead(CharacterController controller, Vector3 step)
+    {
+        if (step.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
+        Vector3 heading = Vector3.Normalize(step);
+        if (probesLeft > 0 && Vector3.Dot(heading, probeHeading) >= ProbeHeadingCos)
+        {
+            probesLeft--;
+            return false;
+        }
+
+        if (controller.IsBlockedAhead(step * (ProbeMoves + 1)))
+        {
+            probesLeft = 0;
+            return true;
+        }
+
+        probeHeading = heading;
+        probesLeft = ProbeMoves - 1;
+        return false;
+    }
+
+    /// <summary>After a full move: whether the controller stands on the terrain, and how high above it.</summary>
+    private void NoteGround(CharacterController controller)
+    {
+        probesLeft = 0;
+        Terrain? terrain = controller.IsGrounded ? Terrain.Active : null;
+        Vector3 position = GetTransform().Position;
+        if (terrain == null || !terrain.Covers(position))
+        {
+            onTerrain = false;
+            return;
+        }
+
+        terrainOffset = position.Y - terrain.SurfacePoint(position).Y;
+        onTerrain = MathF.Abs(terrainOffset) <= OnTerrainHeight;
     }
 
     /// <summary>Stops on arrival (true); otherwise drops a path that left the mesh, or tries to get back onto one.</summary>
