@@ -6,6 +6,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
 
@@ -21,7 +22,8 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// coins aids are the game's own (<see cref="GameTesting.PlayScriptAids"/>). "lock-island SCENE" closes an island
 /// again as if its radio had not opened it yet (a sandbox game opens every island from the start). "bring KIND X Z"
 /// moves the nearest living creature of that kind (its life-form name: deer, wolf, ...) onto the ground at that point,
-/// where it goes on as it would.
+/// where it goes on as it would. "alarmed" fails unless a rebel camp's siren is sounding (a check to wait for with
+/// "waituntil").
 /// </summary>
 public static class ScriptTestAids
 {
@@ -34,6 +36,21 @@ public static class ScriptTestAids
         aids.Register("scene", Scene);
         aids.Register("lock-island", LockIsland);
         aids.Register("bring", Bring);
+        aids.Register("alarmed", Alarmed);
+    }
+
+    public static string? Alarmed(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        foreach (AlertSpeakerViewComponent siren in GameObject.FindObjectsOfType<AlertSpeakerViewComponent>())
+        {
+            if (siren.IsPlaying)
+            {
+                return null;
+            }
+        }
+
+        return "no rebel camp's siren sounds";
     }
 
     public static string? Bring(IReadOnlyList<string> words)
