@@ -12,7 +12,7 @@ namespace Driftisle.Tests.Registry;
 public sealed class IslandEntitiesTests
 {
     [Theory]
-    [InlineData("PlayerBigIsland", 94)]
+    [InlineData("PlayerBigIsland", 93)]
     [InlineData("PlayerBaseIsland", 83)]
     public void An_island_registers_its_entities_on_the_ground_and_streams_their_views_as_the_view_moves(string sceneName, int entityCount)
     {

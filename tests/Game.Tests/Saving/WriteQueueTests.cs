@@ -20,18 +20,17 @@ public sealed class WriteQueueTests
         Assert.Equal(1, fixture.Store.PendingWriteCount("other"));
         Assert.False(fixture.Store.Exists("slot"));
 
+        // Read as each write lands, on the main thread before the entry's next write starts: sampling between pumps
+        // misses a write whenever the worker finishes the next one first.
         var seen = new List<string>();
-        fixture.PumpUntilIdle(() =>
+        fixture.Store.EntryChanged += entry =>
         {
-            if (fixture.Store.Exists("slot"))
+            if (entry == "slot")
             {
-                string text = fixture.Store.ReadNow("slot", Pw);
-                if (seen.Count == 0 || seen[^1] != text)
-                {
-                    seen.Add(text);
-                }
+                seen.Add(fixture.Store.ReadNow("slot", Pw));
             }
-        });
+        };
+        fixture.PumpUntilIdle();
 
         Assert.Equal(new[] { "first", "second", "third" }, seen);
         Assert.Equal("side by side", fixture.Store.ReadNow("other", Pw));
