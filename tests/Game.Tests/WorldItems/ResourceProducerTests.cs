@@ -105,6 +105,33 @@ public sealed class ResourceProducerTests
         Assert.Empty(boot.Errors);
     }
 
+    /// <summary>A tree shown again (its cell slept and woke, or the game was continued) keeps its model, size and turn.</summary>
+    [Fact]
+    public void A_producer_shown_again_looks_as_it_did()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        List<ResourceProducerPlacer> placers = Zone().Placers.Where(p => p.Shown != null).ToList();
+        Assert.NotEmpty(placers);
+        List<string> before = placers.Select(Look).ToList();
+
+        // Shown again many times over, the pool handing back whichever object it holds of the kind.
+        for (int round = 0; round < 4; round++)
+        {
+            placers.ForEach(p => p.Deactivate());
+            placers.Reverse();
+            placers.ForEach(p => p.Activate());
+        }
+
+        Assert.Equal(before, placers.Select(Look).ToList());
+        Assert.Empty(boot.Errors);
+    }
+
+    private static string Look(ResourceProducerPlacer placer)
+    {
+        Transform t = placer.Shown!.GetTransform();
+        return placer.Shown.GameObject.Name + " " + t.LocalScale.X.ToString("F3", null) + " " + t.LocalRotation.ToString();
+    }
+
     [Fact]
     public void Harvested_producers_and_picked_items_stay_gone_across_a_reload_and_come_back_after_the_cooldown()
     {

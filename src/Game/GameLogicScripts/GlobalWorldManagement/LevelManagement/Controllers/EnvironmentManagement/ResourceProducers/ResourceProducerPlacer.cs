@@ -15,6 +15,7 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
     private const float MinScaleBesidePlayer = 0.5f;
 
     private SpaceCluster? cluster;
+    private string? shownPrefab;
 
     public ResourceProducerPlacer(ProductSpawnZoneSlotSave record, GameObject? parent)
     {
@@ -81,17 +82,20 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
             return;
         }
 
-        ResourceProducer? producer = LevelManager.Instance?.PoolController?.Pop(TemplateKey) as ResourceProducer;
+        if (template.DefaultPrefabs.Count == 0)
+        {
+            Debug.LogError("No object template for producer " + TemplateKey);
+            return;
+        }
+
+        // The look follows from where the producer stands, so a tree is the same tree each time it is shown, in
+        // this game and after a continue; the pool keeps each look apart for the same reason.
+        var look = new Random(LookSeed(Record.Position));
+        shownPrefab = template.DefaultPrefabs[look.Next(template.DefaultPrefabs.Count)];
+        ResourceProducer? producer = LevelManager.Instance?.PoolController?.Pop(shownPrefab) as ResourceProducer;
         if (producer == null)
         {
-            if (template.DefaultPrefabs.Count == 0)
-            {
-                Debug.LogError("No object template for producer " + TemplateKey);
-                return;
-            }
-
-            string key = template.DefaultPrefabs[Random.Shared.Next(template.DefaultPrefabs.Count)];
-            producer = AssetResourcesManager.InstantiateObject(key, null, false)?.GetComponent<ResourceProducer>();
+            producer = AssetResourcesManager.InstantiateObject(shownPrefab, null, false)?.GetComponent<ResourceProducer>();
             if (producer == null)
             {
                 return;
@@ -103,8 +107,8 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
         Transform transform = producer.GetTransform();
         transform.SetParent(Parent?.Transform, true);
         transform.Position = Record.Position;
-        transform.LocalScale = Vector3.One * ScaleClearOfPlayer(producer, 1f + (Random.Shared.NextSingle() * 0.7f));
-        transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Random.Shared.Next(-180, 180) * MathF.PI / 180f);
+        transform.LocalScale = Vector3.One * ScaleClearOfPlayer(producer, 1f + (look.NextSingle() * 0.7f));
+        transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, look.Next(-180, 180) * MathF.PI / 180f);
         SitOnSlope(producer);
         Shown = producer;
         producer.SetPlacer(this);
@@ -122,7 +126,7 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
         ResourceProducer producer = Shown;
         Shown = null;
         producer.SetPlacer(null);
-        LevelManager.Instance?.PoolController?.Push(TemplateKey, producer, false);
+        LevelManager.Instance?.PoolController?.Push(shownPrefab ?? TemplateKey, producer, false);
     }
 
     /// <summary>Harvested out: never shown again until the zone rolls anew; with destroy it vanishes with its effect.</summary>
@@ -152,6 +156,10 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
     public Vector3 GetPosition() => Record.Position;
 
     /// <summary>Tilts the producer along the terrain under its collider and lowers it onto the ground.</summary>
+    /// <summary>A seed from the position's bits: the same on every run (string and object hashes are not).</summary>
+    private static int LookSeed(Vector3 position) =>
+        unchecked((BitConverter.SingleToInt32Bits(position.X) * 73856093) ^ (BitConverter.SingleToInt32Bits(position.Z) * 19349663));
+
     /// <summary>The scale, or less where the producer stands beside the player: whatever its turn, its box never
     /// grows into the player's capsule.</summary>
     private float ScaleClearOfPlayer(ResourceProducer producer, float scale)
