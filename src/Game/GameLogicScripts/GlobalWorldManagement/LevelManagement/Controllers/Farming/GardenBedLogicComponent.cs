@@ -62,7 +62,7 @@ public sealed class GardenBedLogicComponent : EntityLogicComponent, IUpdatable
         return true;
     }
 
-    /// <summary>Sows the seed in the bed; one that nothing grows from is turned down and stays in its slot.</summary>
+    /// <summary>Sows a seed in the bed; one that nothing grows from is turned down and stays in its slot.</summary>
     public bool Plant(ItemBase seed)
     {
         ArgumentNullException.ThrowIfNull(seed);
@@ -73,7 +73,7 @@ public sealed class GardenBedLogicComponent : EntityLogicComponent, IUpdatable
 
         if (FindPlantForSeed(seed) is not { } plant)
         {
-            Debug.Log("Garden bed: nothing grows from " + seed.GetName() + "; it stays in the seed slot");
+            Debug.Log("Garden bed: nothing grows from " + seed.GetName() + "; it stays in its slot in the bed");
             return false;
         }
 

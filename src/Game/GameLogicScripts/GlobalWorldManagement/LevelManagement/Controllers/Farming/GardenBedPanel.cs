@@ -5,7 +5,7 @@ using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Farming;
 
-/// <summary>The garden bed beside the bag: where the seed goes, where the crop comes out, the sow and harvest buttons and how far the crop has come.</summary>
+/// <summary>The garden bed beside the bag: where a seed goes, where the crop comes out, the sow and harvest buttons and how far the crop has come.</summary>
 public sealed class GardenBedPanel : UiStationPanelView
 {
     private GardenBedLogicComponent? logic;
