@@ -155,7 +155,6 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
 
     public Vector3 GetPosition() => Record.Position;
 
-    /// <summary>Tilts the producer along the terrain under its collider and lowers it onto the ground.</summary>
     /// <summary>A seed from the position's bits: the same on every run (string and object hashes are not).</summary>
     private static int LookSeed(Vector3 position) =>
         unchecked((BitConverter.SingleToInt32Bits(position.X) * 73856093) ^ (BitConverter.SingleToInt32Bits(position.Z) * 19349663));
@@ -175,6 +174,7 @@ public sealed class ResourceProducerPlacer : ISpaceClusterMember
         return halfDiagonal > 0f ? Math.Clamp(room / halfDiagonal, MinScaleBesidePlayer, scale) : scale;
     }
 
+    /// <summary>Tilts the producer along the terrain under its collider and lowers it onto the ground.</summary>
     private static void SitOnSlope(ResourceProducer producer)
     {
         Terrain? terrain = Terrain.Active;
