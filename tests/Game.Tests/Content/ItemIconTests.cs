@@ -13,8 +13,8 @@ public sealed class ItemIconTests
     [InlineData("fishing_rod", "raw_fish")]
     [InlineData("machete", "knife")]
     [InlineData("carrot", "tomato", "carrot_seeds", "tomato_seeds", "red_berries")]
-    [InlineData("wooden_wall_plan", "wood")]
-    [InlineData("stone_wall_plan", "stone")]
+    [InlineData("wooden_wall_plan", "wooden_floor_plan", "wood")]
+    [InlineData("stone_wall_plan", "stone_floor_plan", "stone")]
     public void Each_item_of_a_look_alike_group_draws_its_own_packed_sprite(params string[] items)
     {
         using GameBoot boot = GameBoot.ToMainMenu();
