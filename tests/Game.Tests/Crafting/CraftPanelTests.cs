@@ -6,6 +6,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.CraftMa
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.CraftUi;
 using Driftisle.Platform;
+using Driftisle.Tests.Content;
 using Driftisle.Tests.Hud;
 using Driftisle.Tests.Player;
 
@@ -102,6 +103,31 @@ public sealed class CraftPanelTests
         render.Refresh();
         Assert.True(LastItemShows(render, panel), "last plan visible after scrolling");
         AssertCellsInside(render, panel, frame);
+    }
+
+    [Fact]
+    public void Every_plan_of_the_building_tab_shows_a_packed_icon_no_other_item_draws()
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.Player.UiComponent!.OpenCraftPanel();
+        boot.Tick(2);
+        var panel = (UiCraftPanel)PlayerRun.Player.UiComponent!.CraftPanel!;
+        HudRun.Click(boot, panel.CategoryButtons.Single(b => b.Category == "building").GameObject);
+        boot.Tick(2);
+
+        Dictionary<string, string> drawn = panel.ListedItems.ToDictionary(i => i.Name, i => ItemIconTests.PackedSpriteOf(i.Item));
+        Assert.Contains("wooden_wall_window_plan", drawn.Keys);
+        Assert.Contains("stone_door_plan", drawn.Keys);
+        string[] shared = drawn.GroupBy(p => p.Value).Where(g => g.Count() > 1).Select(g => g.Key + ": " + string.Join(", ", g.Select(p => p.Key))).ToArray();
+        Assert.True(shared.Length == 0, "shared icons\n" + string.Join("\n", shared));
+        string[] alsoElsewhere = ItemBaseManager.ItemsByName.Values.Where(i => !drawn.ContainsKey(i.GetName()) && !string.IsNullOrEmpty(i.CommonProperties.Icon))
+            .Where(i => drawn.ContainsValue(ItemIconTests.PackedSpriteOf(i))).Select(i => i.GetName()).ToArray();
+        Assert.Empty(alsoElsewhere);
+
+        // The cells on screen draw the sprite of the item they hold.
+        UiCraftableItemSlotView[] shown = panel.Slots.Where(s => s.Item != null && s.GameObject.ActiveInHierarchy).ToArray();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, s => Assert.Equal(drawn[s.Item!.Name], s.IconSprite!.AtlasName + "/" + s.IconSprite.SpriteName));
     }
 
     [Fact]
