@@ -5,20 +5,14 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A sliding door that stands open while the player is inside its trigger; nobody else opens it. The player
 /// touches the trigger with several colliders (body, feet, head): the door closes when the last of them has left.</summary>
-public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
+public sealed class AutomaticSlidingDoorLogicComponent : DoorDataLogicBase
 {
     public const string AutomaticSlidingDoorOpenMessage = "sliding_door_open";
     public const string AutomaticSlidingDoorInstantOpenMessage = "sliding_door_instant_open";
     public const string AutomaticSlidingDoorCloseMessage = "sliding_door_closed";
 
     private readonly HashSet<Collider> playerInside = new();
-    private DoorDataComponent? data;
 
-    private DoorDataComponent Data => data ?? throw new InvalidOperationException("AutomaticSlidingDoorLogicComponent on " + Name + " has no DoorDataComponent.");
-
-    public bool IsOpen => Data.IsOpen;
-
-    public override void Init() => data = GetEntity().GetDataComponent<DoorDataComponent>();
 
     public override void Restore()
     {
@@ -46,9 +40,8 @@ public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
             return;
         }
 
-        Data.IsOpen = true;
         SetObstacle(false);
-        SendEvent(AutomaticSlidingDoorOpenMessage);
+        Become(true, AutomaticSlidingDoorOpenMessage);
     }
 
     private void OnExit(object? payload)
@@ -64,9 +57,8 @@ public sealed class AutomaticSlidingDoorLogicComponent : EntityLogicComponent
             return;
         }
 
-        Data.IsOpen = false;
         SetObstacle(true);
-        SendEvent(AutomaticSlidingDoorCloseMessage);
+        Become(false, AutomaticSlidingDoorCloseMessage);
     }
 
     private void TrackContact(object? payload, bool inside)

@@ -8,7 +8,7 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A lockable door with timed open and close, moved by taps, contacts and named requests.</summary>
-public sealed class DoorLogicComponent : EntityLogicComponent, IUpdatable, IInteractionHintProvider
+public sealed class DoorLogicComponent : DoorDataLogicBase, IInteractionHintProvider
 {
     public const string OpenDoorEvent = "open_door";
     public const string CloseDoorEvent = "close_door";
@@ -23,17 +23,16 @@ public sealed class DoorLogicComponent : EntityLogicComponent, IUpdatable, IInte
     public const string OpenDoorHintKey = "ui-open_door_hint";
     public const string CloseDoorHintKey = "ui-close_door_hint";
 
-    private DoorDataComponent? data;
-
-    private DoorDataComponent Data => data ?? throw new InvalidOperationException("DoorLogicComponent on " + Name + " has no DoorDataComponent.");
-
-    public bool IsOpen => Data.IsOpen;
-
     public bool IsLocked => Data.IsLocked;
 
-    public bool IsAnimating => Data.WaitTimer > 0f;
+    public bool IsAnimating => IsMoving;
 
-    public override void Init() => data = GetEntity().GetDataComponent<DoorDataComponent>();
+    /// <summary>Kept on the data component, where the template's timings are.</summary>
+    protected override float MotionLeft
+    {
+        get => Data.WaitTimer;
+        set => Data.WaitTimer = value;
+    }
 
     public override void Restore()
     {
@@ -149,16 +148,6 @@ public sealed class DoorLogicComponent : EntityLogicComponent, IUpdatable, IInte
         return new DoorInteractionRequest(byPlayer, contact.Other.Transform.Position);
     }
 
-    public void Tick(float deltaTime)
-    {
-        Data.WaitTimer -= deltaTime;
-        if (Data.WaitTimer <= 0f)
-        {
-            Data.WaitTimer = 0f;
-            GetEntity().RemoveUpdatable(this);
-        }
-    }
-
     public bool HasInteractionHint(string linkId) => true;
 
     public string GetInteractionHint(string linkId) => Data.IsOpen ? CloseDoorHintKey : OpenDoorHintKey;
@@ -202,20 +191,8 @@ public sealed class DoorLogicComponent : EntityLogicComponent, IUpdatable, IInte
 
     private Vector3 DirectionFrom(DoorInteractionRequest request) => GetEntity().CachedTransform.Position - request.Position;
 
-    private void SetOpen(bool open, Vector3 direction, bool byPlayer, float animationTime)
-    {
-        Data.IsOpen = open;
-        SendEvent(DoorOpenCloseStateChanged, new DoorStateChangedMessage(byPlayer, direction, open, Data.IsLocked));
-        if (animationTime > 0f)
-        {
-            Data.WaitTimer = animationTime;
-            GetEntity().AddUpdatable(this);
-        }
-        else
-        {
-            Data.WaitTimer = 0f;
-        }
-    }
+    private void SetOpen(bool open, Vector3 direction, bool byPlayer, float animationTime) =>
+        Become(open, DoorOpenCloseStateChanged, new DoorStateChangedMessage(byPlayer, direction, open, Data.IsLocked), animationTime);
 
     private void SetLocked(bool locked, bool byPlayer)
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>Single and double rotating doors, driven by named open and close requests.</summary>
-public sealed class RotatingDoorLogicComponent : EntityLogicComponent
+public sealed class RotatingDoorLogicComponent : DoorLogicBase<RotatingDoorDataComponent>
 {
     public const string OpenDoorByPlayer = "open_door_by_player";
     public const string CloseDoorByPlayer = "close_door_by_player";
@@ -15,13 +15,13 @@ public sealed class RotatingDoorLogicComponent : EntityLogicComponent
     public const string CloseDoor = "close_door";
     public const string DoorIsLocked = "door_is_locked";
 
-    private RotatingDoorDataComponent? data;
+    public bool IsOpened => IsOpen;
 
-    private RotatingDoorDataComponent Data => data ?? throw new InvalidOperationException("RotatingDoorLogicComponent on " + Name + " has no RotatingDoorDataComponent.");
-
-    public bool IsOpened => Data.IsOpened;
-
-    public override void Init() => data = GetEntity().GetDataComponent<RotatingDoorDataComponent>();
+    protected override bool Opened
+    {
+        get => Data.IsOpened;
+        set => Data.IsOpened = value;
+    }
 
     public override void OnEntityEvent(string name, object? payload)
     {
@@ -57,17 +57,9 @@ public sealed class RotatingDoorLogicComponent : EntityLogicComponent
         }
     }
 
-    public void OpenDoor(Vector3 requester, bool byPlayer)
-    {
-        Data.IsOpened = true;
-        SendEvent(byPlayer ? OpenDoorPlayer : OpenDoorNpc, requester);
-    }
+    public void OpenDoor(Vector3 requester, bool byPlayer) => Become(true, byPlayer ? OpenDoorPlayer : OpenDoorNpc, requester);
 
-    public void CloseDoorNow()
-    {
-        Data.IsOpened = false;
-        SendEvent(CloseDoor, this);
-    }
+    public void CloseDoorNow() => Become(false, CloseDoor, this);
 
     public void ToggleDoor(Vector3 requester)
     {

@@ -3,31 +3,24 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A window whose moving part a tap slides open or shut; windows have no lock.</summary>
-public sealed class SingleOpeningWindowLogicComponent : EntityLogicComponent
+public sealed class SingleOpeningWindowLogicComponent : DoorLogicBase<WindowDataComponent>
 {
     public const string SingleOpeningWindowOpenMessage = "window_open";
     public const string SingleOpeningWindowInstantOpenMessage = "window_instant_open";
     public const string SingleOpeningWindowCloseMessage = "window_closed";
 
-    private WindowDataComponent? data;
+    public bool IsOpened => IsOpen;
 
-    private WindowDataComponent Data => data ?? throw new InvalidOperationException("SingleOpeningWindowLogicComponent on " + Name + " has no WindowDataComponent.");
-
-    public bool IsOpened => Data.IsOpened;
-
-    public override void Init() => data = GetEntity().GetDataComponent<WindowDataComponent>();
+    protected override bool Opened
+    {
+        get => Data.IsOpened;
+        set => Data.IsOpened = value;
+    }
 
     public override void Restore()
     {
-        if (Data.IsOpened)
-        {
-            SendEvent(SingleOpeningWindowInstantOpenMessage);
-        }
-
+        ShowSavedOpen(SingleOpeningWindowInstantOpenMessage);
         Subscribe(InteractionLogicComponent.PlayerStartInteraction, _ =>
-        {
-            Data.IsOpened = !Data.IsOpened;
-            SendEvent(Data.IsOpened ? SingleOpeningWindowOpenMessage : SingleOpeningWindowCloseMessage);
-        });
+            Become(!Data.IsOpened, Data.IsOpened ? SingleOpeningWindowCloseMessage : SingleOpeningWindowOpenMessage));
     }
 }

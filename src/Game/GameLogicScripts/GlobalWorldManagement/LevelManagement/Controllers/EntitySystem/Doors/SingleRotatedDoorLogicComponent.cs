@@ -3,27 +3,16 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A placed hinged door (single or double leaf): a tap opens it away from the player or closes it.</summary>
-public sealed class SingleRotatedDoorLogicComponent : EntityLogicComponent
+public sealed class SingleRotatedDoorLogicComponent : DoorDataLogicBase
 {
     public const string SingleRotatedDoorOpenMessage = "rotated_door_open";
     public const string SingleRotatedDoorInstantOpenMessage = "rotated_door_instant_open";
     public const string SingleRotatedDoorCloseMessage = "rotated_door_closed";
 
-    private DoorDataComponent? data;
-
-    private DoorDataComponent Data => data ?? throw new InvalidOperationException("SingleRotatedDoorLogicComponent on " + Name + " has no DoorDataComponent.");
-
-    public bool IsOpen => Data.IsOpen;
-
-    public override void Init() => data = GetEntity().GetDataComponent<DoorDataComponent>();
 
     public override void Restore()
     {
-        if (Data.IsOpen)
-        {
-            SendEvent(SingleRotatedDoorInstantOpenMessage, Data.InteractionOffset);
-        }
-
+        ShowSavedOpen(SingleRotatedDoorInstantOpenMessage, Data.InteractionOffset);
         Subscribe(InteractionLogicComponent.PlayerStartInteraction, OnInteraction);
     }
 
@@ -31,14 +20,12 @@ public sealed class SingleRotatedDoorLogicComponent : EntityLogicComponent
     {
         if (Data.IsOpen)
         {
-            Data.IsOpen = false;
-            SendEvent(SingleRotatedDoorCloseMessage);
+            Become(false, SingleRotatedDoorCloseMessage);
         }
         else if (!Data.IsLocked)
         {
-            Data.IsOpen = true;
             Data.InteractionOffset = PlacedDoorPayloads.DirectionFrom(GetEntity(), payload);
-            SendEvent(SingleRotatedDoorOpenMessage, Data.InteractionOffset);
+            Become(true, SingleRotatedDoorOpenMessage, Data.InteractionOffset);
         }
     }
 }
