@@ -139,6 +139,16 @@ public abstract class SwingingDoorViewComponent : EntityViewComponent
         }
     }
 
+    protected void StopSwing()
+    {
+        foreach (Tween swing in swings)
+        {
+            swing.Kill();
+        }
+
+        swings.Clear();
+    }
+
     private static Vector3 DirectionOf(object? payload) => payload is Vector3 direction ? direction : Vector3.UnitZ;
 
     private static void PlaySound(string key) => SoundManager.Instance?.PlayGameFx(key, 0f, 1f, false);
@@ -157,15 +167,5 @@ public abstract class SwingingDoorViewComponent : EntityViewComponent
         {
             Swing(90f * Side(leaf, requester), opening: true);
         }
-    }
-
-    protected void StopSwing()
-    {
-        foreach (Tween swing in swings)
-        {
-            swing.Kill();
-        }
-
-        swings.Clear();
     }
 }
