@@ -1,7 +1,7 @@
 using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Interaction;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.TriggerInteraction;
@@ -283,6 +283,29 @@ public sealed class PlacedDoorTests : IDisposable
         Assert.Equal(open, shown);
         Assert.Equal(closed, shownShut);
         Assert.Equal(open, Pose(kind, pieces));
+    }
+
+    [Theory]
+    [InlineData(Kind.Hinged, "0")]
+    [InlineData(Kind.Double, "0 0")]
+    [InlineData(Kind.Sliding, "-0.5 0.5")]
+    [InlineData(Kind.Window, "-0.5")]
+    public void Closing_half_way_through_the_opening_brings_the_parts_back_shut(Kind kind, string closed)
+    {
+        player.Transform.Position = new Vector3(0f, 0f, -2f);
+        EntityController door = Spawn(kind);
+        (EntityRootViewController root, Transform[] pieces) = View(kind);
+        root.Attach(door);
+
+        Use(kind, door);
+        world.Tick(20);
+        string halfWay = Pose(kind, pieces);
+        Use(kind, door, leave: true);
+        world.Tick(120);
+
+        Assert.NotEqual(closed, halfWay);
+        Assert.False(IsOpen(door));
+        Assert.Equal(closed, Pose(kind, pieces));
     }
 
     [Theory]

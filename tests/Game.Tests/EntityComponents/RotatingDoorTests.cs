@@ -1,6 +1,6 @@
 using System.Numerics;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 using Driftisle.Platform;
 
 namespace Driftisle.Tests.EntityComponents;

@@ -1,5 +1,5 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.BunkerSecurity;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.Player;

@@ -1,17 +1,10 @@
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.OldInteractiveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers;
-using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.TechnicsDoors;
 
-/// <summary>
-/// A swinging scene door played by its animation clips; one that opens by remote control only ignores taps. It keeps
-/// no state: closed whenever its scene loads.
-/// </summary>
-public sealed class EnvironmentRotatedDoor : Component, IBaseInteractive
+/// <summary>A swinging scene door played by its animation clips; one that opens by remote control only ignores taps.</summary>
+public sealed class EnvironmentRotatedDoor : SceneDoor
 {
-    private Animator? animation;
-
     public bool OpeningFromRemoteControlOnly { get; set; }
 
     public bool LeftSided { get; set; }
@@ -20,11 +13,9 @@ public sealed class EnvironmentRotatedDoor : Component, IBaseInteractive
 
     public string CustomCloseAnimation { get; set; } = string.Empty;
 
-    public bool IsOpen { get; private set; }
-
     public string? LastPlayed { get; private set; }
 
-    public bool TryInteract(PlayerViewController player)
+    public override bool TryInteract(PlayerViewController player)
     {
         if (!OpeningFromRemoteControlOnly)
         {
@@ -41,9 +32,7 @@ public sealed class EnvironmentRotatedDoor : Component, IBaseInteractive
         string clip = IsOpen
             ? Pick(CustomCloseAnimation, LeftSided ? "CloseDoorLeftSide" : "CloseDoorRightSide")
             : Pick(CustomOpenAnimation, LeftSided ? "OpenDoorLeftSide" : "OpenDoorRightSide");
-        IsOpen = !IsOpen;
-        animation ??= GetComponent<Animator>();
-        animation?.Play(clip);
+        Reverse(clip);
         LastPlayed = clip;
     }
 

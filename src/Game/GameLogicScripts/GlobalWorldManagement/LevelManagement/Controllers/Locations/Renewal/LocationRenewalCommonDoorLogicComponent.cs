@@ -3,5 +3,5 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>Renews the entity's door with its location.</summary>
 public sealed class LocationRenewalCommonDoorLogicComponent : LocationRenewalListenerLogicComponent
 {
-    protected override void Renew() => GetEntity().GetLogicComponent<EntitySystem.Doors.CommonDoorLogicComponent>()?.ResetToDefault();
+    protected override void Renew() => GetEntity().GetLogicComponent<Doors.CommonDoorLogicComponent>()?.ResetToDefault();
 }

@@ -1,0 +1,35 @@
+using Driftisle.GameLogicScripts.GameDataManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
+
+/// <summary>A scene door's saved state: {"door_state": "opened" | "closed" | "opening" | "closing"}; anything else is closed.</summary>
+public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
+{
+    public const string TypeKey = "CommonDoorDataComponentSaveModel";
+
+    public CommonDoorState DoorState { get; set; } = CommonDoorState.Closed;
+
+    public override string GetTypeKey() => TypeKey;
+
+    public static string ToText(CommonDoorState state) => state switch
+    {
+        CommonDoorState.Opened => "opened",
+        CommonDoorState.Opening => "opening",
+        CommonDoorState.Closing => "closing",
+        _ => "closed",
+    };
+
+    public static CommonDoorState FromText(string? text) => text switch
+    {
+        "opened" => CommonDoorState.Opened,
+        "opening" => CommonDoorState.Opening,
+        "closing" => CommonDoorState.Closing,
+        _ => CommonDoorState.Closed,
+    };
+
+    protected override void LoadBody(JsonValue body) => DoorState = FromText(body.GetText("door_state"));
+
+    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("door_state", ToText(DoorState));
+}

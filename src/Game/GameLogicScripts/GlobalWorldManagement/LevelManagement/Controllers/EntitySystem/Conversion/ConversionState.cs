@@ -1,9 +1,0 @@
-namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Conversion;
-
-/// <summary>Where a station's conversion stands; saved by name (<see cref="ConversionStateNames"/>).</summary>
-public enum ConversionState
-{
-    None = 0,
-    Paused = 1,
-    Working = 2,
-}
