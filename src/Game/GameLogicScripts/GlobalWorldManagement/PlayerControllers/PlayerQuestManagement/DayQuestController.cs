@@ -24,7 +24,7 @@ public sealed class QuestDay : QuestStage
     public bool Contains(QuestTask task) => Tasks.Contains(task);
 
     /// <summary>Closed, or every task reached and collected; a day without tasks is complete.</summary>
-    public bool IsComplete() => Closed || AllRewardsCollected();
+    public override bool IsComplete() => Closed || AllRewardsCollected();
 
     public bool TryCollectReward(QuestTask task)
     {
@@ -134,7 +134,7 @@ public sealed class DayQuestController : StagedQuestController<QuestDay>, IModel
             return;
         }
 
-        ActiveStage = Stages.FirstOrDefault(static d => !d.IsComplete()) ?? (Stages.Count > 0 ? Stages[^1] : null);
+        ActiveStage = FirstIncompleteStage();
         Post(DayQuestChanged);
     }
 

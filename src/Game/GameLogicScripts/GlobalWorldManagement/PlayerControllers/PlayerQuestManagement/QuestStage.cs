@@ -28,6 +28,9 @@ public abstract class QuestStage
 
     public string GetId() => Template.Id;
 
+    /// <summary>Whether the player is done with the stage: the next one opens and this one may be looked at.</summary>
+    public virtual bool IsComplete() => Finished;
+
     /// <summary>A finished stage's tasks are all done; an open one's get their saved records by "task_id".</summary>
     public void Load(QuestStageSaveModel record)
     {

@@ -55,6 +55,9 @@ public abstract class StagedQuestController<TStage> : QuestController
         return record;
     }
 
+    /// <summary>The first stage not complete, else the last.</summary>
+    protected TStage? FirstIncompleteStage() => stages.Find(static s => !s.IsComplete()) ?? (stages.Count > 0 ? stages[^1] : null);
+
     /// <summary>A stage of each template, in table order.</summary>
     protected void AddStages(IEnumerable<QuestStageTemplate> templates, Func<QuestStageTemplate, List<QuestTask>, TStage> make)
     {

@@ -201,7 +201,7 @@ public sealed class StoryQuestController : StagedQuestController<StoryChapter>
 
     public void UpdateActiveChapter()
     {
-        StoryChapter? next = Stages.FirstOrDefault(static c => !c.Completed) ?? (Stages.Count > 0 ? Stages[^1] : null);
+        StoryChapter? next = FirstIncompleteStage();
         if (next != null)
         {
             SetActiveChapter(next);
