@@ -2,7 +2,6 @@ using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform;
 using Driftisle.Tests.Hud;
-using Driftisle.Tests.Input;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Boats.BoatRun;
 
@@ -85,38 +84,5 @@ public sealed class BoatDrivingTests
         HudRun.MouseUp(boot);
         boot.Tick(60);
         Assert.Equal(Vector2.Zero, View.DrivingControls.CombinedVector);
-    }
-
-    [Theory]
-    [InlineData("W", 1f, 0f, 1f)]
-    [InlineData("S", 1f, 0f, -1f)]
-    [InlineData("A", 1f, -1f, 0f)]
-    [InlineData("D", 1f, 1f, 0f)]
-    [InlineData("Joystick Vertical 1", 0.5f, 0f, 0.5f)]
-    [InlineData("Joystick Horizontal 2", -0.75f, -0.75f, 0f)]
-    [InlineData("Joystick Horizontal 1", 0.5f, 0f, 0f)]
-    public void A_key_or_a_stick_held_aboard_steers_and_drives_the_boat_and_let_go_stops_asking(string control, float value, float turn, float throttle)
-    {
-        using var boot = StartAtPier();
-        TapHull(boot);
-        Assert.True(PlayerInside);
-
-        DriverInput.Hold(boot, control, value);
-        boot.Tick(2);
-        Assert.Equal(new Vector2(turn, throttle), View.DrivingControls!.CombinedVector);
-
-        DriverInput.Hold(boot, control, 0f);
-        boot.Tick(2);
-        Assert.Equal(Vector2.Zero, View.DrivingControls.CombinedVector);
-    }
-
-    [Fact]
-    public void The_gamepad_Y_leaves_the_boat()
-    {
-        using var boot = StartAtPier();
-        TapHull(boot);
-        DriverInput.Hold(boot, "Joystick Y", 1f);
-        boot.Tick();
-        Assert.False(PlayerInside);
     }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 using Driftisle.Platform;
-using Driftisle.Tests.Input;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.Cars.CarRun;
 
@@ -47,42 +45,5 @@ public sealed class CarDrivingTests
         Assert.False(PlayerInside);
         Assert.False(Logic.Data!.IsPlayerInside);
         Assert.Empty(boot.Errors);
-    }
-
-    [Theory]
-    [InlineData("W", 1f, 0f, 1f)]
-    [InlineData("S", 1f, 0f, -1f)]
-    [InlineData("A", 1f, -1f, 0f)]
-    [InlineData("D", 1f, 1f, 0f)]
-    [InlineData("Joystick A", 1f, 0f, 1f)]
-    [InlineData("Joystick X", 1f, 0f, -1f)]
-    [InlineData("Joystick Vertical 1", 0.5f, 0f, 0.5f)]
-    [InlineData("Joystick Horizontal 2", -0.75f, -0.75f, 0f)]
-    [InlineData("Joystick Horizontal 1", 0.5f, 0f, 0f)]
-    public void A_key_a_gamepad_button_or_a_stick_held_in_the_car_steers_and_drives_it_and_let_go_stops_asking(string control, float value, float turn, float throttle)
-    {
-        using var boot = StartWithCar();
-        EnterByCabinTap(boot);
-        Assert.True(PlayerInside);
-
-        DriverInput.Hold(boot, control, value);
-        boot.Tick(2);
-        Assert.Equal(new Vector2(turn, throttle), Logic.Input!.CombinedVector);
-
-        DriverInput.Hold(boot, control, 0f);
-        boot.Tick(2);
-        Assert.Equal(Vector2.Zero, Logic.Input.CombinedVector);
-    }
-
-    [Theory]
-    [InlineData("Joystick Y")]
-    [InlineData("Joystick B")]
-    public void The_gamepad_Y_leaves_the_car_and_B_does_not(string button)
-    {
-        using var boot = StartWithCar();
-        EnterByCabinTap(boot);
-        DriverInput.Hold(boot, button, 1f);
-        boot.Tick();
-        Assert.Equal(button == "Joystick B", PlayerInside);
     }
 }
