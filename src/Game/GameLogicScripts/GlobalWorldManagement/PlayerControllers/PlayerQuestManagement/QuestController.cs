@@ -99,7 +99,8 @@ public abstract class QuestController
         }
     }
 
-    protected static void SubscribeCounting(IEventBusSubscriber subscriber)
+    /// <summary>The topics whose messages count for tasks: crafts, constructions and items placed on the ground.</summary>
+    internal static void SubscribeCounting(IEventBusSubscriber subscriber)
     {
         EventBus bus = EventBus.GetInstance();
         bus.Subscribe(Topic.CraftControllerEvents, subscriber);
@@ -107,7 +108,7 @@ public abstract class QuestController
         bus.Subscribe(Topic.GroundPlacedItem, subscriber);
     }
 
-    protected static void UnsubscribeCounting(IEventBusSubscriber subscriber)
+    internal static void UnsubscribeCounting(IEventBusSubscriber subscriber)
     {
         EventBus bus = EventBus.GetInstance();
         bus.Unsubscribe(Topic.CraftControllerEvents, subscriber);

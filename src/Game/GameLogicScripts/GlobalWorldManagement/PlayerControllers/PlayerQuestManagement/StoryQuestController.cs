@@ -60,10 +60,7 @@ public sealed class StoryChapter : QuestStage, IModelObserver, IEventBusSubscrib
 
         listening = true;
         inventory.AddChangeListener(this);
-        EventBus bus = EventBus.GetInstance();
-        bus.Subscribe(Topic.CraftControllerEvents, this);
-        bus.Subscribe(Topic.ConstructionEvents, this);
-        bus.Subscribe(Topic.GroundPlacedItem, this);
+        QuestController.SubscribeCounting(this);
     }
 
     public void StopListening()
@@ -75,10 +72,7 @@ public sealed class StoryChapter : QuestStage, IModelObserver, IEventBusSubscrib
 
         listening = false;
         inventory.RemoveChangeListener(this);
-        EventBus bus = EventBus.GetInstance();
-        bus.Unsubscribe(Topic.CraftControllerEvents, this);
-        bus.Unsubscribe(Topic.ConstructionEvents, this);
-        bus.Unsubscribe(Topic.GroundPlacedItem, this);
+        QuestController.UnsubscribeCounting(this);
     }
 
     /// <summary>Leaves every topic; the tasks drop their own subscriptions.</summary>
