@@ -2,7 +2,6 @@ using System.Numerics;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
-using Driftisle.Platform;
 using Driftisle.Tests.Player;
 using static Driftisle.Tests.World.WorldRun;
 
@@ -36,20 +35,12 @@ internal static class BoatRun
     public static bool PlayerInside => ReferenceEquals(PlayerRun.Player.GetCurrentControlUnit(), View);
 
     /// <summary>The boat given a few seconds to settle on the water.</summary>
-    public static GameBoot StartAtPier()
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        PlayerRun.Teleport(OnPier);
-        boot.Tick(300);
-        return boot;
-    }
+    public static GameBoot StartAtPier() => IslandRun.At(OnPier, 300);
 
     /// <summary>The player facing the boat's hull from the pier, then tapping it.</summary>
     public static void TapHull(GameBoot boot)
     {
-        Vector3 at = PlayerRun.Player.Transform.Position;
-        Vector3 look = Boat.CachedTransform.Position - at;
-        PlayerRun.Player.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(look.X, look.Z) * MathUtil.Rad2Deg, 0f);
+        IslandRun.Face(Boat.CachedTransform.Position);
         PlayerRun.Player.CamerasComponent!.ResetPitch();
         PlayerRun.Player.CamerasComponent.AddPitch(PitchDown);
         boot.Tick(5);

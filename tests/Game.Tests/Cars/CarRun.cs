@@ -24,12 +24,8 @@ internal static class CarRun
 
     public static GlobalCarController GlobalCar => WorldRoot.Entities!.Vehicles.Cars[0];
 
-    public static GameBoot StartWithCar()
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        boot.Tick(30);
-        return boot;
-    }
+    /// <summary>Where the player starts, the car given half a second to be placed and settle.</summary>
+    public static GameBoot StartWithCar() => IslandRun.OnBigIsland(30);
 
     /// <summary>The player a few metres behind the car's cabin, looking at it.</summary>
     public static void StandBehindCabin(GameBoot boot)
@@ -38,8 +34,7 @@ internal static class CarRun
         Vector3 back = -car.Forward;
         Vector3 at = car.Position + (back * 4.2f);
         PlayerRun.Teleport(at with { Y = car.Position.Y + 0.1f });
-        Vector3 look = car.Position - at;
-        PlayerRun.Player.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(look.X, look.Z) * MathUtil.Rad2Deg, 0f);
+        IslandRun.Face(car.Position);
         boot.Tick(3);
     }
 

@@ -45,8 +45,7 @@ public sealed class CarWorldSaveTests
         EnterByCabinTap(boot);
         Assert.True(PlayerInside);
 
-        WorldRoot.RequestSceneChangeToScene("BigIslandCellar", new Vector3(0, 1, 0), Vector3.Zero);
-        WaitForLevel(boot, "BigIslandCellar");
+        IslandRun.Travel(boot, Cellar, new Vector3(0, 1, 0));
 
         Assert.Null(PlayerRun.Player.GetCurrentControlUnit());
         CarDataSaveModel saved = GlobalCar.GetEntitySaveModel()!.GetPart<CarDataSaveModel>()!;

@@ -32,11 +32,8 @@ public sealed class StationPanelTests
     [Fact]
     public void The_campfire_panel_takes_wood_and_raw_meat_lights_the_fire_and_hands_out_the_cooked_meat()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
         // The starter pack holds two raw meats.
-        Inventory.AddOrDrop(Item("wood"), 2);
-        UiPlayerInventoryPanel host = Open(boot, "campfire");
-        var panel = Assert.IsType<UiCampfirePanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("campfire", out UiPlayerInventoryPanel host, out UiCampfirePanelView panel, ("wood", 2));
         Assert.Equal(Localization.Get("item-campfire").ToUpperInvariant(), panel.TitleLabel!.Text);
         Assert.True(panel.IdleHint!.ActiveSelf);
         Assert.Equal(Localization.Get("ui-campfire_idle"), panel.IdleHint.GetComponentInChildren<UiLabel>()!.Text);
@@ -72,10 +69,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_fireplace_panel_burns_fuel_from_its_slots_and_converts_nothing()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        Inventory.AddOrDrop(Item("wood"), 1);
-        UiPlayerInventoryPanel host = Open(boot, "fireplace");
-        var panel = Assert.IsType<UiFireplaceView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("fireplace", out UiPlayerInventoryPanel host, out UiFireplaceView panel, ("wood", 1));
         Assert.Equal(Localization.Get("start_fire"), panel.StartControlLabel!.Text);
         TapPocket(boot, host, "wood");
         Click(panel.StartControlButton!);
@@ -92,10 +86,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_furnace_panel_cook_button_starts_nothing_without_fuel_and_its_selector_shows_held_against_needed()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        Inventory.AddOrDrop(Item("metal_ore"), 3);
-        UiPlayerInventoryPanel host = Open(boot, "furnace");
-        var panel = Assert.IsType<FurnacePanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("furnace", out _, out FurnacePanelView panel, ("metal_ore", 3));
         UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
         Assert.Equal("metal_ingot", selector.CurrentRecipe!.Name);
         // Two ore make an ingot: three make one, and the slider starts at the most the player can pay for.
@@ -121,10 +112,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_workbench_panel_hides_its_create_button_while_it_works_and_shows_the_progress()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        Inventory.AddOrDrop(Item("plant_fiber"), 6);
-        UiPlayerInventoryPanel host = Open(boot, "workbench");
-        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("workbench", out _, out UiWorkbenchPanelView panel, ("plant_fiber", 6));
         UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
         selector.ShowNextRecipe();
         Assert.Equal("rope", selector.CurrentRecipe!.Name);
@@ -144,9 +132,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_all_recipes_dialog_lists_every_recipe_with_its_needs_and_a_tap_on_one_selects_it_and_closes_it()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        UiPlayerInventoryPanel host = Open(boot, "workbench");
-        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("workbench", out UiPlayerInventoryPanel host, out UiWorkbenchPanelView panel);
         UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
         Assert.Equal("nails", selector.CurrentRecipe!.Name);
 
@@ -183,9 +169,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_gunbench_opens_the_workbench_panel_over_its_own_recipes()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        UiPlayerInventoryPanel host = Open(boot, "gunbench");
-        var panel = Assert.IsType<UiWorkbenchPanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("gunbench", out UiPlayerInventoryPanel host, out UiWorkbenchPanelView panel);
         Assert.Equal(Localization.Get("item-gunbench").ToUpperInvariant(), panel.TitleLabel!.Text);
         // The pistol waits for its blueprint; the ammunition is open.
         Assert.Equal(new[] { "pistol_ammo" }, panel.ConversionView!.RecipeSelectorView!.Recipes.Select(r => r.Name));
@@ -222,10 +206,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_well_fills_no_bottle_and_spends_no_water_when_the_filled_bottle_would_not_fit()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        Inventory.AddOrDrop(Item("empty_bottle"), 3);
-        UiPlayerInventoryPanel host = Open(boot, "well");
-        var panel = Assert.IsType<UiWellPanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("well", out _, out UiWellPanelView panel, ("empty_bottle", 3));
         WellComponent well = panel.Entity!.GetLogicComponent<WellComponent>()!;
         RenewableResource water = well.Water!;
         water.SetAmount(20f);
@@ -258,9 +239,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_tanning_rack_starts_only_when_the_player_can_pay_shows_its_skin_while_it_tans_and_hands_out_the_boots()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        UiPlayerInventoryPanel host = Open(boot, "tanning_rack");
-        var panel = Assert.IsType<TanningRackPanelView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("tanning_rack", out _, out TanningRackPanelView panel);
         Assert.Equal(Localization.Get("entity-tanning_rack").ToUpperInvariant(), panel.TitleLabel!.Text);
         UiConversionRecipeSelectorView selector = panel.ConversionView!.RecipeSelectorView!;
         Assert.Equal("leather_boots", selector.CurrentRecipe!.Name);
@@ -329,9 +308,7 @@ public sealed class StationPanelTests
     [Fact]
     public void The_oil_refinery_panel_shows_the_gasoline_gathered_and_its_button_draws_it_off()
     {
-        using GameBoot boot = PlayerRun.StartOnBigIsland();
-        UiPlayerInventoryPanel host = Open(boot, "oil_refinery");
-        var panel = Assert.IsType<UiOilRefineryView>(host.CustomPanel);
+        using GameBoot boot = OpenOnBigIsland("oil_refinery", out _, out UiOilRefineryView panel);
         Assert.Equal(Localization.Get("entity-oil_refinery").ToUpperInvariant(), panel.TitleLabel!.Text);
         OilRefineryLogicComponent refinery = panel.Entity!.GetLogicComponent<OilRefineryLogicComponent>()!;
         refinery.Gasoline!.SetAmount(5.25f);
@@ -350,6 +327,29 @@ public sealed class StationPanelTests
 
     private static EntityController Station(string template) =>
         LevelManager.Instance!.ObjectManager!.FindEntityList(e => e.TemplateName == template).First();
+
+    /// <summary>A new game on the big island with the station's panel opened by a tap, what the player carries given first.</summary>
+    private static GameBoot OpenOnBigIsland<T>(string station, out UiPlayerInventoryPanel host, out T panel, params (string Item, int Amount)[] carried)
+        where T : class
+    {
+        GameBoot boot = IslandRun.OnBigIsland();
+        try
+        {
+            foreach ((string item, int amount) in carried)
+            {
+                Inventory.AddOrDrop(Item(item), amount);
+            }
+
+            host = Open(boot, station);
+            panel = Assert.IsType<T>(host.CustomPanel);
+            return boot;
+        }
+        catch
+        {
+            boot.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The player's tap on the station, as the crosshair would send it.</summary>
     internal static UiPlayerInventoryPanel Open(GameBoot boot, string template)
@@ -386,7 +386,6 @@ public sealed class StationPanelTests
         UiInput.DragTo(boot.Engine, UiInput.PathOf(from.GameObject), UiInput.PathOf(to.GameObject));
         boot.Tick(16);
     }
-
 
     private static void Click(GameObject target) => ((IUiEventHandler)UiEventListener.Get(target)).OnUiClick();
 

@@ -74,12 +74,7 @@ public sealed class LevelRegistryTests
         Assert.Equal(lamps, lit.Count);
     }
 
-    private static void Visit(GameBoot boot, string scene)
-    {
-        Assert.Null(ScriptTestAids.Scene([scene]));
-        WaitForLevel(boot, scene, 1200);
-        boot.Tick(5);
-    }
+    private static void Visit(GameBoot boot, string scene) => IslandRun.Visit(boot, scene, settle: 5);
 
     /// <summary>A device of the template set down beside the player, kept in the level's save.</summary>
     private static EntityController Place(GameBoot boot, string template, float step)

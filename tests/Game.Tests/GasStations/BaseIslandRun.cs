@@ -1,6 +1,5 @@
 using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
-using Driftisle.Tests.Player;
 using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.GasStations;
@@ -11,14 +10,8 @@ internal static class BaseIslandRun
     /// <summary>Beside the gas station's pump, inside its zone.</summary>
     public static readonly Vector3 AtPump = new(-28f, 7.2f, 91f);
 
-    public static GameBoot Start()
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        WorldRoot.RequestSceneChangeToScene(BaseIsland, new Vector3(-15f, 7.5f, 85f), Vector3.Zero);
-        WaitForLevel(boot, BaseIsland, 1200);
-        boot.Tick(30);
-        return boot;
-    }
+    /// <summary>Arrived by the road from the pier, the frames run for the island's stations to settle.</summary>
+    public static GameBoot Start() => IslandRun.In(BaseIsland, new Vector3(-15f, 7.5f, 85f), 30);
 
     /// <summary>Every message of the topic from now on.</summary>
     public static List<EventBusMessage> Record(Topic topic)

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
-using Driftisle.Tests.World;
 
 namespace Driftisle.Tests.Humanoids;
 
@@ -15,14 +13,7 @@ internal static class BunkerRun
     /// <summary>The bunker's rooms are laid out from here, inside one cell of the space grid.</summary>
     public static readonly Vector3 Origin = new(50f, 0f, 50f);
 
-    public static GameBoot StartInBunker()
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        Assert.Null(ScriptTestAids.Scene([Bunker]));
-        WorldRun.WaitForLevel(boot, Bunker, 1200);
-        boot.Tick(2);
-        return boot;
-    }
+    public static GameBoot StartInBunker() => IslandRun.In(Bunker);
 
     public static T Find<T>(string entityName)
         where T : Component => GameObject.FindObjectsOfType<EntityController>().First(e => e.Name == entityName).GetComponent<T>()!;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SpacePartitioning;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
 using Driftisle.Platform;
 using Driftisle.Platform.Json;
 using Driftisle.Tests.Player;
-using Driftisle.Tests.World;
 
 namespace Driftisle.Tests.Humanoids;
 
@@ -38,14 +36,7 @@ internal static class CampRun
         return t;
     }
 
-    public static GameBoot StartOnFirstIsland()
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        Assert.Null(ScriptTestAids.Scene([FirstIsland]));
-        WorldRun.WaitForLevel(boot, FirstIsland, 1200);
-        boot.Tick(2);
-        return boot;
-    }
+    public static GameBoot StartOnFirstIsland() => IslandRun.In(FirstIsland);
 
     /// <summary>The player put at the point and the frames run until the space grid has followed.</summary>
     public static void MovePlayer(GameBoot boot, Vector3 point)

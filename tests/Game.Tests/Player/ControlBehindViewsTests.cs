@@ -94,10 +94,7 @@ public sealed class ControlBehindViewsTests
         boot.Tick();
         Assert.False(PlayerRun.Player.InputHandler!.InputEnabled);
 
-        WorldRun.WorldRoot.RequestSceneChangeToScene(WorldRun.BigIsland, Position, Vector3.Zero);
-        boot.Tick();
-        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
-        boot.Tick(2);
+        IslandRun.Travel(boot, WorldRun.BigIsland, Position, settle: 2);
         Assert.False(PlayerRun.Player.InputHandler!.InputEnabled);
 
         UiInput.Tap(boot.Engine, ExitDialog + "CancelButton");

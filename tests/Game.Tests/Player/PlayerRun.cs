@@ -19,14 +19,7 @@ internal static class PlayerRun
     /// <summary>The player's HUD panel of the running level.</summary>
     public static UiPlayerHudPanel HudPanel => Player.UiComponent!.PlayerHudPanel!;
 
-    public static GameBoot StartOnBigIsland()
-    {
-        GameBoot boot = GameBoot.ToMainMenu();
-        WorldRun.Start(boot);
-        WorldRun.WaitForLevel(boot, WorldRun.BigIsland);
-        boot.Tick(2);
-        return boot;
-    }
+    public static GameBoot StartOnBigIsland() => IslandRun.OnBigIsland();
 
     /// <summary>The player's inventory with every slot taken by a tool except the first <paramref name="free"/> pocket
     /// slots, so that a test knows exactly what still fits.</summary>
@@ -58,7 +51,6 @@ internal static class PlayerRun
         return -1;
     }
 
-    /// <summary>Holds keys for a number of frames, then lets them go.</summary>
     /// <summary>Hides the trees, stones and bushes the island scattered at random within the radius of the player, so a walk's length does not depend on what happened to grow in its way.</summary>
     public static void ClearProducersAround(GameBoot boot, float radius)
     {
@@ -74,6 +66,7 @@ internal static class PlayerRun
         boot.Tick();
     }
 
+    /// <summary>Holds keys for a number of frames, then lets them go.</summary>
     public static void HoldKeys(GameBoot boot, int frames, params KeyCode[] keys)
     {
         foreach (KeyCode key in keys)

@@ -235,9 +235,7 @@ public sealed class PlayerViewControllerTests
     public void Death_in_a_place_with_an_after_death_scene_brings_the_player_back_revived_in_that_scene()
     {
         using var boot = PlayerRun.StartOnBigIsland();
-        World.WorldRun.WorldRoot.RequestSceneChangeToScene("BigIslandCellar", new Vector3(0, 1, -2.5f), Vector3.Zero);
-        boot.Tick();
-        World.WorldRun.WaitForLevel(boot, "BigIslandCellar");
+        IslandRun.Travel(boot, World.WorldRun.Cellar, new Vector3(0, 1, -2.5f));
         var player = PlayerRun.Player;
         var camera = new MessageRecorder(Topic.Camera);
 

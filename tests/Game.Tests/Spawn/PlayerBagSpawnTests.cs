@@ -70,9 +70,7 @@ public sealed class PlayerBagSpawnTests
     {
         using var boot = PlayerRun.StartOnBigIsland();
         CarryStones(3);
-        WorldRoot.RequestSceneChangeToScene("BigIslandCellar", new Vector3(0, 1, -2.5f), Vector3.Zero);
-        boot.Tick();
-        WaitForLevel(boot, "BigIslandCellar");
+        IslandRun.Travel(boot, Cellar, new Vector3(0, 1, -2.5f));
         Assert.Null(Spawner);
 
         PlayerRun.Player.OnPlayerDeath();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
@@ -22,9 +23,9 @@ internal static class WeaponRun
 
     public static PracticeTarget Target => GameObject.FindObjectsOfType<PracticeTarget>().Single();
 
-    public static GameBoot StartAtTarget() => StartAt("78", "270");
+    public static GameBoot StartAtTarget() => IslandRun.At(new Vector3(78f, 0.8f, -108f), 270f, 30);
 
-    public static GameBoot StartAtPierEnd() => StartAt("85", "90");
+    public static GameBoot StartAtPierEnd() => IslandRun.At(new Vector3(85f, 0.8f, -108f), 90f, 30);
 
     /// <summary>Into quick slot <paramref name="slot"/>, taken in hand by a tap on it, past its drawing.</summary>
     public static ItemHolder Hold(GameBoot boot, string item, int slot = 1, int loaded = 0)
@@ -39,14 +40,6 @@ internal static class WeaponRun
     }
 
     public static int Carried(string item) => InventoryOperations.CountItem(Inventory, ItemBaseManager.GetInstance().GetItem(item));
-
-    private static GameBoot StartAt(string x, string yaw)
-    {
-        GameBoot boot = PlayerRun.StartOnBigIsland();
-        Assert.Null(ScriptTestAids.GoTo(new[] { x, "0.8", "-108", yaw }));
-        boot.Tick(30);
-        return boot;
-    }
 }
 
 /// <summary>Counts the crosshair's hit-marker events.</summary>

@@ -69,9 +69,7 @@ public sealed class SafeHouseTeleportTests
         Fuel(from, 5);
         Assert.True(from.TryTeleport(11));
 
-        WorldRoot.RequestSceneChangeToScene(BaseIsland, new Vector3(0, 2, 102), Vector3.Zero);
-        boot.Tick();
-        WaitForLevel(boot, BaseIsland);
+        IslandRun.Travel(boot, BaseIsland, new Vector3(0, 2, 102));
 
         Assert.True(CollisionOn);
         Assert.Empty(TeleportTerminalLogicComponent.Registry);
@@ -85,10 +83,7 @@ public sealed class SafeHouseTeleportTests
         GameBoot boot = GameBoot.ToMainMenu();
         Start(boot);
         WaitForLevel(boot, BigIsland);
-        WorldRoot.RequestSceneChangeToScene(IslandTravelTests.FirstIsland, new Vector3(0, 7, -70), Vector3.Zero);
-        boot.Tick();
-        WaitForLevel(boot, IslandTravelTests.FirstIsland);
-        boot.Tick(30);
+        IslandRun.Travel(boot, IslandTravelTests.FirstIsland, new Vector3(0, 7, -70), settle: 30);
         boot.ClearLog();
         return boot;
     }

@@ -24,8 +24,7 @@ public sealed class SceneGarbageTests
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         if (scene != WorldRun.BigIsland)
         {
-            Assert.Null(ScriptTestAids.Scene([scene]));
-            WorldRun.WaitForLevel(boot, scene, 1200);
+            IslandRun.Visit(boot, scene, settle: 0);
         }
 
         SaveLoadManager.Instance!.DisableAutoSave();

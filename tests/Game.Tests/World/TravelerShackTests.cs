@@ -69,9 +69,7 @@ public sealed class TravelerShackTests
         GameTimeController.OverrideUtcNowForTests(() => now);
         Start(boot);
         WaitForLevel(boot, BigIsland);
-        WorldRoot.RequestSceneChangeToScene(BaseIsland, new Vector3(0, 2, 102), new Vector3(0, 180, 0));
-        boot.Tick();
-        WaitForLevel(boot, BaseIsland);
+        IslandRun.Travel(boot, BaseIsland, new Vector3(0, 2, 102), new Vector3(0, 180, 0));
         PlayerRun.Teleport(new Vector3(0f, 5f, 97f));
         boot.RunUntil(() => TravelerShackLogicComponent.ClosestToPlayer != null, "the space grid showing the shack beside the player");
         boot.ClearLog();

@@ -29,9 +29,7 @@ public sealed class IslandNatureTests
         using GameBoot boot = PlayerRun.StartOnBigIsland();
         if (scene != BigIsland)
         {
-            Assert.Null(ScriptTestAids.Scene([scene]));
-            WaitForLevel(boot, scene);
-            boot.Tick(2);
+            IslandRun.Visit(boot, scene);
         }
 
         Assert.Empty(CurrentLevel.ObjectManager!.FindEntityList(e => SceneryTemplates.Contains(e.TemplateName)).Select(e => e.Name));

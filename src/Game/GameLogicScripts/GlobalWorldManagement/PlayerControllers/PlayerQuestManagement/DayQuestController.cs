@@ -8,67 +8,23 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 
 /// <summary>One quest day: its tasks, the focused one and whether the day is closed.</summary>
-public sealed class QuestDay
+public sealed class QuestDay : QuestStage
 {
     public QuestDay(QuestStageTemplate template, List<QuestTask> tasks)
+        : base(template, tasks, QuestStageSaveModel.DayClosedKey)
     {
-        Template = template;
-        Tasks = tasks;
-        SaveModel = QuestStageSaveModel.Fresh(template.Id, QuestStageSaveModel.DayClosedKey);
     }
-
-    public QuestStageTemplate Template { get; }
-
-    public IReadOnlyList<QuestTask> Tasks { get; }
 
     public int FocusedTaskIndex { get; set; }
 
-    public bool Closed { get; private set; }
-
-    public QuestStageSaveModel SaveModel { get; private set; }
-
-    public string GetId() => Template.Id;
+    public bool Closed => Finished;
 
     public QuestTask? GetFocusedTask() => FocusedTaskIndex >= 0 && FocusedTaskIndex < Tasks.Count ? Tasks[FocusedTaskIndex] : null;
 
     public bool Contains(QuestTask task) => Tasks.Contains(task);
 
     /// <summary>Closed, or every task reached and collected; a day without tasks is complete.</summary>
-    public bool IsComplete() => Closed || Tasks.All(static t => t.IsGoalReached() && t.RewardCollected);
-
-    public void Load(QuestStageSaveModel record)
-    {
-        SaveModel = record;
-        Closed = record.Finished;
-        if (Closed)
-        {
-            foreach (QuestTask task in Tasks)
-            {
-                task.MarkCompleted();
-            }
-        }
-        else
-        {
-            QuestController.LoadTasksOf(record, Tasks);
-        }
-
-        UpdateFocus();
-    }
-
-    public void InitNew()
-    {
-        SaveModel = QuestStageSaveModel.Fresh(Template.Id, QuestStageSaveModel.DayClosedKey);
-        Closed = false;
-        foreach (QuestTask task in Tasks)
-        {
-            task.InitNew();
-        }
-
-        SaveModel.WriteTasks(Tasks.Select(static t => t.SaveModel));
-        UpdateFocus();
-    }
-
-    public void UpdateSaveModel() => QuestController.WriteStageTasksOf(SaveModel, Closed, Tasks);
+    public override bool IsComplete() => Closed || AllRewardsCollected();
 
     public bool TryCollectReward(QuestTask task)
     {
@@ -84,7 +40,7 @@ public sealed class QuestDay
             return false;
         }
 
-        Closed = Tasks.All(static t => t.IsGoalReached() && t.RewardCollected);
+        Finished = AllRewardsCollected();
         UpdateFocus();
         return true;
     }
@@ -102,6 +58,8 @@ public sealed class QuestDay
     public bool OnItemCrafted(ItemBase item, int count) => Count<CraftTask>(task => task.OnItemCrafted(item, count));
 
     public bool OnItemPlaced(ItemBase item) => Count<PlaceItemTask>(task => task.OnItemPlaced(item));
+
+    protected override void OnTasksRestored() => UpdateFocus();
 
     /// <summary>Unreached tasks of the kind, last to first; the lowest that counted ends focused.</summary>
     private bool Count<T>(Func<T, bool> count)
@@ -125,60 +83,27 @@ public sealed class QuestDay
 /// The day quests of a sandbox game: one day open at a time, counting inventory changes, crafts and placements; the day
 /// closes when every reward is collected and the next opens at once. Days are stages, not calendar days.
 /// </summary>
-public sealed class DayQuestController : QuestController, IModelObserver, IEventBusSubscriber
+public sealed class DayQuestController : StagedQuestController<QuestDay>, IModelObserver, IEventBusSubscriber
 {
     public const string DayQuestChanged = "day_quest_changed";
     public const string QuestTaskChanged = "quest_task_changed";
 
-    private readonly List<QuestDay> days = new();
-    private PlayerQuestControllerSaveModel record = PlayerQuestControllerSaveModel.Create(PlayerQuestControllerSaveModel.DayTypeId);
-
     public DayQuestController(GlobalPlayerController player, IReadOnlyList<QuestStageTemplate>? templates = null)
-        : base(player)
+        : base(player, PlayerQuestControllerSaveModel.DayTypeId, "quest_day_save_models", QuestStageSaveModel.DayClosedKey)
     {
         Inventory.AddChangeListener(this);
         SubscribeCounting(this);
-        foreach (QuestStageTemplate template in templates ?? QuestStageTemplate.ReadTable(ReferencesNames.PlayerQuestTasks))
-        {
-            days.Add(new QuestDay(template, MakeTasks(template)));
-        }
-
+        AddStages(templates ?? QuestStageTemplate.ReadTable(ReferencesNames.PlayerQuestTasks), static (template, tasks) => new QuestDay(template, tasks));
         SelectActiveDay();
     }
 
-    public QuestDay? ActiveDay { get; private set; }
+    public QuestDay? ActiveDay => ActiveStage;
 
-    protected override string TypeId => PlayerQuestControllerSaveModel.DayTypeId;
-
-    public IReadOnlyList<QuestDay> GetDays() => days;
+    public IReadOnlyList<QuestDay> GetDays() => Stages;
 
     public QuestDay? GetActiveDay() => ActiveDay;
 
     public override IReadOnlyList<QuestTask> GetActiveTasks() => ActiveDay?.Tasks ?? Array.Empty<QuestTask>();
-
-    public override void OnInitNewGame()
-    {
-        record = PlayerQuestControllerSaveModel.Create(PlayerQuestControllerSaveModel.DayTypeId);
-        foreach (QuestDay day in days)
-        {
-            day.InitNew();
-        }
-
-        WriteDays();
-        ActiveDay = null;
-        SelectActiveDay();
-    }
-
-    public override PlayerQuestControllerSaveModel CreateSaveModel()
-    {
-        foreach (QuestDay day in days)
-        {
-            day.UpdateSaveModel();
-        }
-
-        WriteDays();
-        return record;
-    }
 
     public override void Shutdown()
     {
@@ -209,7 +134,7 @@ public sealed class DayQuestController : QuestController, IModelObserver, IEvent
             return;
         }
 
-        ActiveDay = days.Find(static d => !d.IsComplete()) ?? (days.Count > 0 ? days[^1] : null);
+        ActiveStage = FirstIncompleteStage();
         Post(DayQuestChanged);
     }
 
@@ -237,29 +162,11 @@ public sealed class DayQuestController : QuestController, IModelObserver, IEvent
         }
     }
 
-    protected override void OnLoad(PlayerQuestControllerSaveModel saved)
+    protected override void OnStagesRestored()
     {
-        record = saved;
-        Dictionary<string, QuestStageSaveModel> byId = StagesById(saved, "quest_day_save_models", QuestStageSaveModel.DayClosedKey);
-        foreach (QuestDay day in days)
-        {
-            if (byId.TryGetValue(day.GetId(), out QuestStageSaveModel? model))
-            {
-                day.Load(model);
-            }
-            else
-            {
-                day.InitNew();
-            }
-        }
-
-        WriteDays();
-        ActiveDay = null;
+        ActiveStage = null;
         SelectActiveDay();
     }
-
-    private void WriteDays() =>
-        record.Json.Set("quest_day_save_models", Platform.Json.JsonValue.NewArray(days.Select(static d => d.SaveModel.Json)));
 
     private static void PostTaskChanged() => Post(QuestTaskChanged);
 

@@ -99,7 +99,8 @@ public abstract class QuestController
         }
     }
 
-    protected static void SubscribeCounting(IEventBusSubscriber subscriber)
+    /// <summary>The topics whose messages count for tasks: crafts, constructions and items placed on the ground.</summary>
+    internal static void SubscribeCounting(IEventBusSubscriber subscriber)
     {
         EventBus bus = EventBus.GetInstance();
         bus.Subscribe(Topic.CraftControllerEvents, subscriber);
@@ -107,7 +108,7 @@ public abstract class QuestController
         bus.Subscribe(Topic.GroundPlacedItem, subscriber);
     }
 
-    protected static void UnsubscribeCounting(IEventBusSubscriber subscriber)
+    internal static void UnsubscribeCounting(IEventBusSubscriber subscriber)
     {
         EventBus bus = EventBus.GetInstance();
         bus.Unsubscribe(Topic.CraftControllerEvents, subscriber);
@@ -116,54 +117,4 @@ public abstract class QuestController
     }
 
     protected abstract void OnLoad(PlayerQuestControllerSaveModel saved);
-
-    /// <summary>The tasks of a day or chapter; a template of no kind makes none.</summary>
-    protected static List<QuestTask> MakeTasks(QuestStageTemplate template) =>
-        template.Tasks.Select(QuestTask.Create).OfType<QuestTask>().ToList();
-
-    /// <summary>The saved stages by "id" (a later duplicate wins).</summary>
-    protected static Dictionary<string, QuestStageSaveModel> StagesById(PlayerQuestControllerSaveModel record, string listKey, string finishedKey)
-    {
-        var byId = new Dictionary<string, QuestStageSaveModel>(StringComparer.Ordinal);
-        if (record.Json.Get(listKey) is { IsArray: true } list)
-        {
-            foreach (var stage in list.Values.Where(static v => v.IsObject))
-            {
-                var model = new QuestStageSaveModel(stage, finishedKey);
-                byId[model.Id] = model;
-            }
-        }
-
-        return byId;
-    }
-
-    /// <summary>Each task gets its saved record by "task_id", or a fresh one; the stage's list follows template order.</summary>
-    internal static void LoadTasksOf(QuestStageSaveModel record, IReadOnlyList<QuestTask> tasks)
-    {
-        Dictionary<string, QuestTaskSaveModel> saved = record.TasksById();
-        foreach (QuestTask task in tasks)
-        {
-            if (saved.TryGetValue(task.TaskId, out QuestTaskSaveModel? model))
-            {
-                task.LoadFromSave(model);
-            }
-            else
-            {
-                task.InitNew();
-            }
-        }
-
-        record.WriteTasks(tasks.Select(static t => t.SaveModel));
-    }
-
-    internal static void WriteStageTasksOf(QuestStageSaveModel record, bool finished, IReadOnlyList<QuestTask> tasks)
-    {
-        record.Finished = finished;
-        foreach (QuestTask task in tasks)
-        {
-            task.UpdateSaveModel();
-        }
-
-        record.WriteTasks(finished ? Array.Empty<QuestTaskSaveModel>() : tasks.Select(static t => t.SaveModel));
-    }
 }

@@ -2,7 +2,6 @@ using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GlobalEntities;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerQuestManagement;
 
@@ -10,7 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.Pla
 /// One story chapter: its tasks are done one after another, the active one being the first whose reward is not
 /// collected. Only while it listens (it is the active chapter) does it count inventory changes, crafts and placements.
 /// </summary>
-public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
+public sealed class StoryChapter : QuestStage, IModelObserver, IEventBusSubscriber
 {
     public const string ActiveTaskChanged = "story_chapter_active_task_changed";
     public const string ChapterCompleted = "story_chapter_completed";
@@ -20,25 +19,17 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
     private bool onQuestEvents;
 
     public StoryChapter(QuestStageTemplate template, List<QuestTask> tasks, PlayerInventory inventory)
+        : base(template, tasks, QuestStageSaveModel.ChapterCompletedKey)
     {
-        Template = template;
-        Tasks = tasks;
         this.inventory = inventory;
-        ActiveTask = tasks.Count > 0 ? tasks[^1] : null;
-        SaveModel = QuestStageSaveModel.Fresh(template.Id, QuestStageSaveModel.ChapterCompletedKey);
+        ActiveTask = LastTask();
         EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
         onQuestEvents = true;
     }
 
-    public QuestStageTemplate Template { get; }
-
-    public IReadOnlyList<QuestTask> Tasks { get; }
-
     public QuestTask? ActiveTask { get; private set; }
 
-    public bool Completed { get; private set; }
-
-    public QuestStageSaveModel SaveModel { get; private set; }
+    public bool Completed => Finished;
 
     /// <summary>Told the new active task; set by the view that shows the chapter.</summary>
     public Action<QuestTask>? OnActiveTaskChanged { get; set; }
@@ -46,47 +37,10 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
     /// <summary>Told once the chapter completes; set by the controller on its active chapter.</summary>
     public Action? OnCompleted { get; set; }
 
-    public string GetId() => Template.Id;
-
-    public void Load(QuestStageSaveModel record)
-    {
-        SaveModel = record;
-        Completed = record.Finished;
-        if (Completed)
-        {
-            foreach (QuestTask task in Tasks)
-            {
-                task.MarkCompleted();
-            }
-
-            ActiveTask = Tasks.Count > 0 ? Tasks[^1] : null;
-            LeaveQuestEvents();
-            return;
-        }
-
-        QuestController.LoadTasksOf(record, Tasks);
-        UpdateActiveTask();
-    }
-
-    public void InitNew()
-    {
-        SaveModel = QuestStageSaveModel.Fresh(Template.Id, QuestStageSaveModel.ChapterCompletedKey);
-        Completed = false;
-        foreach (QuestTask task in Tasks)
-        {
-            task.InitNew();
-        }
-
-        SaveModel.WriteTasks(Tasks.Select(static t => t.SaveModel));
-        UpdateActiveTask();
-    }
-
-    public void UpdateSaveModel() => QuestController.WriteStageTasksOf(SaveModel, Completed, Tasks);
-
     /// <summary>The first uncollected task (else the last) becomes active and is activated once.</summary>
     public void UpdateActiveTask()
     {
-        ActiveTask = Tasks.FirstOrDefault(static t => !t.RewardCollected) ?? (Tasks.Count > 0 ? Tasks[^1] : null);
+        ActiveTask = Tasks.FirstOrDefault(static t => !t.RewardCollected) ?? LastTask();
         if (ActiveTask == null)
         {
             return;
@@ -106,10 +60,7 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
 
         listening = true;
         inventory.AddChangeListener(this);
-        EventBus bus = EventBus.GetInstance();
-        bus.Subscribe(Topic.CraftControllerEvents, this);
-        bus.Subscribe(Topic.ConstructionEvents, this);
-        bus.Subscribe(Topic.GroundPlacedItem, this);
+        QuestController.SubscribeCounting(this);
     }
 
     public void StopListening()
@@ -121,10 +72,7 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
 
         listening = false;
         inventory.RemoveChangeListener(this);
-        EventBus bus = EventBus.GetInstance();
-        bus.Unsubscribe(Topic.CraftControllerEvents, this);
-        bus.Unsubscribe(Topic.ConstructionEvents, this);
-        bus.Unsubscribe(Topic.GroundPlacedItem, this);
+        QuestController.UnsubscribeCounting(this);
     }
 
     /// <summary>Leaves every topic; the tasks drop their own subscriptions.</summary>
@@ -171,14 +119,30 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
             item => (active as PlaceItemTask)?.OnItemPlaced(item));
     }
 
+    /// <summary>A completed chapter shows its last task and hears no more quest events.</summary>
+    protected override void OnTasksRestored()
+    {
+        if (Completed)
+        {
+            ActiveTask = LastTask();
+            LeaveQuestEvents();
+        }
+        else
+        {
+            UpdateActiveTask();
+        }
+    }
+
+    private QuestTask? LastTask() => Tasks.Count > 0 ? Tasks[^1] : null;
+
     private void RefreshCompleted()
     {
-        if (Completed || !Tasks.All(static t => t.IsGoalReached() && t.RewardCollected))
+        if (Completed || !AllRewardsCollected())
         {
             return;
         }
 
-        Completed = true;
+        Finished = true;
         LeaveQuestEvents();
         StopListening();
         OnCompleted?.Invoke();
@@ -196,55 +160,24 @@ public sealed class StoryChapter : IModelObserver, IEventBusSubscriber
 }
 
 /// <summary>The story of a story game: chapters in order, one active at a time, the first that is not completed.</summary>
-public sealed class StoryQuestController : QuestController
+public sealed class StoryQuestController : StagedQuestController<StoryChapter>
 {
     public const string ActiveChapterChanged = "active_story_chapter_changed";
 
-    private readonly List<StoryChapter> chapters = new();
-    private PlayerQuestControllerSaveModel record = PlayerQuestControllerSaveModel.Create(PlayerQuestControllerSaveModel.StoryTypeId);
-
     public StoryQuestController(GlobalPlayerController player, IReadOnlyList<QuestStageTemplate>? templates = null)
-        : base(player)
+        : base(player, PlayerQuestControllerSaveModel.StoryTypeId, "story_chapters", QuestStageSaveModel.ChapterCompletedKey)
     {
-        foreach (QuestStageTemplate template in templates ?? QuestStageTemplate.ReadTable(ReferencesNames.PlayerStoryQuestTasks))
-        {
-            chapters.Add(new StoryChapter(template, MakeTasks(template), Inventory));
-        }
+        AddStages(templates ?? QuestStageTemplate.ReadTable(ReferencesNames.PlayerStoryQuestTasks), (template, tasks) => new StoryChapter(template, tasks, Inventory));
     }
 
-    public StoryChapter? ActiveChapter { get; private set; }
+    public StoryChapter? ActiveChapter => ActiveStage;
 
-    protected override string TypeId => PlayerQuestControllerSaveModel.StoryTypeId;
-
-    public IReadOnlyList<StoryChapter> GetChapters() => chapters;
+    public IReadOnlyList<StoryChapter> GetChapters() => Stages;
 
     public override void OnStart() => UpdateActiveChapter();
 
     public override IReadOnlyList<QuestTask> GetActiveTasks() =>
         ActiveChapter?.ActiveTask is { } task ? new[] { task } : Array.Empty<QuestTask>();
-
-    public override void OnInitNewGame()
-    {
-        record = PlayerQuestControllerSaveModel.Create(PlayerQuestControllerSaveModel.StoryTypeId);
-        foreach (StoryChapter chapter in chapters)
-        {
-            chapter.InitNew();
-        }
-
-        WriteChapters();
-        UpdateActiveChapter();
-    }
-
-    public override PlayerQuestControllerSaveModel CreateSaveModel()
-    {
-        foreach (StoryChapter chapter in chapters)
-        {
-            chapter.UpdateSaveModel();
-        }
-
-        WriteChapters();
-        return record;
-    }
 
     public override void Shutdown()
     {
@@ -253,8 +186,8 @@ public sealed class StoryQuestController : QuestController
             ActiveChapter.OnCompleted = null;
         }
 
-        ActiveChapter = null;
-        foreach (StoryChapter chapter in chapters)
+        ActiveStage = null;
+        foreach (StoryChapter chapter in Stages)
         {
             chapter.Destroy();
         }
@@ -262,7 +195,7 @@ public sealed class StoryQuestController : QuestController
 
     public void UpdateActiveChapter()
     {
-        StoryChapter? next = chapters.Find(static c => !c.Completed) ?? (chapters.Count > 0 ? chapters[^1] : null);
+        StoryChapter? next = FirstIncompleteStage();
         if (next != null)
         {
             SetActiveChapter(next);
@@ -283,32 +216,11 @@ public sealed class StoryQuestController : QuestController
             ActiveChapter.StopListening();
         }
 
-        ActiveChapter = chapter;
+        ActiveStage = chapter;
         chapter.OnCompleted = UpdateActiveChapter;
         chapter.StartListening();
         EventBus.GetInstance().Post(new EventBusMessage(Topic.QuestEvents, ActiveChapterChanged, chapter));
     }
 
-    protected override void OnLoad(PlayerQuestControllerSaveModel saved)
-    {
-        record = saved;
-        Dictionary<string, QuestStageSaveModel> byId = StagesById(saved, "story_chapters", QuestStageSaveModel.ChapterCompletedKey);
-        foreach (StoryChapter chapter in chapters)
-        {
-            if (byId.TryGetValue(chapter.GetId(), out QuestStageSaveModel? model))
-            {
-                chapter.Load(model);
-            }
-            else
-            {
-                chapter.InitNew();
-            }
-        }
-
-        WriteChapters();
-        UpdateActiveChapter();
-    }
-
-    private void WriteChapters() =>
-        record.Json.Set("story_chapters", JsonValue.NewArray(chapters.Select(static c => c.SaveModel.Json)));
+    protected override void OnStagesRestored() => UpdateActiveChapter();
 }

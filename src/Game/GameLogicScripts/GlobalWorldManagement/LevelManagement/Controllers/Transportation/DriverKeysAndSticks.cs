@@ -5,20 +5,95 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>
-/// What a driver's held keys and gamepad sticks ask for, x to steer and y to drive: W A S D held this frame, the left
-/// stick's y and the right stick's x. The keys are taken again every frame, so they are cleared once summed.
+/// What a driver asks for, x to steer and y to drive: the on-screen direction buttons and sliders, W A S D held this
+/// frame, the left stick's y and the right stick's x, and the gamepad's A (forward) and X (back). While the vehicle is
+/// driven it receives the keyboard and the gamepad; the other gamepad buttons go to the vehicle. The keys are taken
+/// again every frame, so they are cleared once summed.
 /// </summary>
-public sealed class DriverKeysAndSticks
+public sealed class DriverKeysAndSticks : IKeyboardReceiver, IGamepadReceiver
 {
+    private readonly Action<GamepadButton, bool> otherButton;
+    private Vector2 buttons;
     private Vector2 keys;
     private Vector2 sticks;
 
-    /// <summary>The keys held since the last <see cref="TakeSum"/> plus the sticks, which stay where they were left.</summary>
-    public Vector2 TakeSum()
+    public DriverKeysAndSticks(Action<GamepadButton, bool> otherButton)
     {
-        Vector2 sum = keys + sticks;
+        ArgumentNullException.ThrowIfNull(otherButton);
+        this.otherButton = otherButton;
+    }
+
+    public bool IsActive { get; private set; }
+
+    /// <summary>The clamped sum of the last <see cref="Combine"/>.</summary>
+    public Vector2 CombinedVector { get; private set; }
+
+    /// <summary>Where a direction button points: forward (0, 1), back (0, -1), left (-1, 0), right (1, 0).</summary>
+    public static Vector2 Forward => Vector2.UnitY;
+
+    public static Vector2 Backward => -Vector2.UnitY;
+
+    public static Vector2 Left => -Vector2.UnitX;
+
+    public static Vector2 Right => Vector2.UnitX;
+
+    public void Activate()
+    {
+        InputManager.Instance?.GetKeyboard()?.SetReceiver(this);
+        InputManager.Instance?.GetGamepad()?.SetReceiver(this);
+        IsActive = true;
+    }
+
+    public void Deactivate()
+    {
+        IsActive = false;
+        if (InputManager.Instance?.GetKeyboard() is { Receiver: var keyboardReceiver } keyboard && ReferenceEquals(keyboardReceiver, this))
+        {
+            keyboard.SetReceiver(null);
+        }
+
+        if (InputManager.Instance?.GetGamepad() is { Receiver: var gamepadReceiver } gamepad && ReferenceEquals(gamepadReceiver, this))
+        {
+            gamepad.SetReceiver(null);
+        }
+    }
+
+    /// <summary>A direction button held down or let go; it sets only its own axis.</summary>
+    public void OnDirectionButton(Vector2 direction, bool pressed)
+    {
+        float v = pressed ? 1f : 0f;
+        if (direction.Y != 0f)
+        {
+            buttons.Y = direction.Y * v;
+        }
+
+        if (direction.X != 0f)
+        {
+            buttons.X = direction.X * v;
+        }
+    }
+
+    /// <summary>The throttle slider, -1..1.</summary>
+    public void SetThrottleAxis(float value) => buttons.Y = value;
+
+    /// <summary>The steering slider, -1..1.</summary>
+    public void SetSteeringAxis(float value) => buttons.X = value;
+
+    /// <summary>The buttons plus the keys held since the last call plus the sticks (which stay where they were left), clamped.</summary>
+    public Vector2 Combine()
+    {
+        Vector2 sum = buttons + (keys + sticks);
         keys = Vector2.Zero;
-        return sum;
+        CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
+        return CombinedVector;
+    }
+
+    public void OnKeyDown(KeyCode key)
+    {
+    }
+
+    public void OnKeyUp(KeyCode key)
+    {
     }
 
     public void OnKeyHeld(KeyCode key)
@@ -40,6 +115,10 @@ public sealed class DriverKeysAndSticks
         }
     }
 
+    public void OnKeysPolled()
+    {
+    }
+
     public void OnLeftStick(GamepadStick stick)
     {
         ArgumentNullException.ThrowIfNull(stick);
@@ -50,5 +129,21 @@ public sealed class DriverKeysAndSticks
     {
         ArgumentNullException.ThrowIfNull(stick);
         sticks.X = stick.Value.X;
+    }
+
+    public void OnButton(GamepadButton button, bool pressed)
+    {
+        switch (button)
+        {
+            case GamepadButton.A:
+                OnDirectionButton(Forward, pressed);
+                break;
+            case GamepadButton.X:
+                OnDirectionButton(Backward, pressed);
+                break;
+            default:
+                otherButton(button, pressed);
+                break;
+        }
     }
 }

@@ -44,6 +44,9 @@ internal static class QuestRows
         }
     }
 
+    public static T? Controller<T>()
+        where T : QuestController => GlobalWorldController.Instance?.Player?.Quests as T;
+
     public static string Text(string key) => key.Length == 0 ? string.Empty : Localization.Get(key);
 
     /// <summary>Row colour of a day or chapter: the selected one, another that may be viewed, a locked one.</summary>
@@ -52,7 +55,7 @@ internal static class QuestRows
 }
 
 /// <summary>"DayQuestPanel": every day on the left, the selected day's tasks on the right, where rewards are collected.</summary>
-public sealed class UiDayQuestPanel : UiFullScreenPanelView
+public sealed class UiDayQuestPanel : UiQuestPanel<QuestDay>
 {
     public const string PANEL_NAME = "DayQuestPanel";
 
@@ -64,32 +67,22 @@ public sealed class UiDayQuestPanel : UiFullScreenPanelView
 
     public QuestDay? SelectedDay { get; private set; }
 
-    public void SelectDay(QuestDay day)
+    public override QuestDay? SelectedStage => SelectedDay;
+
+    protected override UiBaseWidgetView? StageList => AllDayQuestWidget;
+
+    protected override UiBaseWidgetView? StageView => SelectedDayQuestWidget;
+
+    protected override GameObject? CloseControl => CloseButton;
+
+    public void SelectDay(QuestDay day) => SelectStage(day);
+
+    public override void SelectStage(QuestDay stage)
     {
-        SelectedDay = day;
-        SelectedDayQuestWidget?.SetDay(day);
+        SelectedDay = stage;
+        SelectedDayQuestWidget?.SetDay(stage);
         SelectedDayQuestWidget?.Show(null);
     }
-
-    protected override void OnInit(Dictionary<string, object>? parameters)
-    {
-        QuestRows.OnClick(CloseButton, Hide);
-        AllDayQuestWidget?.InitWidget(this, null);
-        SelectedDayQuestWidget?.InitWidget(this, null);
-    }
-
-    protected override void OnShow()
-    {
-        if ((GlobalWorldController.Instance?.Player?.Quests as DayQuestController)?.GetActiveDay() is { } active)
-        {
-            SelectDay(active);
-        }
-
-        AllDayQuestWidget?.Show(null);
-        SelectedDayQuestWidget?.Show(null);
-    }
-
-    protected override void OnHide() => SelectedDayQuestWidget?.Hide();
 }
 
 /// <summary>The list of days: the active day and complete days may be opened, later days are locked.</summary>
@@ -99,25 +92,15 @@ public sealed class UiAllDayQuestWidget : UiQuestListWidget<QuestDay, UiDayQuest
 
     public UiGrid? TaskListWrapper { get; set; }
 
-    public DayQuestController? Controller { get; private set; }
+    public DayQuestController? Controller => Quests as DayQuestController;
 
-    public UiDayQuestPanel? Panel => ParentView as UiDayQuestPanel;
+    public UiDayQuestPanel? Panel => OwnerPanel as UiDayQuestPanel;
+
+    protected override UiGrid? RowGrid => TaskListWrapper;
+
+    protected override string RowAsset => ROW_ASSET_NAME;
 
     public void OnDayClicked(QuestDay day) => OnEntryClicked(day);
-
-    public override bool IsViewable(QuestDay entry) => entry == Controller?.GetActiveDay() || entry.IsComplete();
-
-    public override bool IsSelected(QuestDay entry) => entry == Panel?.SelectedDay;
-
-    public override string TitleKey(QuestDay entry) => entry.Template.LocalizedTitle;
-
-    protected override void Select(QuestDay entry) => Panel?.SelectDay(entry);
-
-    protected override void OnInit(Dictionary<string, object>? parameters)
-    {
-        Controller = GlobalWorldController.Instance?.Player?.Quests as DayQuestController;
-        Fill(TaskListWrapper, Controller?.GetDays() ?? Array.Empty<QuestDay>(), ROW_ASSET_NAME);
-    }
 }
 
 /// <summary>One day in the list.</summary>
@@ -134,7 +117,9 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusSubscr
     public const string ROW_ASSET_NAME = "TaskViewWidget";
 
     private readonly List<UiDayQuestTaskView> rows = new();
-    private bool subscribed;
+    private readonly QuestEventsSubscription questEvents;
+
+    public UiSelectedDayQuestWidget() => questEvents = new QuestEventsSubscription(this);
 
     public UiLabel? DayQuestTitle { get; set; }
 
@@ -154,7 +139,7 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusSubscr
 
     public void CollectReward(QuestTask task)
     {
-        if (Day != null && GlobalWorldController.Instance?.Player?.Quests is DayQuestController controller)
+        if (Day != null && QuestRows.Controller<DayQuestController>() is { } controller)
         {
             controller.CollectReward(Day, task);
             Refresh();
@@ -189,18 +174,13 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusSubscr
 
     protected override void OnShow()
     {
-        if (!subscribed)
-        {
-            subscribed = true;
-            EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
-        }
-
+        questEvents.Join();
         Refresh();
     }
 
-    protected override void OnHide() => Unsubscribe();
+    protected override void OnHide() => questEvents.Leave();
 
-    protected override void OnRelease() => Unsubscribe();
+    protected override void OnRelease() => questEvents.Leave();
 
     protected override void OnRelocalize() => Refresh();
 
@@ -209,15 +189,6 @@ public sealed class UiSelectedDayQuestWidget : UiBaseWidgetView, IEventBusSubscr
         if (label != null)
         {
             label.Text = text;
-        }
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed)
-        {
-            subscribed = false;
-            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
         }
     }
 }
@@ -321,7 +292,9 @@ public sealed class UiSmallDayQuestInfoHudView : UiBaseWidgetView
 /// <summary>The unfolded day quest widget: the active day's focused task with its icon, title and progress.</summary>
 public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusSubscriber
 {
-    private bool subscribed;
+    private readonly QuestEventsSubscription questEvents;
+
+    public UiFullDayQuestInfoHudView() => questEvents = new QuestEventsSubscription(this);
 
     public UiSprite? TaskIcon { get; set; }
 
@@ -345,7 +318,7 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusSubsc
 
     public void Refresh()
     {
-        Task = (GlobalWorldController.Instance?.Player?.Quests as DayQuestController)?.GetActiveDay()?.GetFocusedTask();
+        Task = QuestRows.Controller<DayQuestController>()?.GetActiveDay()?.GetFocusedTask();
         if (Task == null)
         {
             return;
@@ -380,27 +353,13 @@ public sealed class UiFullDayQuestInfoHudView : UiBaseWidgetView, IEventBusSubsc
 
     protected override void OnShow()
     {
-        if (!subscribed)
-        {
-            subscribed = true;
-            EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
-        }
-
+        questEvents.Join();
         Refresh();
     }
 
-    protected override void OnHide() => Unsubscribe();
+    protected override void OnHide() => questEvents.Leave();
 
-    protected override void OnRelease() => Unsubscribe();
-
-    private void Unsubscribe()
-    {
-        if (subscribed)
-        {
-            subscribed = false;
-            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
-        }
-    }
+    protected override void OnRelease() => questEvents.Leave();
 }
 
 internal static class DayQuestHud

@@ -10,7 +10,7 @@ using Driftisle.Platform;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.QuestUi;
 
 /// <summary>"StoryQuestPanel": the chapters on the left, the selected chapter's current task with its reward and tips.</summary>
-public sealed class UiStoryQuestPanel : UiFullScreenPanelView
+public sealed class UiStoryQuestPanel : UiQuestPanel<StoryChapter>
 {
     public const string PANEL_NAME = "StoryQuestPanel";
 
@@ -22,27 +22,17 @@ public sealed class UiStoryQuestPanel : UiFullScreenPanelView
 
     public StoryChapter? SelectedChapter => SelectedStoryChapterWidget?.Chapter;
 
-    public void SelectChapter(StoryChapter chapter) => SelectedStoryChapterWidget?.SetChapter(chapter);
+    public override StoryChapter? SelectedStage => SelectedChapter;
 
-    protected override void OnInit(Dictionary<string, object>? parameters)
-    {
-        AllStoryChaptersWidget?.InitWidget(this, null);
-        SelectedStoryChapterWidget?.InitWidget(this, null);
-        QuestRows.OnClick(HideButton, Hide);
-    }
+    protected override UiBaseWidgetView? StageList => AllStoryChaptersWidget;
 
-    protected override void OnShow()
-    {
-        if ((GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter is { } active)
-        {
-            SelectChapter(active);
-        }
+    protected override UiBaseWidgetView? StageView => SelectedStoryChapterWidget;
 
-        SelectedStoryChapterWidget?.Show(null);
-        AllStoryChaptersWidget?.Show(null);
-    }
+    protected override GameObject? CloseControl => HideButton;
 
-    protected override void OnHide() => SelectedStoryChapterWidget?.Hide();
+    public void SelectChapter(StoryChapter chapter) => SelectStage(chapter);
+
+    public override void SelectStage(StoryChapter stage) => SelectedStoryChapterWidget?.SetChapter(stage);
 }
 
 /// <summary>The list of chapters: the active one and completed ones may be opened.</summary>
@@ -52,25 +42,15 @@ public sealed class UiAllStoryChaptersWidget : UiQuestListWidget<StoryChapter, U
 
     public UiGrid? StoryChaptersListWrapper { get; set; }
 
-    public StoryQuestController? Controller { get; private set; }
+    public StoryQuestController? Controller => Quests as StoryQuestController;
 
-    public UiStoryQuestPanel? Panel => ParentView as UiStoryQuestPanel;
+    public UiStoryQuestPanel? Panel => OwnerPanel as UiStoryQuestPanel;
+
+    protected override UiGrid? RowGrid => StoryChaptersListWrapper;
+
+    protected override string RowAsset => ROW_ASSET_NAME;
 
     public void OnChapterClicked(StoryChapter chapter) => OnEntryClicked(chapter);
-
-    public override bool IsViewable(StoryChapter entry) => entry == Controller?.ActiveChapter || entry.Completed;
-
-    public override bool IsSelected(StoryChapter entry) => entry == Panel?.SelectedChapter;
-
-    public override string TitleKey(StoryChapter entry) => entry.Template.LocalizedTitle;
-
-    protected override void Select(StoryChapter entry) => Panel?.SelectChapter(entry);
-
-    protected override void OnInit(Dictionary<string, object>? parameters)
-    {
-        Controller = GlobalWorldController.Instance?.Player?.Quests as StoryQuestController;
-        Fill(StoryChaptersListWrapper, Controller?.GetChapters().ToList() ?? new List<StoryChapter>(), ROW_ASSET_NAME);
-    }
 }
 
 /// <summary>One chapter in the list.</summary>
@@ -174,7 +154,9 @@ public sealed class UiSelectedStoryChapterWidget : UiBaseWidgetView
 /// <summary>The story's task row; follows its task's progress and collects its reward at a tap.</summary>
 public sealed class UiStoryChapterQuestView : UiQuestTaskRowView, IEventBusSubscriber
 {
-    private bool subscribed;
+    private readonly QuestEventsSubscription questEvents;
+
+    public UiStoryChapterQuestView() => questEvents = new QuestEventsSubscription(this);
 
     protected override bool StoryTitles => true;
 
@@ -190,27 +172,13 @@ public sealed class UiStoryChapterQuestView : UiQuestTaskRowView, IEventBusSubsc
 
     protected override void OnShow()
     {
-        if (!subscribed)
-        {
-            subscribed = true;
-            EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
-        }
-
+        questEvents.Join();
         Refresh();
     }
 
-    protected override void OnHide() => Unsubscribe();
+    protected override void OnHide() => questEvents.Leave();
 
-    protected override void OnRelease() => Unsubscribe();
-
-    private void Unsubscribe()
-    {
-        if (subscribed)
-        {
-            subscribed = false;
-            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
-        }
-    }
+    protected override void OnRelease() => questEvents.Leave();
 }
 
 /// <summary>Tips for the current task: the craft panel for a craft, the island map for an object, the world map for a trip.</summary>
@@ -281,7 +249,9 @@ public sealed class UiStoryChapterQuestTipView : UiBaseWidgetView
 /// <summary>The story's HUD widget: the active chapter's task and a button to the story panel.</summary>
 public sealed class UiStoryQuestHudWidget : UiBaseWidgetView, IEventBusSubscriber
 {
-    private bool subscribed;
+    private readonly QuestEventsSubscription questEvents;
+
+    public UiStoryQuestHudWidget() => questEvents = new QuestEventsSubscription(this);
 
     public UiStoryChapterQuestView? StoryChapterQuestView { get; set; }
 
@@ -290,7 +260,7 @@ public sealed class UiStoryQuestHudWidget : UiBaseWidgetView, IEventBusSubscribe
     public void OnMessage(EventBusMessage message)
     {
         if (message?.Name == StoryChapter.ActiveTaskChanged && message.Payload is StoryChapter chapter
-            && chapter == (GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter)
+            && chapter == QuestRows.Controller<StoryQuestController>()?.ActiveChapter)
         {
             StoryChapterQuestView?.Bind(chapter.ActiveTask);
         }
@@ -303,22 +273,14 @@ public sealed class UiStoryQuestHudWidget : UiBaseWidgetView, IEventBusSubscribe
     protected override void OnInit(Dictionary<string, object>? parameters)
     {
         StoryChapterQuestView?.InitWidget(this, null);
-        StoryChapterQuestView?.Bind((GlobalWorldController.Instance?.Player?.Quests as StoryQuestController)?.ActiveChapter?.ActiveTask);
+        StoryChapterQuestView?.Bind(QuestRows.Controller<StoryQuestController>()?.ActiveChapter?.ActiveTask);
         QuestRows.OnClick(ShowStoryQuestPanelButton, () => DisplayManager.Instance?.OpenPanel(UiStoryQuestPanel.PANEL_NAME, null));
-        subscribed = true;
-        EventBus.GetInstance().Subscribe(Topic.QuestEvents, this);
+        questEvents.Join();
     }
 
     protected override void OnShow() => StoryChapterQuestView?.Show(null);
 
     protected override void OnHide() => StoryChapterQuestView?.Hide();
 
-    protected override void OnRelease()
-    {
-        if (subscribed)
-        {
-            subscribed = false;
-            EventBus.GetInstance().Unsubscribe(Topic.QuestEvents, this);
-        }
-    }
+    protected override void OnRelease() => questEvents.Leave();
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Driftisle.CoreScripts.InputManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
-using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
@@ -10,17 +9,18 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// The driver's input: on-screen buttons, held keys and the gamepad, summed each frame (x steering, y throttle) and
 /// handed to the driving controls clamped.
 /// </summary>
-public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardReceiver, IGamepadReceiver, IUpdatable
+public sealed class CarInputLogicComponent : EntityLogicComponent, IUpdatable
 {
+    private readonly DriverKeysAndSticks driver;
     private CarDrivingControls? controls;
-    private Vector2 buttonVector;
-    private readonly DriverKeysAndSticks keysAndSticks = new();
     private float handbrake;
 
-    public bool IsActive { get; private set; }
+    public CarInputLogicComponent() => driver = new DriverKeysAndSticks(OnGamepadButton);
+
+    public bool IsActive => driver.IsActive;
 
     /// <summary>The clamped sum of the last tick.</summary>
-    public Vector2 CombinedVector { get; private set; }
+    public Vector2 CombinedVector => driver.CombinedVector;
 
     public CarDrivingControls? DrivingControls => controls;
 
@@ -28,32 +28,20 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
 
     public void Activate()
     {
-        InputManager.Instance?.GetKeyboard()?.SetReceiver(this);
-        InputManager.Instance?.GetGamepad()?.SetReceiver(this);
+        driver.Activate();
         GetEntity().AddUpdatable(this);
-        IsActive = true;
     }
 
     public void Deactivate()
     {
         GetEntity().RemoveUpdatable(this);
-        IsActive = false;
-        if (InputManager.Instance?.GetKeyboard() is { Receiver: var keys } keyboard && ReferenceEquals(keys, this))
-        {
-            keyboard.SetReceiver(null);
-        }
-
-        if (InputManager.Instance?.GetGamepad() is { Receiver: var pad } gamepad && ReferenceEquals(pad, this))
-        {
-            gamepad.SetReceiver(null);
-        }
+        driver.Deactivate();
     }
 
     public override void OnEntityDestroyed() => Deactivate();
 
     public void OnControlButton(CarControlButtonType type, bool pressed)
     {
-        float v = pressed ? 1f : 0f;
         switch (type)
         {
             case CarControlButtonType.Exit:
@@ -67,62 +55,25 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
                 controls?.ToggleHeadlights();
                 break;
             case CarControlButtonType.ForwardMove:
-                buttonVector.Y = v;
+                driver.OnDirectionButton(DriverKeysAndSticks.Forward, pressed);
                 break;
             case CarControlButtonType.BackwardMove:
-                buttonVector.Y = -v;
+                driver.OnDirectionButton(DriverKeysAndSticks.Backward, pressed);
                 break;
             case CarControlButtonType.LeftTurn:
-                buttonVector.X = -v;
+                driver.OnDirectionButton(DriverKeysAndSticks.Left, pressed);
                 break;
             case CarControlButtonType.RightTurn:
-                buttonVector.X = v;
+                driver.OnDirectionButton(DriverKeysAndSticks.Right, pressed);
                 break;
             case CarControlButtonType.HandBrake:
-                handbrake = v;
+                handbrake = pressed ? 1f : 0f;
                 break;
             case CarControlButtonType.Refuel:
                 controls?.RequestRefuel();
                 break;
             case CarControlButtonType.Map:
                 GlobalWorldController.Instance?.OpenLocalMap();
-                break;
-        }
-    }
-
-    public void OnKeyDown(KeyCode key)
-    {
-    }
-
-    public void OnKeyUp(KeyCode key)
-    {
-    }
-
-    public void OnKeyHeld(KeyCode key) => keysAndSticks.OnKeyHeld(key);
-
-    public void OnKeysPolled()
-    {
-    }
-
-    public void OnLeftStick(GamepadStick stick) => keysAndSticks.OnLeftStick(stick);
-
-    public void OnRightStick(GamepadStick stick) => keysAndSticks.OnRightStick(stick);
-
-    public void OnButton(GamepadButton button, bool pressed)
-    {
-        switch (button)
-        {
-            case GamepadButton.A:
-                OnControlButton(CarControlButtonType.ForwardMove, pressed);
-                break;
-            case GamepadButton.B:
-                OnControlButton(CarControlButtonType.HandBrake, pressed);
-                break;
-            case GamepadButton.X:
-                OnControlButton(CarControlButtonType.BackwardMove, pressed);
-                break;
-            case GamepadButton.Y:
-                OnControlButton(CarControlButtonType.Exit, pressed);
                 break;
         }
     }
@@ -134,10 +85,23 @@ public sealed class CarInputLogicComponent : EntityLogicComponent, IKeyboardRece
             return;
         }
 
-        Vector2 sum = buttonVector + keysAndSticks.TakeSum();
-        CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
-        controls?.SetThrottle(CombinedVector.Y);
-        controls?.SetSteering(CombinedVector.X);
+        Vector2 combined = driver.Combine();
+        controls?.SetThrottle(combined.Y);
+        controls?.SetSteering(combined.X);
         controls?.SetHandbrake(handbrake);
+    }
+
+    /// <summary>B holds the handbrake, Y leaves the car.</summary>
+    private void OnGamepadButton(GamepadButton button, bool pressed)
+    {
+        switch (button)
+        {
+            case GamepadButton.B:
+                OnControlButton(CarControlButtonType.HandBrake, pressed);
+                break;
+            case GamepadButton.Y:
+                OnControlButton(CarControlButtonType.Exit, pressed);
+                break;
+        }
     }
 }

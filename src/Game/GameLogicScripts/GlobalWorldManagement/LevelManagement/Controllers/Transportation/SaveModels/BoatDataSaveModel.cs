@@ -1,20 +1,9 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
-using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
-
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The boat's identity and flag: {"is_player_inside", "Id"}.</summary>
-public sealed class BoatDataSaveModel : IdentifiedComponentSaveModel
+public sealed class BoatDataSaveModel : VehicleDataSaveModel
 {
     public const string TypeKey = "boat_data";
 
-    public bool IsPlayerInside { get; set; }
-
     public override string GetTypeKey() => TypeKey;
-
-    protected override void LoadBody(JsonValue body) => IsPlayerInside = body.GetBool("is_player_inside");
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("is_player_inside", IsPlayerInside);
 }
