@@ -8,7 +8,6 @@ namespace Driftisle.Tests.Input;
 /// <summary>The car and the boat driven from the keyboard and the gamepad: what each control asks for, and letting go.</summary>
 public sealed class DrivingInputTests
 {
-    // The boat's sliders own its button axes while its panel is open, so the gamepad's A and X are the car's alone.
     [Theory]
     [InlineData("car", "W", 1f, 0f, 1f)]
     [InlineData("car", "S", 1f, 0f, -1f)]
@@ -20,6 +19,8 @@ public sealed class DrivingInputTests
     [InlineData("car", "Joystick Horizontal 2", -0.75f, -0.75f, 0f)]
     [InlineData("car", "Joystick Horizontal 1", 0.5f, 0f, 0f)]
     [InlineData("boat", "W", 1f, 0f, 1f)]
+    [InlineData("boat", "Joystick A", 1f, 0f, 1f)]
+    [InlineData("boat", "Joystick X", 1f, 0f, -1f)]
     [InlineData("boat", "A", 1f, -1f, 0f)]
     [InlineData("boat", "Joystick Vertical 1", -0.5f, 0f, -0.5f)]
     [InlineData("boat", "Joystick Horizontal 2", 0.25f, 0.25f, 0f)]

@@ -14,6 +14,9 @@ public sealed class DriverKeysAndSticks : IKeyboardReceiver, IGamepadReceiver
 {
     private readonly Action<GamepadButton, bool> otherButton;
     private Vector2 buttons;
+    // The sliders are set every frame their panel is open, so they keep an axis of their own: sharing the buttons'
+    // would wipe what a held direction button or the gamepad's A and X asked for.
+    private Vector2 sliders;
     private Vector2 keys;
     private Vector2 sticks;
 
@@ -74,15 +77,16 @@ public sealed class DriverKeysAndSticks : IKeyboardReceiver, IGamepadReceiver
     }
 
     /// <summary>The throttle slider, -1..1.</summary>
-    public void SetThrottleAxis(float value) => buttons.Y = value;
+    public void SetThrottleAxis(float value) => sliders.Y = value;
 
     /// <summary>The steering slider, -1..1.</summary>
-    public void SetSteeringAxis(float value) => buttons.X = value;
+    public void SetSteeringAxis(float value) => sliders.X = value;
 
-    /// <summary>The buttons plus the keys held since the last call plus the sticks (which stay where they were left), clamped.</summary>
+    /// <summary>The buttons and sliders plus the keys held since the last call plus the sticks (which stay where they
+    /// were left), clamped.</summary>
     public Vector2 Combine()
     {
-        Vector2 sum = buttons + (keys + sticks);
+        Vector2 sum = buttons + sliders + (keys + sticks);
         keys = Vector2.Zero;
         CombinedVector = new Vector2(Math.Clamp(sum.X, -1f, 1f), Math.Clamp(sum.Y, -1f, 1f));
         return CombinedVector;
