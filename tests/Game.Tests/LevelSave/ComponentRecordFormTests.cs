@@ -1,0 +1,67 @@
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
+using Driftisle.Platform.Json;
+
+namespace Driftisle.Tests.LevelSave;
+
+/// <summary>Every entity record read from its stored form and written back: same keys, same order, same numbers.</summary>
+public sealed class ComponentRecordFormTests
+{
+    private const string Slot = """{"IsActive":true,"ItemHolder":{"ItemName":"car_wheel","ConditionProperty":{"condition":0.9}}}""";
+    private const string EmptySlot = """{"IsActive":true,"ItemHolder":{"ItemName":"ItemBaseNull"}}""";
+    private const string Cells = """{"IsActive":true,"ItemHolder":{"ItemName":"gasoline_cell","Amount":3}}""";
+
+    /// <summary>One stored body per record key, each field away from its default where it has one.</summary>
+    public static TheoryData<string, string> StoredBodies => new()
+    {
+        { "InventoriesComponentSaveModel", """{"inventory_save_models":{"main":{"Slots":[{"IsActive":true,"ItemHolder":{"ItemName":"stone","Amount":4}},{"IsActive":false,"ItemHolder":{"ItemName":"ItemBaseNull"}}]},"fuel":{"Slots":[]}}}""" },
+        { "DoorDataComponentSaveModel", """{"is_opened":true,"interaction_offset":[0,0,-1]}""" },
+        { "WindowDataComponentSaveModel", """{"is_opened":true}""" },
+        { "LootboxDataComponentSaveModel", """{"is_looted":true,"last_open_time_binary":5250138282927387904,"rolled_items":{"stone":2,"rope":1}}""" },
+        { "PreplacedLootDataComponentSaveModel", """{"is_looted":true}""" },
+        { "ConversionComponentSaveModel", """{"recipe_template_name":"plank","conversion_state":"Working","current_progress_time":12.5,"conversion_count":3}""" },
+        { "FireConversionPowerComponentSaveModel", """{"current_item_name":"wood","current_burning_time":12.5,"full_burning_time":30,"is_working_now":true}""" },
+        { "health_data_save_model", """{"current_health":150.5}""" },
+        { "SpawnZoneSaveModel", """{"PlacersType":"Animal","is_explored":true,"SpawnTimeBinary":5250138282927387904,"Placers":[{"ObjectName":"Fish","IsEmpty":false,"Position":[94.26976,-0.6414604,-113.04037],"Health":8}]}""" },
+        { "RenewableComponentSaveModel", """{"renewable_resosurces":{"gasoline":0.15,"water":3}}""" },
+        { "car_data", """{"is_player_inside":true,"is_headlights_on":true,"Id":"big_island_pickup"}""" },
+        { "gas_tank_save_model", "{\"fuel_slot\":" + Cells + "}" },
+        { "gas_engine_data", "{\"oil_placer\":" + Slot + ",\"belt_placer\":" + EmptySlot + ",\"spark_plugs_placer\":" + Slot + ",\"fuel_amount\":0.5,\"is_working\":true}" },
+        { "car_chassis_data", "{\"wheel_fl\":" + Slot + ",\"wheel_fr\":" + EmptySlot + ",\"wheel_rl\":" + Slot + ",\"wheel_rr\":" + Slot + "}" },
+        { "vehicle_body_data", "{\"RepairSlot\":" + EmptySlot + ",\"PaintSlot\":" + Slot + ",\"Condition\":72,\"BodyColor\":[0.78,0.22,0.16,1]}" },
+        { "boat_data", """{"is_player_inside":true,"Id":"big_island_motor_boat"}""" },
+        { "boat_engine_data", "{\"condition\":0.8,\"fuel_amount\":0.25,\"is_working\":true,\"repair_slot\":" + EmptySlot + "}" },
+        { "ConstructionComponentSaveModel", """{"BaseItemName":"wood_wall","Id":"c1","ParentId":"c0","ParentPlacerId":2,"Hp":75.5}""" },
+        { "CustomConstructionComponentSaveModel", """{"ParentId":"c0","ParentPlacerId":3,"Id":"cc1"}""" },
+        { "ConstructionSurfaceDataSaveModel", """{"applied_items":["paint_red","ItemBaseNull"]}""" },
+        { "traveler_shack_data", """{"is_activated":true}""" },
+        { "GardenBedDataSaveModel", """{"plant_model_name":"carrot","current_grow_time":42.25}""" },
+        { "sell_box", """{"work_progress":0.5,"work_state":"in_progress"}""" },
+        { "PawnShopDataSaveModel", """{"items_roll_date":5250138282927387904,"shop_money_amount":120,"rolled_items_to_buy":["stone","wood"]}""" },
+        { "PetHouseComponentSaveModel", """{"pet_save_model":{"hunger":80.5,"energy":12,"pet_state":"walk_around"}}""" },
+        { "ColorSaverDataSaveModel", """{"colors":{"lamp":[1,0.5,0.25,1]}}""" },
+        { "PierDataComponentSaveModel", "{}" },
+        { "rebel_base_save_model", """{"last_spawn_time":5250138282927387904,"available_units_count":3}""" },
+        { "TerminalComponentSaveModel", """{"is_activated":true}""" },
+        { "CommonDoorDataComponentSaveModel", """{"door_state":"opening"}""" },
+        { "LocationRenewalDataComponentSaveModel", """{"renewal_time_binary":5250138282927387904}""" },
+        { "turret_data_save_model", """{"current_grade_level":2,"kill_animal":true,"kill_predator_animal":false,"kill_humanoid":true,"kill_enemy_humanoid":true}""" },
+        { "PowerGeneratorSaveModelComponent", """{"id":"g1","hub_id":"h1"}""" },
+        { "FuelTankSaveModelComponent", "{\"id\":\"t1\",\"hub_id\":\"h1\",\"FuelCellSlotSaveModel\":" + Cells + "}" },
+        { "PowerSwitchSaveModelComponent", """{"id":"s1","hub_id":"h1","state":true}""" },
+        { "PowerConsumerSaveModelComponent", """{"id":"l1","hub_id":"h1"}""" },
+        { "PowerControlUnitComponentSaveModel", """{"id":"u1","work_state":1,"on_off_state":1,"cur_power_consumption":12.5}""" },
+        { "PowerManagerSaveModelComponent", """{"fuel_amount":0.75}""" },
+        { "ticker_screen", """{"is_turned_on":false,"pixels":[0,1,2],"display_duration_data":[1,0],"delay_duration_data":[2,1]}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredBodies))]
+    public void A_stored_record_reads_and_writes_back_unchanged(string typeKey, string body)
+    {
+        ComponentSaveModel record = ComponentSaveModelFactory.Create(typeKey)!;
+        record.Load(JsonValue.Parse(body));
+
+        Assert.Equal(typeKey, record.GetTypeKey());
+        Assert.Equal(body, record.Save().ToJson());
+    }
+}
