@@ -1,11 +1,18 @@
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.LevelSave;
 
-/// <summary>Every entity record read from its stored form and written back: same keys, same order, same numbers.</summary>
+/// <summary>The entity records the factory finds, and each one read from its stored form and written back: same keys,
+/// same order, same numbers.</summary>
 public sealed class ComponentRecordFormTests
 {
+    /// <summary>Every record class of the game; the unreadable body kept as stored is no record of its own.</summary>
+    private static readonly Type[] RecordClasses = typeof(ComponentSaveModel).Assembly.GetTypes()
+        .Where(static t => typeof(ComponentSaveModel).IsAssignableFrom(t) && !t.IsAbstract && t != typeof(RawComponentSaveModel))
+        .ToArray();
+
     private const string Slot = """{"IsActive":true,"ItemHolder":{"ItemName":"car_wheel","ConditionProperty":{"condition":0.9}}}""";
     private const string EmptySlot = """{"IsActive":true,"ItemHolder":{"ItemName":"ItemBaseNull"}}""";
     private const string Cells = """{"IsActive":true,"ItemHolder":{"ItemName":"gasoline_cell","Amount":3}}""";
@@ -63,5 +70,49 @@ public sealed class ComponentRecordFormTests
 
         Assert.Equal(typeKey, record.GetTypeKey());
         Assert.Equal(body, record.Save().ToJson());
+    }
+
+    [Fact]
+    public void Every_record_class_is_found_under_a_key_of_its_own()
+    {
+        IReadOnlyDictionary<string, Type> found = ComponentSaveModelFactory.RecordTypes;
+        List<string> keys = RecordClasses.Select(ComponentSaveModelFactory.KeyOf).ToList();
+
+        Assert.Equal(RecordClasses.Length, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(RecordClasses, t => Assert.IsType(t, ComponentSaveModelFactory.Create(ComponentSaveModelFactory.KeyOf(t))));
+        Assert.Equal(RecordClasses.OrderBy(static t => t.FullName), found.Values.Distinct().OrderBy(static t => t.FullName));
+    }
+
+    [Fact]
+    public void Every_key_has_a_stored_body_here()
+    {
+        IEnumerable<string> written = RecordClasses.Select(ComponentSaveModelFactory.KeyOf);
+
+        Assert.Equal(written.Order(StringComparer.Ordinal), StoredBodies.Select(static row => (string)row[0]).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void An_earlier_key_reads_into_the_record_that_writes_the_new_one()
+    {
+        ComponentSaveModel record = ComponentSaveModelFactory.Create(SellBoxSaveModel.EarlierTypeKey)!;
+        record.Load(JsonValue.Parse("""{"work_progress":0.25,"work_state":"InProgress","work_price":40}"""));
+
+        Assert.Equal(SellBoxSaveModel.TypeKey, Assert.IsType<SellBoxSaveModel>(record).GetTypeKey());
+        Assert.Equal("""{"work_progress":0.25,"work_state":"in_progress"}""", record.Save().ToJson());
+        Assert.Equal(typeof(SellBoxSaveModel), ComponentSaveModelFactory.RecordTypes[SellBoxSaveModel.EarlierTypeKey]);
+    }
+
+    [Fact]
+    public void A_fresh_record_written_as_text_reads_back_the_same()
+    {
+        Assert.All(RecordClasses, type =>
+        {
+            string key = ComponentSaveModelFactory.KeyOf(type);
+            string text = ComponentSaveModelFactory.Create(key)!.Save().ToJson();
+            ComponentSaveModel again = ComponentSaveModelFactory.Create(key)!;
+            again.Load(JsonValue.Parse(text));
+
+            Assert.Equal(text, again.Save().ToJson());
+        });
     }
 }

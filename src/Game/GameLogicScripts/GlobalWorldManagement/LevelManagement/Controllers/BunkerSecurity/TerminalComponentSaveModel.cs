@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.BunkerSecurity;
 
 /// <summary>A terminal's saved state: {"is_activated": bool}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TerminalComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "TerminalComponentSaveModel";
 
     public bool IsActivated { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => IsActivated = body.GetBool("is_activated");
 

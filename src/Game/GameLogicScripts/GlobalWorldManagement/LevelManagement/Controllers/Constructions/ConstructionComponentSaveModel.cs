@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A main part's link: {"BaseItemName", "Id", "ParentId", "ParentPlacerId", "Hp"}; the item name and the
 /// health are carried through as read.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class ConstructionComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ConstructionComponentSaveModel";
@@ -19,8 +20,6 @@ public sealed class ConstructionComponentSaveModel : ComponentSaveModel
     public int ParentPlacerId { get; set; }
 
     public float Hp { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 
 /// <summary>A custom construction's link to its part: {"Id", "ParentId", "ParentPlacerId"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CustomConstructionComponentSaveModel : IdentifiedComponentSaveModel
 {
     public const string TypeKey = "CustomConstructionComponentSaveModel";
@@ -12,8 +13,6 @@ public sealed class CustomConstructionComponentSaveModel : IdentifiedComponentSa
     public string ParentId { get; set; } = string.Empty;
 
     public int ParentPlacerId { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Farming;
 
 /// <summary>A garden bed's crop: {"plant_model_name": the plant, empty for an empty bed; "current_grow_time": seconds}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class GardenBedDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "GardenBedDataSaveModel";
@@ -14,8 +15,6 @@ public sealed class GardenBedDataSaveModel : ComponentSaveModel
     public string PlantModelName { get; set; } = string.Empty;
 
     public float CurrentGrowTime { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 
 /// <summary>A preplaced box's saved state: {"is_looted": bool}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PreplacedLootDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PreplacedLootDataComponentSaveModel";
 
     public bool IsLooted { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     public override void Load(JsonValue body)
     {

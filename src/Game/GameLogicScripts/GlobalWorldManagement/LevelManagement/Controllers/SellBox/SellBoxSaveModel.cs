@@ -9,6 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// written before the part had this key ("SellBoxDataSaveModel", the state as "InProgress" and a "work_price") are
 /// still read, so a sale running in them goes on; the price is worked out again from the sealed slots.
 /// </summary>
+[ComponentRecord(TypeKey, EarlierKeys = [EarlierTypeKey])]
 public sealed class SellBoxSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "sell_box";
@@ -19,8 +20,6 @@ public sealed class SellBoxSaveModel : ComponentSaveModel
     public float WorkProgress { get; set; }
 
     public SellBoxWorkState WorkState { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

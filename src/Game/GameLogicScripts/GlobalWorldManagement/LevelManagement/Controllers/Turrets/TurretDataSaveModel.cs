@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Turrets;
 
 /// <summary>A turret's grade and the kinds of creature it shoots at; its state and target start afresh.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TurretDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "turret_data_save_model";
@@ -23,8 +24,6 @@ public sealed class TurretDataSaveModel : ComponentSaveModel
     public bool KillHumanoid { get; set; }
 
     public bool KillEnemyHumanoid { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

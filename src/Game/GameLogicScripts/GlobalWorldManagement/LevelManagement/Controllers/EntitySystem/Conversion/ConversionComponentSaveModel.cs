@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A station's conversion: {"recipe_template_name", "conversion_state", "current_progress_time",
 /// "conversion_count"}. The progress time is the time left on the current item, not the time done.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class ConversionComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ConversionComponentSaveModel";
@@ -22,8 +23,6 @@ public sealed class ConversionComponentSaveModel : ComponentSaveModel
     public float TimeLeft { get; set; }
 
     public int ItemsCount { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

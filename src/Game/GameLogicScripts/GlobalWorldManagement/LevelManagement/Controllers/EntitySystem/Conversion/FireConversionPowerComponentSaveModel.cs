@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A station's fire: {"current_item_name", "current_burning_time", "full_burning_time", "is_working_now"}.
 /// A record without the full time takes the time left as full.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class FireConversionPowerComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "FireConversionPowerComponentSaveModel";
@@ -22,8 +23,6 @@ public sealed class FireConversionPowerComponentSaveModel : ComponentSaveModel
     public float BurningTimeFull { get; set; }
 
     public bool IsWorking { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A scene door's saved state: {"door_state": "opened" | "closed" | "opening" | "closing"}; anything else is closed.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "CommonDoorDataComponentSaveModel";
 
     public CommonDoorState DoorState { get; set; } = CommonDoorState.Closed;
-
-    public override string GetTypeKey() => TypeKey;
 
     public static string ToText(CommonDoorState state) => state switch
     {

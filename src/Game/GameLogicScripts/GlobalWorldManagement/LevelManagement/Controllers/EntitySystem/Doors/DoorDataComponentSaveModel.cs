@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A lockable door's saved state: {"is_opened": bool, "interaction_offset": [x, y, z]}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class DoorDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "DoorDataComponentSaveModel";
@@ -13,8 +14,6 @@ public sealed class DoorDataComponentSaveModel : ComponentSaveModel
     public bool IsOpened { get; set; }
 
     public Vector3 InteractionOffset { get; set; } = Vector3.UnitZ;
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
 /// <summary>A window's saved state: {"is_opened": bool}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class WindowDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "WindowDataComponentSaveModel";
 
     public bool IsOpened { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => IsOpened = body.GetBool("is_opened");
 

@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A pawn shop's day: {"items_roll_date": the last restock as a binary date-time, "shop_money_amount",
 /// "rolled_items_to_buy": the wanted items' names}. The stock itself is saved with the shop's inventories.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PawnShopDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PawnShopDataSaveModel";
@@ -18,8 +19,6 @@ public sealed class PawnShopDataSaveModel : ComponentSaveModel
     public int ShopMoneyAmount { get; set; }
 
     public List<string> RolledItemsToBuy { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,6 +5,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 
 /// <summary>A camp's saved state: {"last_spawn_time": 64-bit binary date-time, "available_units_count": int}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class RebelBaseSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "rebel_base_save_model";
@@ -13,8 +14,6 @@ public sealed class RebelBaseSaveModel : ComponentSaveModel
     public DateTime? LastSpawnTime { get; set; }
 
     public int AvailableUnitsCount { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     // Stored in the binary form: a text date would be read back differently under another culture.
     protected override void LoadBody(JsonValue body)

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.TravelerShacks;
 
 /// <summary>A traveler shack's saved state: {"is_activated": bool}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TravelerShackSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "traveler_shack_data";
 
     public bool IsActivated { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => IsActivated = body.GetBool("is_activated");
 

@@ -6,14 +6,13 @@ using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The saved ids of a fuel tank and its cell slot: {"id", "hub_id", "FuelCellSlotSaveModel"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class FuelTankSaveModelComponent : HubDeviceSaveModel
 {
     public const string TypeKey = "FuelTankSaveModelComponent";
     private const string SlotKey = "FuelCellSlotSaveModel";
 
     public InventorySlotSaveModel? Slot { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

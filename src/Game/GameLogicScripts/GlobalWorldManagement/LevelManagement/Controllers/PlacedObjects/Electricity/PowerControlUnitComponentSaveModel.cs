@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The saved control unit: {"id", "work_state", "on_off_state", "cur_power_consumption"}; the last is kept
 /// as read and nothing uses it.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PowerControlUnitComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PowerControlUnitComponentSaveModel";
@@ -17,8 +18,6 @@ public sealed class PowerControlUnitComponentSaveModel : ComponentSaveModel
     public DeviceOnOffState OnOffState { get; set; }
 
     public float CurrentPowerConsumption { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The fuel unit being burnt: {"fuel_amount"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PowerManagerSaveModelComponent : ComponentSaveModel
 {
     public const string TypeKey = "PowerManagerSaveModelComponent";
 
     public float FuelAmount { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => FuelAmount = body.GetFloat("fuel_amount");
 

@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The saved ids of a switch and its position: {"id", "hub_id", "state"}, "state" true when on.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PowerSwitchSaveModelComponent : HubDeviceSaveModel
 {
     public const string TypeKey = "PowerSwitchSaveModelComponent";
 
     public bool State { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

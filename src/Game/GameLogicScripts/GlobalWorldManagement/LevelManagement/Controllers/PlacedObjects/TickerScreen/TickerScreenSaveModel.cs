@@ -6,6 +6,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A screen's saved picture: {"is_turned_on", "pixels", "display_duration_data", "delay_duration_data"};
 /// a new record is on, missing arrays read as empty and modes are clamped into their tables.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TickerScreenSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ticker_screen";
@@ -17,8 +18,6 @@ public sealed class TickerScreenSaveModel : ComponentSaveModel
     public int[] DisplayModes { get; private set; } = [];
 
     public int[] DelayModes { get; private set; } = [];
-
-    public override string GetTypeKey() => TypeKey;
 
     public void SetPixels(int[] pixels) => Pixels = (int[])pixels.Clone();
 

@@ -6,13 +6,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The boat's identity and flag: {"is_player_inside", "Id"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class BoatDataSaveModel : IdentifiedComponentSaveModel
 {
     public const string TypeKey = "boat_data";
 
     public bool IsPlayerInside { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => IsPlayerInside = body.GetBool("is_player_inside");
 

@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The car's identity and flags: {"is_player_inside", "is_headlights_on", "Id"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CarDataSaveModel : IdentifiedComponentSaveModel
 {
     public const string TypeKey = "car_data";
@@ -13,8 +14,6 @@ public sealed class CarDataSaveModel : IdentifiedComponentSaveModel
     public bool IsPlayerInside { get; set; }
 
     public bool IsHeadlightsOn { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {
