@@ -61,6 +61,24 @@ public sealed class ComponentRecordFormTests
         { "ticker_screen", """{"is_turned_on":false,"pixels":[0,1,2],"display_duration_data":[1,0],"delay_duration_data":[2,1]}""" },
     };
 
+    /// <summary>Bodies short of keys or out of range, and what each record makes of them.</summary>
+    public static TheoryData<string, string, string> IncompleteBodies => new()
+    {
+        { "health_data_save_model", "{}", """{"current_health":1}""" },
+        { "DoorDataComponentSaveModel", """{"interaction_offset":[1,2]}""", """{"is_opened":false,"interaction_offset":[0,0,1]}""" },
+        { "rebel_base_save_model", "{}", """{"available_units_count":0}""" },
+        { "LocationRenewalDataComponentSaveModel", "{}", """{"renewal_time_binary":0}""" },
+        { "FireConversionPowerComponentSaveModel", """{"current_burning_time":5}""", """{"current_item_name":"","current_burning_time":5,"full_burning_time":5,"is_working_now":false}""" },
+        { "turret_data_save_model", """{"current_grade_level":-3}""", """{"current_grade_level":0,"kill_animal":false,"kill_predator_animal":false,"kill_humanoid":false,"kill_enemy_humanoid":false}""" },
+        { "PowerControlUnitComponentSaveModel", """{"id":null,"work_state":7,"on_off_state":1}""", """{"id":"","work_state":0,"on_off_state":1,"cur_power_consumption":0}""" },
+        { "sell_box", """{"work_progress":1.5,"work_state":"InProgress"}""", """{"work_progress":1,"work_state":"in_progress"}""" },
+        { "ConversionComponentSaveModel", """{"conversion_state":"working"}""", """{"recipe_template_name":"","conversion_state":"None","current_progress_time":0,"conversion_count":0}""" },
+        { "CommonDoorDataComponentSaveModel", """{"door_state":3}""", """{"door_state":"closed"}""" },
+        { "ticker_screen", "{}", """{"is_turned_on":true,"pixels":[],"display_duration_data":[],"delay_duration_data":[]}""" },
+        { "PawnShopDataSaveModel", """{"rolled_items_to_buy":["stone","",4]}""", """{"items_roll_date":0,"shop_money_amount":0,"rolled_items_to_buy":["stone"]}""" },
+        { "PowerSwitchSaveModelComponent", """{"state":true}""", """{"id":"","hub_id":"","state":true}""" },
+    };
+
     [Theory]
     [MemberData(nameof(StoredBodies))]
     public void A_stored_record_reads_and_writes_back_unchanged(string typeKey, string body)
@@ -114,5 +132,15 @@ public sealed class ComponentRecordFormTests
 
             Assert.Equal(text, again.Save().ToJson());
         });
+    }
+
+    [Theory]
+    [MemberData(nameof(IncompleteBodies))]
+    public void A_body_short_of_keys_reads_their_defaults(string typeKey, string body, string written)
+    {
+        ComponentSaveModel record = ComponentSaveModelFactory.Create(typeKey)!;
+        record.Load(JsonValue.Parse(body));
+
+        Assert.Equal(written, record.Save().ToJson());
     }
 }

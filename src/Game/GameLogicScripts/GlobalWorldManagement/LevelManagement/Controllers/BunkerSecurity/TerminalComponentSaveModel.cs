@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.BunkerSecurity;
 
@@ -10,9 +8,6 @@ public sealed class TerminalComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "TerminalComponentSaveModel";
 
+    [SaveField("is_activated")]
     public bool IsActivated { get; set; }
-
-    protected override void LoadBody(JsonValue body) => IsActivated = body.GetBool("is_activated");
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("is_activated", IsActivated);
 }

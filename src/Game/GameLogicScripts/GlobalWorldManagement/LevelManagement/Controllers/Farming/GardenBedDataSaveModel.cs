@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Farming;
 
@@ -9,18 +7,10 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class GardenBedDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "GardenBedDataSaveModel";
-    public const string PlantKey = "plant_model_name";
-    public const string GrowTimeKey = "current_grow_time";
 
+    [SaveField("plant_model_name")]
     public string PlantModelName { get; set; } = string.Empty;
 
+    [SaveField("current_grow_time")]
     public float CurrentGrowTime { get; set; }
-
-    protected override void LoadBody(JsonValue body)
-    {
-        PlantModelName = body.GetString(PlantKey, string.Empty) ?? string.Empty;
-        CurrentGrowTime = body.GetFloat(GrowTimeKey);
-    }
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add(PlantKey, PlantModelName).Add(GrowTimeKey, CurrentGrowTime);
 }

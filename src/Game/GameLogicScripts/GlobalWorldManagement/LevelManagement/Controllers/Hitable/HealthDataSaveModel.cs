@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 
@@ -10,9 +8,6 @@ public sealed class HealthDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "health_data_save_model";
 
+    [SaveField("current_health")]
     public float CurrentHealth { get; set; } = 1f;
-
-    protected override void LoadBody(JsonValue body) => CurrentHealth = body.GetFloat("current_health", 1f);
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("current_health", CurrentHealth);
 }

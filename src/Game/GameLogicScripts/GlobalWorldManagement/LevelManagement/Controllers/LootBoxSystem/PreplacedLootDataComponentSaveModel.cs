@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 
@@ -10,13 +8,6 @@ public sealed class PreplacedLootDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PreplacedLootDataComponentSaveModel";
 
+    [SaveField("is_looted")]
     public bool IsLooted { get; set; }
-
-    public override void Load(JsonValue body)
-    {
-        ArgumentNullException.ThrowIfNull(body);
-        IsLooted = body.GetBool("is_looted");
-    }
-
-    public override JsonValue Save() => JsonValue.NewObject().Add("is_looted", IsLooted);
 }

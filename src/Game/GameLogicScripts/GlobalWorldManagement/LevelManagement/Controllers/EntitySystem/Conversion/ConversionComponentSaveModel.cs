@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Conversion;
 
@@ -10,31 +8,23 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 public sealed class ConversionComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ConversionComponentSaveModel";
-    public const string RecipeTemplateNameKey = "recipe_template_name";
-    public const string ConversionStateKey = "conversion_state";
-    public const string CurrentProgressTimeKey = "current_progress_time";
-    public const string ConversionCountKey = "conversion_count";
 
     /// <summary>The current recipe's name; empty when there is none.</summary>
+    [SaveField("recipe_template_name")]
     public string RecipeTemplateName { get; set; } = string.Empty;
 
     public ConversionState State { get; set; }
 
-    public float TimeLeft { get; set; }
-
-    public int ItemsCount { get; set; }
-
-    protected override void LoadBody(JsonValue body)
+    [SaveField("conversion_state")]
+    internal string StateName
     {
-        RecipeTemplateName = body.GetString(RecipeTemplateNameKey, string.Empty) ?? string.Empty;
-        State = ConversionStateNames.Parse(body.GetString(ConversionStateKey, string.Empty));
-        TimeLeft = body.GetFloat(CurrentProgressTimeKey);
-        ItemsCount = body.GetInt(ConversionCountKey);
+        get => ConversionStateNames.ToText(State);
+        set => State = ConversionStateNames.Parse(value);
     }
 
-    protected override JsonValue SaveBody() => JsonValue.NewObject()
-        .Add(RecipeTemplateNameKey, RecipeTemplateName)
-        .Add(ConversionStateKey, ConversionStateNames.ToText(State))
-        .Add(CurrentProgressTimeKey, TimeLeft)
-        .Add(ConversionCountKey, ItemsCount);
+    [SaveField("current_progress_time")]
+    public float TimeLeft { get; set; }
+
+    [SaveField("conversion_count")]
+    public int ItemsCount { get; set; }
 }

@@ -1,6 +1,5 @@
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
@@ -11,6 +10,13 @@ public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
     public const string TypeKey = "CommonDoorDataComponentSaveModel";
 
     public CommonDoorState DoorState { get; set; } = CommonDoorState.Closed;
+
+    [SaveField("door_state")]
+    internal string DoorStateText
+    {
+        get => ToText(DoorState);
+        set => DoorState = FromText(value);
+    }
 
     public static string ToText(CommonDoorState state) => state switch
     {
@@ -27,8 +33,4 @@ public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
         "closing" => CommonDoorState.Closing,
         _ => CommonDoorState.Closed,
     };
-
-    protected override void LoadBody(JsonValue body) => DoorState = FromText(body.GetText("door_state"));
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("door_state", ToText(DoorState));
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
@@ -11,20 +9,9 @@ public sealed class DoorDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "DoorDataComponentSaveModel";
 
+    [SaveField("is_opened")]
     public bool IsOpened { get; set; }
 
+    [SaveField("interaction_offset")]
     public Vector3 InteractionOffset { get; set; } = Vector3.UnitZ;
-
-    protected override void LoadBody(JsonValue body)
-    {
-        IsOpened = body.GetBool("is_opened");
-        InteractionOffset = body.GetVector3OrDefault("interaction_offset", Vector3.UnitZ);
-    }
-
-    protected override JsonValue SaveBody()
-    {
-        JsonValue json = JsonValue.NewObject().Add("is_opened", IsOpened);
-        json.AddVector3("interaction_offset", InteractionOffset);
-        return json;
-    }
 }

@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Doors;
 
@@ -10,9 +8,6 @@ public sealed class WindowDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "WindowDataComponentSaveModel";
 
+    [SaveField("is_opened")]
     public bool IsOpened { get; set; }
-
-    protected override void LoadBody(JsonValue body) => IsOpened = body.GetBool("is_opened");
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("is_opened", IsOpened);
 }

@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
@@ -10,9 +8,6 @@ public sealed class PowerManagerSaveModelComponent : ComponentSaveModel
 {
     public const string TypeKey = "PowerManagerSaveModelComponent";
 
+    [SaveField("fuel_amount")]
     public float FuelAmount { get; set; }
-
-    protected override void LoadBody(JsonValue body) => FuelAmount = body.GetFloat("fuel_amount");
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("fuel_amount", FuelAmount);
 }

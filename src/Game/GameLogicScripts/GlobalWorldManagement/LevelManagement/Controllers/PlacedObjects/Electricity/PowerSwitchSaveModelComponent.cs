@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
@@ -10,13 +8,6 @@ public sealed class PowerSwitchSaveModelComponent : HubDeviceSaveModel
 {
     public const string TypeKey = "PowerSwitchSaveModelComponent";
 
+    [SaveField("state")]
     public bool State { get; set; }
-
-    protected override void LoadBody(JsonValue body)
-    {
-        base.LoadBody(body);
-        State = body.GetBool("state");
-    }
-
-    protected override JsonValue SaveBody() => base.SaveBody().Add("state", State);
 }
