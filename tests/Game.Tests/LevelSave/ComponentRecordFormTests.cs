@@ -1,3 +1,4 @@
+using System.Reflection;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 using Driftisle.Platform.Json;
@@ -142,5 +143,43 @@ public sealed class ComponentRecordFormTests
         record.Load(JsonValue.Parse(body));
 
         Assert.Equal(written, record.Save().ToJson());
+    }
+
+    /// <summary>The stored bodies of the records that declare their fields.</summary>
+    public static TheoryData<string, string> DeclaredBodies
+    {
+        get
+        {
+            var rows = new TheoryData<string, string>();
+            foreach (object[] row in StoredBodies)
+            {
+                Type type = ComponentSaveModelFactory.RecordTypes[(string)row[0]];
+                if (type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(static p => p.IsDefined(typeof(SaveFieldAttribute), false)))
+                {
+                    rows.Add((string)row[0], (string)row[1]);
+                }
+            }
+
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DeclaredBodies))]
+    public void A_record_read_again_keeps_nothing_of_its_earlier_body(string typeKey, string body)
+    {
+        ComponentSaveModel fresh = ComponentSaveModelFactory.Create(typeKey)!;
+        ComponentSaveModel reused = ComponentSaveModelFactory.Create(typeKey)!;
+        reused.Load(JsonValue.Parse(body));
+        string again = """{"Id":"car_7"}""";
+
+        Exception? freshFailure = Record.Exception(() => fresh.Load(JsonValue.Parse(again)));
+        Exception? reusedFailure = Record.Exception(() => reused.Load(JsonValue.Parse(again)));
+
+        Assert.Equal(freshFailure?.GetType(), reusedFailure?.GetType());
+        if (freshFailure == null)
+        {
+            Assert.Equal(fresh.Save().ToJson(), reused.Save().ToJson());
+        }
     }
 }

@@ -6,31 +6,31 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>
 /// The stored form of each kind of <see cref="SaveFieldAttribute"/> property: a reader taking the key's value or,
-/// when the key is missing, keeping the current one, and a writer. Dates are kept in their 64-bit binary form, texts
+/// when the key is missing, the field's default, and a writer. Dates are kept in their 64-bit binary form, texts
 /// never read as null.
 /// </summary>
 internal static class SaveFieldForms
 {
-    public static bool Read(JsonValue body, string key, bool current) => body.GetBool(key, current);
+    public static bool Read(JsonValue body, string key, bool fallback) => body.GetBool(key, fallback);
 
-    public static int Read(JsonValue body, string key, int current) => body.GetInt(key, current);
+    public static int Read(JsonValue body, string key, int fallback) => body.GetInt(key, fallback);
 
-    public static long Read(JsonValue body, string key, long current) => body.GetLong(key, current);
+    public static long Read(JsonValue body, string key, long fallback) => body.GetLong(key, fallback);
 
-    public static float Read(JsonValue body, string key, float current) => body.GetFloat(key, current);
+    public static float Read(JsonValue body, string key, float fallback) => body.GetFloat(key, fallback);
 
-    public static string Read(JsonValue body, string key, string current) => body.GetString(key, current) ?? string.Empty;
+    public static string Read(JsonValue body, string key, string fallback) => body.GetString(key, fallback) ?? string.Empty;
 
-    public static DateTime Read(JsonValue body, string key, DateTime current) =>
-        body.HasField(key) ? DateTime.FromBinary(body.GetLong(key)) : current;
+    public static DateTime Read(JsonValue body, string key, DateTime fallback) =>
+        body.HasField(key) ? DateTime.FromBinary(body.GetLong(key)) : fallback;
 
-    public static DateTime? Read(JsonValue body, string key, DateTime? current) =>
-        body.HasField(key) ? DateTime.FromBinary(body.GetLong(key)) : current;
+    public static DateTime? Read(JsonValue body, string key, DateTime? fallback) =>
+        body.HasField(key) ? DateTime.FromBinary(body.GetLong(key)) : fallback;
 
-    /// <summary>Exactly three numbers, else the current vector.</summary>
-    public static Vector3 Read(JsonValue body, string key, Vector3 current) => body.GetVector3OrDefault(key, current);
+    /// <summary>Exactly three numbers, else the fallback vector.</summary>
+    public static Vector3 Read(JsonValue body, string key, Vector3 fallback) => body.GetVector3OrDefault(key, fallback);
 
-    public static int[] Read(JsonValue body, string key, int[] current) => body.HasField(key) ? body.GetIntList(key).ToArray() : current;
+    public static int[] Read(JsonValue body, string key, int[] fallback) => body.HasField(key) ? body.GetIntList(key).ToArray() : fallback;
 
     public static void Write(JsonValue body, string key, bool value) => body.Add(key, JsonValue.FromBool(value));
 

@@ -24,12 +24,15 @@ internal sealed class SaveFields
             chain.Insert(0, t);
         }
 
-        fields = chain.SelectMany(static t => t
+        PropertyInfo[] declared = chain.SelectMany(static t => t
                 .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(static p => p.IsDefined(typeof(SaveFieldAttribute), false))
                 .OrderBy(static p => p.MetadataToken))
-            .Select(static p => Field.Compile(p))
             .ToArray();
+
+        // A missing key gives what a fresh record holds, whatever the record held before.
+        object? fresh = declared.Length > 0 ? Activator.CreateInstance(type, nonPublic: true) : null;
+        fields = declared.Select(p => Field.Compile(p, p.GetValue(fresh))).ToArray();
         var repeated = fields.GroupBy(static f => f.Key, StringComparer.Ordinal).FirstOrDefault(static g => g.Count() > 1);
         if (repeated != null)
         {
@@ -61,7 +64,7 @@ internal sealed class SaveFields
 
     private sealed record Field(string Key, Action<ComponentSaveModel, JsonValue> Read, Action<ComponentSaveModel, JsonValue> Write)
     {
-        public static Field Compile(PropertyInfo property)
+        public static Field Compile(PropertyInfo property, object? freshValue)
         {
             string key = property.GetCustomAttribute<SaveFieldAttribute>()!.Key;
             Type[] readArgs = [typeof(JsonValue), typeof(string), property.PropertyType];
@@ -77,7 +80,8 @@ internal sealed class SaveFields
             ParameterExpression body = Expression.Parameter(typeof(JsonValue));
             MemberExpression value = Expression.Property(Expression.Convert(record, property.DeclaringType!), property);
             ConstantExpression name = Expression.Constant(key);
-            var reader = Expression.Lambda<Action<ComponentSaveModel, JsonValue>>(Expression.Assign(value, Expression.Call(read, body, name, value)), record, body).Compile();
+            ConstantExpression fresh = Expression.Constant(freshValue, property.PropertyType);
+            var reader = Expression.Lambda<Action<ComponentSaveModel, JsonValue>>(Expression.Assign(value, Expression.Call(read, body, name, fresh)), record, body).Compile();
             var writer = Expression.Lambda<Action<ComponentSaveModel, JsonValue>>(Expression.Call(write, body, name, value), record, body).Compile();
             return new Field(key, reader, writer);
         }
