@@ -121,7 +121,7 @@ public sealed class BunkerSecurityTests
         CampRun.RunUntil(boot, 7f, () => a.IsActivated);
         TerminalDataComponent data = a.GetEntity().GetDataComponent<TerminalDataComponent>()!;
         data.WriteToSaveModel();
-        JsonValue written = data.SavePart!.Save();
+        JsonValue written = data.Record.Save();
         Assert.True(written.Get("is_activated")!.AsBool);
         var read = new TerminalComponentSaveModel();
         read.Load(JsonValue.Parse(written.ToString()));

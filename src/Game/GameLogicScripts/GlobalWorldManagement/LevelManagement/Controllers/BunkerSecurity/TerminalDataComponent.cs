@@ -3,33 +3,15 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.BunkerSecurity;
 
 /// <summary>A terminal's hold time and whether it is activated.</summary>
-public sealed class TerminalDataComponent : EntityDataComponent
+public sealed class TerminalDataComponent : RecordDataComponent<TerminalComponentSaveModel>
 {
     public float InteractionTime { get; set; } = 5f;
 
-    public bool IsActivated { get; set; }
+    public bool IsActivated
+    {
+        get => Record.IsActivated;
+        set => Record.IsActivated = value;
+    }
 
     public float InteractionTimer { get; set; }
-
-    public TerminalComponentSaveModel? SavePart { get; private set; }
-
-    public override void RestoreFromSaveModel()
-    {
-        SavePart = Entity.GetSavePart<TerminalComponentSaveModel>();
-        if (SavePart == null)
-        {
-            SavePart = new TerminalComponentSaveModel();
-            Entity.SetSavePart(SavePart);
-        }
-
-        IsActivated = SavePart.IsActivated;
-    }
-
-    public override void WriteToSaveModel()
-    {
-        if (SavePart != null)
-        {
-            SavePart.IsActivated = IsActivated;
-        }
-    }
 }

@@ -40,10 +40,6 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
         }
 
         data.IsActivated = false;
-        if (data.SavePart != null)
-        {
-            data.SavePart.IsActivated = false;
-        }
     }
 
     public void BeginHold()
@@ -87,10 +83,6 @@ public sealed class TerminalLogicComponent : EntityLogicComponent, IUpdatable
         LevelManager.Instance?.PlayerView?.UiComponent?.PlayerHudPanel?.HideInteractionIndicator(false);
         ticks.Set(false);
         data.IsActivated = true;
-        if (data.SavePart != null)
-        {
-            data.SavePart.IsActivated = true;
-        }
 
         Debug.Log("Terminal " + GetEntity().Name + " activated");
         SendEvent(TERMINAL_STATE_CHANGED_MESSAGE_NAME, true);

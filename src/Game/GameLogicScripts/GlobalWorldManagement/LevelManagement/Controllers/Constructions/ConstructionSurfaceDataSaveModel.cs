@@ -5,13 +5,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 
 /// <summary>The items applied to a part's surfaces: {"applied_items": [name per surface]}, "ItemBaseNull" for none.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class ConstructionSurfaceDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ConstructionSurfaceDataSaveModel";
 
     public List<string> AppliedItems { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

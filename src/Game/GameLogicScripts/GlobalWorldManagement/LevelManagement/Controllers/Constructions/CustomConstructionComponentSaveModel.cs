@@ -1,27 +1,16 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Constructions;
 
-/// <summary>A custom construction's link to its part: {"Id", "ParentId", "ParentPlacerId"}.</summary>
+/// <summary>A custom construction's link to its part: {"ParentId", "ParentPlacerId", "Id"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CustomConstructionComponentSaveModel : IdentifiedComponentSaveModel
 {
     public const string TypeKey = "CustomConstructionComponentSaveModel";
 
+    [SaveField("ParentId")]
     public string ParentId { get; set; } = string.Empty;
 
+    [SaveField("ParentPlacerId")]
     public int ParentPlacerId { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
-
-    protected override void LoadBody(JsonValue body)
-    {
-        ParentId = body.GetString("ParentId", string.Empty) ?? string.Empty;
-        ParentPlacerId = body.GetInt("ParentPlacerId");
-    }
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject()
-        .Add("ParentId", ParentId)
-        .Add("ParentPlacerId", ParentPlacerId);
 }

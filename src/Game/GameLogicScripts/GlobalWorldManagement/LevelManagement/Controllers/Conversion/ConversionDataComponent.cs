@@ -6,13 +6,15 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The state of a station's one conversion: the recipe list of its template, the selection, the running
 /// recipe with its count and time left, and the skip price. Saved as <see cref="ConversionComponentSaveModel"/>.</summary>
-public sealed class ConversionDataComponent : EntityDataComponent
+public sealed class ConversionDataComponent : RecordDataComponent<ConversionComponentSaveModel>
 {
-    private ConversionComponentSaveModel? savePart;
-
     public LevelObjectPropertiesConversionRecipes? RecipesProperties { get; private set; }
 
-    public ConversionState ConversionState { get; set; }
+    public ConversionState ConversionState
+    {
+        get => Record.State;
+        set => Record.State = value;
+    }
 
     /// <summary>The recipe the player has selected; never saved.</summary>
     public ConversionRecipe? TempRecipeTemplate { get; set; }
@@ -23,10 +25,18 @@ public sealed class ConversionDataComponent : EntityDataComponent
     public ConversionRecipe? CurrentRecipeTemplate { get; set; }
 
     /// <summary>Items still to convert, the current one included.</summary>
-    public int CurrentRecipeItemsCount { get; set; }
+    public int CurrentRecipeItemsCount
+    {
+        get => Record.ItemsCount;
+        set => Record.ItemsCount = value;
+    }
 
     /// <summary>Seconds left on the current item.</summary>
-    public float ConversionTimeLeft { get; set; }
+    public float ConversionTimeLeft
+    {
+        get => Record.TimeLeft;
+        set => Record.TimeLeft = value;
+    }
 
     /// <summary>Money to finish the current item at once.</summary>
     public int SkipCurrentItemPrice { get; set; }
@@ -60,41 +70,22 @@ public sealed class ConversionDataComponent : EntityDataComponent
         return null;
     }
 
-    public override void RestoreFromSaveModel()
+    protected override void OnRestored()
     {
         IsWaitingForRoom = false;
-        savePart = Entity.GetSavePart<ConversionComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new ConversionComponentSaveModel();
-            Entity.SetSavePart(savePart);
-            ConversionState = ConversionState.None;
-            CurrentRecipeTemplate = null;
-            CurrentRecipeItemsCount = 0;
-            ConversionTimeLeft = 0f;
-            SkipCurrentItemPrice = 0;
-            return;
-        }
-
-        ConversionState = savePart.State;
-        CurrentRecipeTemplate = FindRecipe(savePart.RecipeTemplateName);
-        ConversionTimeLeft = savePart.TimeLeft;
-        CurrentRecipeItemsCount = savePart.ItemsCount;
+        CurrentRecipeTemplate = FindRecipe(Record.RecipeTemplateName);
 
         // Until the next tick recomputes it from the time left.
         SkipCurrentItemPrice = CurrentRecipeTemplate?.FullSkipPrice ?? 0;
     }
 
-    public override void WriteToSaveModel()
+    protected override void OnFresh()
     {
-        if (savePart == null)
-        {
-            return;
-        }
-
-        savePart.RecipeTemplateName = CurrentRecipeTemplate?.Name ?? string.Empty;
-        savePart.State = ConversionState;
-        savePart.TimeLeft = ConversionTimeLeft;
-        savePart.ItemsCount = CurrentRecipeItemsCount;
+        IsWaitingForRoom = false;
+        CurrentRecipeTemplate = null;
+        SkipCurrentItemPrice = 0;
     }
+
+    // The running recipe is a template of the list: its name is taken at each save.
+    public override void WriteToSaveModel() => Record.RecipeTemplateName = CurrentRecipeTemplate?.Name ?? string.Empty;
 }

@@ -6,36 +6,31 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A station's fire: {"current_item_name", "current_burning_time", "full_burning_time", "is_working_now"}.
 /// A record without the full time takes the time left as full.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class FireConversionPowerComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "FireConversionPowerComponentSaveModel";
-    public const string CurrentItemNameKey = "current_item_name";
-    public const string CurrentBurningTimeKey = "current_burning_time";
-    public const string FullBurningTimeKey = "full_burning_time";
-    public const string IsWorkingNowKey = "is_working_now";
+    private const string FullBurningTimeKey = "full_burning_time";
 
     /// <summary>The burning item's name; "ItemBaseNull" when nothing burns.</summary>
+    [SaveField("current_item_name")]
     public string CurrentItemName { get; set; } = string.Empty;
 
+    [SaveField("current_burning_time")]
     public float BurningTimeLeft { get; set; }
 
+    [SaveField(FullBurningTimeKey)]
     public float BurningTimeFull { get; set; }
 
+    [SaveField("is_working_now")]
     public bool IsWorking { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {
-        CurrentItemName = body.GetString(CurrentItemNameKey, string.Empty) ?? string.Empty;
-        BurningTimeLeft = body.GetFloat(CurrentBurningTimeKey);
-        BurningTimeFull = body.GetFloat(FullBurningTimeKey, BurningTimeLeft);
-        IsWorking = body.GetBool(IsWorkingNowKey);
+        base.LoadBody(body);
+        if (!body.HasField(FullBurningTimeKey))
+        {
+            BurningTimeFull = BurningTimeLeft;
+        }
     }
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject()
-        .Add(CurrentItemNameKey, CurrentItemName)
-        .Add(CurrentBurningTimeKey, BurningTimeLeft)
-        .Add(FullBurningTimeKey, BurningTimeFull)
-        .Add(IsWorkingNowKey, IsWorking);
 }

@@ -7,21 +7,31 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The state of a station's fire: the fuel table of its template, the item burning and its time left.
 /// Saved as <see cref="FireConversionPowerComponentSaveModel"/>.</summary>
-public sealed class FireConversionPowerDataComponent : EntityDataComponent
+public sealed class FireConversionPowerDataComponent : RecordDataComponent<FireConversionPowerComponentSaveModel>
 {
-    private FireConversionPowerComponentSaveModel? savePart;
-
     public LevelObjectPropertiesFireConversionPower? FireConversionPowerTemplate { get; private set; }
 
     /// <summary><see cref="ItemBaseNull"/> when nothing is burning.</summary>
     public ItemBase CurrentItem { get; set; } = ItemBaseNull.Instance;
 
-    public bool IsWorking { get; set; }
+    public bool IsWorking
+    {
+        get => Record.IsWorking;
+        set => Record.IsWorking = value;
+    }
 
-    public float BurningTimeLeft { get; set; }
+    public float BurningTimeLeft
+    {
+        get => Record.BurningTimeLeft;
+        set => Record.BurningTimeLeft = value;
+    }
 
     /// <summary>The whole burn time of the current item.</summary>
-    public float BurningTimeFull { get; set; } = 1f;
+    public float BurningTimeFull
+    {
+        get => Record.BurningTimeFull;
+        set => Record.BurningTimeFull = value;
+    }
 
     /// <summary>Fuel item → burn seconds per item in the template's order; empty without fire properties.</summary>
     public IReadOnlyDictionary<ItemBase, float> GetFuels() =>
@@ -29,36 +39,14 @@ public sealed class FireConversionPowerDataComponent : EntityDataComponent
 
     public override void InitFromTemplate() => FireConversionPowerTemplate = Template?.GetProperty<LevelObjectPropertiesFireConversionPower>();
 
-    public override void RestoreFromSaveModel()
-    {
-        savePart = Entity.GetSavePart<FireConversionPowerComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new FireConversionPowerComponentSaveModel();
-            Entity.SetSavePart(savePart);
-            CurrentItem = ItemBaseNull.Instance;
-            IsWorking = false;
-            BurningTimeLeft = 0f;
-            BurningTimeFull = 1f;
-            return;
-        }
+    protected override void OnRestored() => CurrentItem = ItemBaseManager.GetInstance().GetItem(Record.CurrentItemName);
 
-        CurrentItem = ItemBaseManager.GetInstance().GetItem(savePart.CurrentItemName);
-        IsWorking = savePart.IsWorking;
-        BurningTimeLeft = savePart.BurningTimeLeft;
-        BurningTimeFull = savePart.BurningTimeFull;
+    protected override void OnFresh()
+    {
+        CurrentItem = ItemBaseNull.Instance;
+        BurningTimeFull = 1f;
     }
 
-    public override void WriteToSaveModel()
-    {
-        if (savePart == null)
-        {
-            return;
-        }
-
-        savePart.CurrentItemName = CurrentItem.GetName();
-        savePart.BurningTimeLeft = BurningTimeLeft;
-        savePart.BurningTimeFull = BurningTimeFull;
-        savePart.IsWorking = IsWorking;
-    }
+    // The burning item is a live item of the table: its name is taken at each save.
+    public override void WriteToSaveModel() => Record.CurrentItemName = CurrentItem.GetName();
 }

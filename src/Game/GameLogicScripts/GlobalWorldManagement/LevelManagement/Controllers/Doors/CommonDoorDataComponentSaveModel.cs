@@ -1,17 +1,22 @@
 using Driftisle.GameLogicScripts.GameDataManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
 
 /// <summary>A scene door's saved state: {"door_state": "opened" | "closed" | "opening" | "closing"}; anything else is closed.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "CommonDoorDataComponentSaveModel";
 
     public CommonDoorState DoorState { get; set; } = CommonDoorState.Closed;
 
-    public override string GetTypeKey() => TypeKey;
+    [SaveField("door_state")]
+    internal string DoorStateText
+    {
+        get => ToText(DoorState);
+        set => DoorState = FromText(value);
+    }
 
     public static string ToText(CommonDoorState state) => state switch
     {
@@ -28,8 +33,4 @@ public sealed class CommonDoorDataComponentSaveModel : ComponentSaveModel
         "closing" => CommonDoorState.Closing,
         _ => CommonDoorState.Closed,
     };
-
-    protected override void LoadBody(JsonValue body) => DoorState = FromText(body.GetText("door_state"));
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("door_state", ToText(DoorState));
 }

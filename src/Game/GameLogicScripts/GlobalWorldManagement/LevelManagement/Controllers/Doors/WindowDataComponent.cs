@@ -3,29 +3,11 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Doors;
 
 /// <summary>Whether a window stands open; saved.</summary>
-public sealed class WindowDataComponent : EntityDataComponent
+public sealed class WindowDataComponent : RecordDataComponent<WindowDataComponentSaveModel>
 {
-    private WindowDataComponentSaveModel? savePart;
-
-    public bool IsOpened { get; set; }
-
-    public override void RestoreFromSaveModel()
+    public bool IsOpened
     {
-        savePart = Entity.GetSavePart<WindowDataComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new WindowDataComponentSaveModel();
-            Entity.SetSavePart(savePart);
-        }
-
-        IsOpened = savePart.IsOpened;
-    }
-
-    public override void WriteToSaveModel()
-    {
-        if (savePart != null)
-        {
-            savePart.IsOpened = IsOpened;
-        }
+        get => Record.IsOpened;
+        set => Record.IsOpened = value;
     }
 }

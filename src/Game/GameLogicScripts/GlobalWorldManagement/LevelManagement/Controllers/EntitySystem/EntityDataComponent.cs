@@ -6,7 +6,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>
 /// State of an entity that moves between its template, its save model and memory. A subclass reads its template
 /// properties in <see cref="InitFromTemplate"/>, takes its save part in <see cref="RestoreFromSaveModel"/> and copies
-/// its state back in <see cref="WriteToSaveModel"/>.
+/// its state back in <see cref="WriteToSaveModel"/>; one whose state is its save part derives from
+/// <see cref="RecordDataComponent{TRecord}"/> and copies only what lives elsewhere.
 /// </summary>
 public abstract class EntityDataComponent : Component
 {

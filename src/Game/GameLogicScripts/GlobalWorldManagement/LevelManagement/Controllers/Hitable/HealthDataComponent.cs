@@ -4,38 +4,29 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Hitable;
 
 /// <summary>An entity's health and its maximum; the maximum always comes from the template, never from the save.</summary>
-public sealed class HealthDataComponent : EntityDataComponent
+public sealed class HealthDataComponent : RecordDataComponent<HealthDataSaveModel>
 {
     public float MaxHealthPoints { get; set; }
 
-    public float HealthPoints { get; set; }
+    public float HealthPoints
+    {
+        get => Record.CurrentHealth;
+        set => Record.CurrentHealth = value;
+    }
 
     public HealthProperties? Properties { get; private set; }
 
-    public HealthDataSaveModel? SaveModel { get; private set; }
-
     public override void InitFromTemplate() => Properties = Template?.GetProperty<HealthProperties>();
 
-    public override void RestoreFromSaveModel()
+    protected override void OnRestored()
     {
         MaxHealthPoints = Properties?.MaxHealthPoints ?? 0f;
-        if (Entity.GetSavePart<HealthDataSaveModel>() is { } saved)
-        {
-            SaveModel = saved;
-            HealthPoints = RestoreLosses.Clamp(saved.CurrentHealth, 0f, Math.Max(MaxHealthPoints, 0f), "the health of " + Entity.Name);
-            return;
-        }
-
-        SaveModel = new HealthDataSaveModel();
-        Entity.SetSavePart(SaveModel);
-        HealthPoints = Properties?.InitHealthPoints ?? 0f;
+        HealthPoints = RestoreLosses.Clamp(HealthPoints, 0f, Math.Max(MaxHealthPoints, 0f), "the health of " + Entity.Name);
     }
 
-    public override void WriteToSaveModel()
+    protected override void OnFresh()
     {
-        if (SaveModel != null)
-        {
-            SaveModel.CurrentHealth = HealthPoints;
-        }
+        MaxHealthPoints = Properties?.MaxHealthPoints ?? 0f;
+        HealthPoints = Properties?.InitHealthPoints ?? 0f;
     }
 }

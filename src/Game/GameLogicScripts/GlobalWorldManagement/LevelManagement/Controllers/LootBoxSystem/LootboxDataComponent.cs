@@ -6,15 +6,22 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 
 /// <summary>State of a random loot box: whether its contents were rolled, when, and what the roll put in.</summary>
-public sealed class LootboxDataComponent : EntityDataComponent
+public sealed class LootboxDataComponent : RecordDataComponent<LootboxDataComponentSaveModel>
 {
-    private LootboxDataComponentSaveModel? savePart;
+    public bool Looted
+    {
+        get => Record.IsLooted;
+        set => Record.IsLooted = value;
+    }
 
-    public bool Looted { get; set; }
+    public DateTime LastOpenTime
+    {
+        get => Record.LastOpenTime;
+        set => Record.LastOpenTime = value;
+    }
 
-    public DateTime LastOpenTime { get; set; } = DateTime.MinValue;
-
-    /// <summary>Item name to amount put in by the last roll; items the player put in are never listed.</summary>
+    /// <summary>Item name to amount put in by the last roll; items the player put in are never listed. A copy of
+    /// the record's, which changes only at a save, so a save written elsewhere never sees it half changed.</summary>
     public Dictionary<string, int> RolledItems { get; } = new(StringComparer.Ordinal);
 
     public LevelObjectPropertiesLootbox? LootProperties { get; private set; }
@@ -23,40 +30,27 @@ public sealed class LootboxDataComponent : EntityDataComponent
 
     public override void InitFromTemplate() => LootProperties = Template?.GetProperty<LevelObjectPropertiesLootbox>();
 
-    public override void RestoreFromSaveModel()
+    protected override void OnRestored()
     {
         RolledItems.Clear();
-        savePart = Entity.GetSavePart<LootboxDataComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new LootboxDataComponentSaveModel();
-            Entity.SetSavePart(savePart);
-            Looted = false;
-            LastOpenTime = GameTimeController.GetUtcNow().ToLocalTime();
-            return;
-        }
-
-        Looted = savePart.IsLooted;
-        LastOpenTime = savePart.LastOpenTime;
-        foreach ((string name, int amount) in savePart.RolledItems)
+        foreach ((string name, int amount) in Record.RolledItems)
         {
             RolledItems[name] = amount;
         }
     }
 
+    protected override void OnFresh()
+    {
+        RolledItems.Clear();
+        LastOpenTime = GameTimeController.GetUtcNow().ToLocalTime();
+    }
+
     public override void WriteToSaveModel()
     {
-        if (savePart == null)
-        {
-            return;
-        }
-
-        savePart.IsLooted = Looted;
-        savePart.LastOpenTime = LastOpenTime;
-        savePart.RolledItems.Clear();
+        Record.RolledItems.Clear();
         foreach ((string name, int amount) in RolledItems)
         {
-            savePart.RolledItems[name] = amount;
+            Record.RolledItems[name] = amount;
         }
     }
 }

@@ -7,6 +7,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A random loot box's saved state: {"is_looted": bool, "last_open_time_binary": date-time as 64-bit
 /// integer}, plus "rolled_items" {item name: amount} while the last roll left items in the box.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class LootboxDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "LootboxDataComponentSaveModel";
@@ -17,8 +18,6 @@ public sealed class LootboxDataComponentSaveModel : ComponentSaveModel
 
     /// <summary>What the last roll put in, so the next roll takes back only that.</summary>
     public Dictionary<string, int> RolledItems { get; } = new(StringComparer.Ordinal);
-
-    public override string GetTypeKey() => TypeKey;
 
     public override void Load(JsonValue body)
     {

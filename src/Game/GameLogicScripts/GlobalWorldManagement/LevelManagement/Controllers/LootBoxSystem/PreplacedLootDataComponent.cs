@@ -4,11 +4,13 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.LootBoxSystem;
 
 /// <summary>State of a preplaced box: whether its fixed stacks were handed out.</summary>
-public sealed class PreplacedLootDataComponent : EntityDataComponent
+public sealed class PreplacedLootDataComponent : RecordDataComponent<PreplacedLootDataComponentSaveModel>
 {
-    private PreplacedLootDataComponentSaveModel? savePart;
-
-    public bool IsLooted { get; set; }
+    public bool IsLooted
+    {
+        get => Record.IsLooted;
+        set => Record.IsLooted = value;
+    }
 
     /// <summary>The box inventory, set by the logic component.</summary>
     public Inventory? Inventory { get; set; }
@@ -16,24 +18,4 @@ public sealed class PreplacedLootDataComponent : EntityDataComponent
     public LevelObjectPropertiesPreplacedLoot? LootProperties { get; private set; }
 
     public override void InitFromTemplate() => LootProperties = Template?.GetProperty<LevelObjectPropertiesPreplacedLoot>();
-
-    public override void RestoreFromSaveModel()
-    {
-        savePart = Entity.GetSavePart<PreplacedLootDataComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new PreplacedLootDataComponentSaveModel();
-            Entity.SetSavePart(savePart);
-        }
-
-        IsLooted = savePart.IsLooted;
-    }
-
-    public override void WriteToSaveModel()
-    {
-        if (savePart != null)
-        {
-            savePart.IsLooted = IsLooted;
-        }
-    }
 }

@@ -5,14 +5,13 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A renewable entity's stocks: {"renewable_resosurces": {name: amount}}. The key's spelling is that of
 /// every save already written, so it stays.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class RenewableComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "RenewableComponentSaveModel";
     public const string ResourcesKey = "renewable_resosurces";
 
     public Dictionary<string, float> Amounts { get; set; } = new(StringComparer.Ordinal);
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -4,48 +4,29 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 
 /// <summary>How long a sale takes, how far it is and its state.</summary>
-public sealed class SellBoxDataComponent : EntityDataComponent
+public sealed class SellBoxDataComponent : RecordDataComponent<SellBoxSaveModel>
 {
-    private SellBoxSaveModel? savePart;
-
     public float WorkDuration { get; private set; }
 
     public float WorkTime { get; set; }
 
-    public float WorkProgress { get; set; }
+    public float WorkProgress
+    {
+        get => Record.WorkProgress;
+        set => Record.WorkProgress = value;
+    }
 
-    public SellBoxWorkState WorkState { get; set; }
+    public SellBoxWorkState WorkState
+    {
+        get => Record.WorkState;
+        set => Record.WorkState = value;
+    }
 
     public Inventory? Inventory { get; set; }
 
     public override void InitFromTemplate() => WorkDuration = Template?.GetProperty<SellBoxProperties>()?.ConversionDurationInSeconds ?? 0f;
 
-    public override void RestoreFromSaveModel()
-    {
-        savePart = Entity.GetSavePart<SellBoxSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new SellBoxSaveModel();
-            Entity.SetSavePart(savePart);
-            WorkProgress = 0f;
-            WorkTime = 0f;
-            WorkState = SellBoxWorkState.NotStarted;
-            return;
-        }
+    protected override void OnRestored() => WorkTime = WorkProgress * WorkDuration;
 
-        WorkProgress = savePart.WorkProgress;
-        WorkTime = savePart.WorkProgress * WorkDuration;
-        WorkState = savePart.WorkState;
-    }
-
-    public override void WriteToSaveModel()
-    {
-        if (savePart == null)
-        {
-            return;
-        }
-
-        savePart.WorkProgress = WorkProgress;
-        savePart.WorkState = WorkState;
-    }
+    protected override void OnFresh() => WorkTime = 0f;
 }

@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.SellBox;
 
@@ -9,25 +7,27 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// written before the part had this key ("SellBoxDataSaveModel", the state as "InProgress" and a "work_price") are
 /// still read, so a sale running in them goes on; the price is worked out again from the sealed slots.
 /// </summary>
+[ComponentRecord(TypeKey, EarlierKeys = [EarlierTypeKey])]
 public sealed class SellBoxSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "sell_box";
     public const string EarlierTypeKey = "SellBoxDataSaveModel";
-    public const string ProgressKey = "work_progress";
-    public const string StateKey = "work_state";
 
     public float WorkProgress { get; set; }
 
     public SellBoxWorkState WorkState { get; set; }
 
-    public override string GetTypeKey() => TypeKey;
-
-    protected override void LoadBody(JsonValue body)
+    [SaveField("work_progress")]
+    internal float StoredProgress
     {
-        WorkProgress = Math.Clamp(body.GetFloat(ProgressKey), 0f, 1f);
-        WorkState = SellBoxWorkStateNames.Parse(body.GetString(StateKey, string.Empty));
+        get => WorkProgress;
+        set => WorkProgress = Math.Clamp(value, 0f, 1f);
     }
 
-    protected override JsonValue SaveBody() =>
-        JsonValue.NewObject().Add(ProgressKey, JsonValue.FromFloat(WorkProgress)).Add(StateKey, SellBoxWorkStateNames.Name(WorkState));
+    [SaveField("work_state")]
+    internal string StateName
+    {
+        get => SellBoxWorkStateNames.Name(WorkState);
+        set => WorkState = SellBoxWorkStateNames.Parse(value);
+    }
 }

@@ -4,38 +4,31 @@ using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Turrets;
 
-/// <summary>A turret's grade and the kinds of creature it shoots at; its state and target start afresh.</summary>
+/// <summary>A turret's grade (never below 0) and the kinds of creature it shoots at; its state and target start
+/// afresh.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TurretDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "turret_data_save_model";
-    public const string GradeKey = "current_grade_level";
-    public const string AnimalKey = "kill_animal";
-    public const string PredatorKey = "kill_predator_animal";
-    public const string HumanoidKey = "kill_humanoid";
-    public const string EnemyHumanoidKey = "kill_enemy_humanoid";
 
+    [SaveField("current_grade_level")]
     public int CurrentGradeLevel { get; set; }
 
+    [SaveField("kill_animal")]
     public bool KillAnimal { get; set; }
 
+    [SaveField("kill_predator_animal")]
     public bool KillPredatorAnimal { get; set; }
 
+    [SaveField("kill_humanoid")]
     public bool KillHumanoid { get; set; }
 
+    [SaveField("kill_enemy_humanoid")]
     public bool KillEnemyHumanoid { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {
-        CurrentGradeLevel = Math.Max(0, body.GetInt(GradeKey));
-        KillAnimal = body.GetBool(AnimalKey);
-        KillPredatorAnimal = body.GetBool(PredatorKey);
-        KillHumanoid = body.GetBool(HumanoidKey);
-        KillEnemyHumanoid = body.GetBool(EnemyHumanoidKey);
+        base.LoadBody(body);
+        CurrentGradeLevel = Math.Max(0, CurrentGradeLevel);
     }
-
-    protected override JsonValue SaveBody() =>
-        JsonValue.NewObject().Add(GradeKey, CurrentGradeLevel).Add(AnimalKey, KillAnimal).Add(PredatorKey, KillPredatorAnimal)
-            .Add(HumanoidKey, KillHumanoid).Add(EnemyHumanoidKey, KillEnemyHumanoid);
 }

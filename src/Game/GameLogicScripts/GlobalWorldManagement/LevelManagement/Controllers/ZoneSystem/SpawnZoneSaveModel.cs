@@ -9,6 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The saved state every spawn zone keeps in its entity: when it last spawned, the kind of its placers,
 /// whether the player has explored it, and one record per placer.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class SpawnZoneSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "SpawnZoneSaveModel";
@@ -22,8 +23,6 @@ public sealed class SpawnZoneSaveModel : ComponentSaveModel
     public bool Explored { get; set; }
 
     public List<SpawnZoneSlotSave> Placers { get; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     /// <summary>A placer record of the zone's kind, read from the JSON (its defaults for none).</summary>
     public SpawnZoneSlotSave CreatePlacer(JsonValue? json = null) => PlacersType switch

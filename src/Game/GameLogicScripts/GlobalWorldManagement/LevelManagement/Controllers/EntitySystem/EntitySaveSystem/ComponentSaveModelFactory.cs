@@ -1,72 +1,84 @@
 using System.Collections.Frozen;
+using System.Linq.Expressions;
+using System.Reflection;
 using Driftisle.Platform;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 
-/// <summary>Makes an empty part for each type key of the game; keys are exact text.</summary>
+/// <summary>Makes an empty part for each type key of the game; keys are exact text. The records are the classes
+/// carrying <see cref="ComponentRecordAttribute"/>, found once.</summary>
 public static class ComponentSaveModelFactory
 {
-    // The fixed table: each record's owner adds its line here when the record arrives.
-    private static readonly FrozenDictionary<string, Func<ComponentSaveModel>> Fixed = new Dictionary<string, Func<ComponentSaveModel>>(StringComparer.Ordinal)
-    {
-        [Inventories.InventoriesComponentSaveModel.TypeKey] = static () => new Inventories.InventoriesComponentSaveModel(),
-        [Doors.DoorDataComponentSaveModel.TypeKey] = static () => new Doors.DoorDataComponentSaveModel(),
-        [Doors.WindowDataComponentSaveModel.TypeKey] = static () => new Doors.WindowDataComponentSaveModel(),
-        [LootBoxSystem.LootboxDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.LootboxDataComponentSaveModel(),
-        [LootBoxSystem.PreplacedLootDataComponentSaveModel.TypeKey] = static () => new LootBoxSystem.PreplacedLootDataComponentSaveModel(),
-        [Conversion.ConversionComponentSaveModel.TypeKey] = static () => new Conversion.ConversionComponentSaveModel(),
-        [Conversion.FireConversionPowerComponentSaveModel.TypeKey] = static () => new Conversion.FireConversionPowerComponentSaveModel(),
-        [Hitable.HealthDataSaveModel.TypeKey] = static () => new Hitable.HealthDataSaveModel(),
-        [ZoneSystem.SpawnZoneSaveModel.TypeKey] = static () => new ZoneSystem.SpawnZoneSaveModel(),
-        [Renewable.RenewableComponentSaveModel.TypeKey] = static () => new Renewable.RenewableComponentSaveModel(),
-        [Transportation.CarDataSaveModel.TypeKey] = static () => new Transportation.CarDataSaveModel(),
-        [Transportation.GasTankSaveModel.TypeKey] = static () => new Transportation.GasTankSaveModel(),
-        [Transportation.GasEngineDataSaveModel.TypeKey] = static () => new Transportation.GasEngineDataSaveModel(),
-        [Transportation.CarChassisDataSaveModel.TypeKey] = static () => new Transportation.CarChassisDataSaveModel(),
-        [Transportation.VehicleBodyDataSaveModel.TypeKey] = static () => new Transportation.VehicleBodyDataSaveModel(),
-        [Transportation.BoatDataSaveModel.TypeKey] = static () => new Transportation.BoatDataSaveModel(),
-        [Transportation.BoatEngineDataSaveModel.TypeKey] = static () => new Transportation.BoatEngineDataSaveModel(),
-        [Constructions.ConstructionComponentSaveModel.TypeKey] = static () => new Constructions.ConstructionComponentSaveModel(),
-        [Constructions.CustomConstructionComponentSaveModel.TypeKey] = static () => new Constructions.CustomConstructionComponentSaveModel(),
-        [Constructions.ConstructionSurfaceDataSaveModel.TypeKey] = static () => new Constructions.ConstructionSurfaceDataSaveModel(),
-        [Locations.TravelerShacks.TravelerShackSaveModel.TypeKey] = static () => new Locations.TravelerShacks.TravelerShackSaveModel(),
-        [Farming.GardenBedDataSaveModel.TypeKey] = static () => new Farming.GardenBedDataSaveModel(),
-        [SellBox.SellBoxSaveModel.TypeKey] = static () => new SellBox.SellBoxSaveModel(),
-        [SellBox.SellBoxSaveModel.EarlierTypeKey] = static () => new SellBox.SellBoxSaveModel(),
-        [Locations.PawnShop.PawnShopDataSaveModel.TypeKey] = static () => new Locations.PawnShop.PawnShopDataSaveModel(),
-        [Characters.Pets.PetHouseComponentSaveModel.TypeKey] = static () => new Characters.Pets.PetHouseComponentSaveModel(),
-        [PlacedObjects.CommonComponents.ColorSaverDataSaveModel.TypeKey] = static () => new PlacedObjects.CommonComponents.ColorSaverDataSaveModel(),
-        [PlacedObjects.Pier.PierDataComponentSaveModel.TypeKey] = static () => new PlacedObjects.Pier.PierDataComponentSaveModel(),
-        [Locations.RebelBase.RebelBaseSaveModel.TypeKey] = static () => new Locations.RebelBase.RebelBaseSaveModel(),
-        [BunkerSecurity.TerminalComponentSaveModel.TypeKey] = static () => new BunkerSecurity.TerminalComponentSaveModel(),
-        [Doors.CommonDoorDataComponentSaveModel.TypeKey] = static () => new Doors.CommonDoorDataComponentSaveModel(),
-        [Locations.Renewal.LocationRenewalDataComponentSaveModel.TypeKey] = static () => new Locations.Renewal.LocationRenewalDataComponentSaveModel(),
-        [Turrets.TurretDataSaveModel.TypeKey] = static () => new Turrets.TurretDataSaveModel(),
+    private static readonly FrozenDictionary<string, RecordType> ByKey = FindRecordTypes();
 
-        [PlacedObjects.Electricity.PowerGeneratorSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerGeneratorSaveModelComponent(),
-        [PlacedObjects.Electricity.FuelTankSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.FuelTankSaveModelComponent(),
-        [PlacedObjects.Electricity.PowerSwitchSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerSwitchSaveModelComponent(),
-        [PlacedObjects.Electricity.PowerConsumerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerConsumerSaveModelComponent(),
-        [PlacedObjects.Electricity.PowerControlUnitComponentSaveModel.TypeKey] = static () => new PlacedObjects.Electricity.PowerControlUnitComponentSaveModel(),
-        [PlacedObjects.Electricity.PowerManagerSaveModelComponent.TypeKey] = static () => new PlacedObjects.Electricity.PowerManagerSaveModelComponent(),
-        [PlacedObjects.TickerScreen.TickerScreenSaveModel.TypeKey] = static () => new PlacedObjects.TickerScreen.TickerScreenSaveModel(),
-    }.ToFrozenDictionary(StringComparer.Ordinal);
+    private static readonly FrozenDictionary<Type, string> KeyByType = ByKey.Values
+        .DistinctBy(static r => r.Type)
+        .ToFrozenDictionary(static r => r.Type, static r => r.Key);
+
+    /// <summary>Every key a record is read under (the earlier keys too), with its record class.</summary>
+    internal static IReadOnlyDictionary<string, Type> RecordTypes => ByKey.ToDictionary(static e => e.Key, static e => e.Value.Type, StringComparer.Ordinal);
 
     /// <summary>A new empty part of the key's record class; none, with an error, for a key the table lacks.</summary>
     public static ComponentSaveModel? Create(string? typeKey)
     {
-        if (typeKey != null && (Fixed.TryGetValue(typeKey, out Func<ComponentSaveModel>? create)
-            || (ServiceTable.Current.Get<Added>()?.TryGetValue(typeKey, out create) ?? false)))
+        if (typeKey != null)
         {
-            return create();
+            if (ByKey.TryGetValue(typeKey, out RecordType? record))
+            {
+                return record.Make();
+            }
+
+            if (ServiceTable.Current.Get<Added>()?.TryGetValue(typeKey, out Func<ComponentSaveModel>? create) ?? false)
+            {
+                return create();
+            }
         }
 
         Debug.LogError("Not available component in factory: " + typeKey);
         return null;
     }
 
+    /// <summary>The key the record class is written under.</summary>
+    /// <exception cref="InvalidOperationException">The class is not a declared record.</exception>
+    public static string KeyOf(Type type) => KeyByType.TryGetValue(type, out string? key)
+        ? key
+        : throw new InvalidOperationException(type.Name + " is a component save model without a ComponentRecord key");
+
     /// <summary>Lets tests and benchmarks use records of their own, in the running engine only.</summary>
     internal static void AddForTests(string typeKey, Func<ComponentSaveModel> create) => ServiceTable.Current.GetOrAdd<Added>()[typeKey] = create;
+
+    private static FrozenDictionary<string, RecordType> FindRecordTypes()
+    {
+        var found = new Dictionary<string, RecordType>(StringComparer.Ordinal);
+        foreach (Type type in typeof(ComponentSaveModel).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<ComponentRecordAttribute>() is not { } record)
+            {
+                continue;
+            }
+
+            if (type.IsAbstract || !typeof(ComponentSaveModel).IsAssignableFrom(type))
+            {
+                throw new InvalidOperationException(type.Name + " is a component record but not a concrete ComponentSaveModel");
+            }
+
+            ConstructorInfo constructor = type.GetConstructor(Type.EmptyTypes)
+                ?? throw new InvalidOperationException(type.Name + " is a component record without a constructor taking nothing");
+            var make = Expression.Lambda<Func<ComponentSaveModel>>(Expression.New(constructor)).Compile();
+            foreach (string key in record.EarlierKeys.Prepend(record.Key))
+            {
+                if (!found.TryAdd(key, new RecordType(record.Key, type, make)))
+                {
+                    throw new InvalidOperationException("The component record key \"" + key + "\" is taken by both " + found[key].Type.Name + " and " + type.Name);
+                }
+            }
+        }
+
+        return found.ToFrozenDictionary(StringComparer.Ordinal);
+    }
+
+    /// <summary>A record class with the key it is written under.</summary>
+    private sealed record RecordType(string Key, Type Type, Func<ComponentSaveModel> Make);
 
     private sealed class Added : Dictionary<string, Func<ComponentSaveModel>>
     {

@@ -6,14 +6,13 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.Inventories;
 
 /// <summary>An entity's saved inventories by name: {"inventory_save_models": {name: {"Slots": […]}, …}}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class InventoriesComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "InventoriesComponentSaveModel";
     public const string InventorySaveModelsKey = "inventory_save_models";
 
     public Dictionary<string, InventorySaveModel> SavedInventories { get; } = new(StringComparer.Ordinal);
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -6,25 +6,23 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A pawn shop's day: {"items_roll_date": the last restock as a binary date-time, "shop_money_amount",
 /// "rolled_items_to_buy": the wanted items' names}. The stock itself is saved with the shop's inventories.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PawnShopDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PawnShopDataSaveModel";
-    public const string RollDateKey = "items_roll_date";
-    public const string MoneyKey = "shop_money_amount";
-    public const string WantedKey = "rolled_items_to_buy";
+    private const string WantedKey = "rolled_items_to_buy";
 
+    [SaveField("items_roll_date")]
     public DateTime ItemsRollDate { get; set; } = DateTime.MinValue;
 
+    [SaveField("shop_money_amount")]
     public int ShopMoneyAmount { get; set; }
 
     public List<string> RolledItemsToBuy { get; set; } = new();
 
-    public override string GetTypeKey() => TypeKey;
-
     protected override void LoadBody(JsonValue body)
     {
-        ItemsRollDate = body.Get(RollDateKey) is { } date ? DateTime.FromBinary(date.AsLong) : DateTime.MinValue;
-        ShopMoneyAmount = body.GetInt(MoneyKey);
+        base.LoadBody(body);
         RolledItemsToBuy = new List<string>();
         if (body.Get(WantedKey) is { IsArray: true } names)
         {
@@ -38,8 +36,6 @@ public sealed class PawnShopDataSaveModel : ComponentSaveModel
         }
     }
 
-    protected override JsonValue SaveBody() => JsonValue.NewObject()
-        .Add(RollDateKey, ItemsRollDate.ToBinary())
-        .Add(MoneyKey, ShopMoneyAmount)
+    protected override JsonValue SaveBody() => base.SaveBody()
         .Add(WantedKey, JsonValue.NewArray(RolledItemsToBuy.Select(static name => (JsonValue?)name)));
 }

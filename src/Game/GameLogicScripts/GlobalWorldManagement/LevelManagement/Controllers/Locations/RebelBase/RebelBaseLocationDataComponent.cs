@@ -4,17 +4,23 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 
 /// <summary>A camp's garrison: how many enemies it will field, and whether it is out now.</summary>
-public sealed class RebelBaseLocationDataComponent : EntityDataComponent
+public sealed class RebelBaseLocationDataComponent : RecordDataComponent<RebelBaseSaveModel>
 {
-    private RebelBaseSaveModel? savePart;
-
     public bool IsActivated { get; set; }
 
     public int SpawnedEnemiesCount { get; set; }
 
-    public DateTime LastSpawnTime { get; set; }
+    public DateTime LastSpawnTime
+    {
+        get => Record.LastSpawnTime ?? default;
+        set => Record.LastSpawnTime = value;
+    }
 
-    public int AvailableUnitsCount { get; set; }
+    public int AvailableUnitsCount
+    {
+        get => Record.AvailableUnitsCount;
+        set => Record.AvailableUnitsCount = value;
+    }
 
     /// <summary>Set on the template; nothing reads it.</summary>
     public int CooldownMinutes { get; set; }
@@ -25,20 +31,12 @@ public sealed class RebelBaseLocationDataComponent : EntityDataComponent
     /// <summary>The source of the first garrison's draw; tests give a seeded one.</summary>
     internal Random Random { get; set; } = Random.Shared;
 
-    public override void RestoreFromSaveModel()
-    {
-        savePart = Entity.GetSavePart<RebelBaseSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new RebelBaseSaveModel();
-            Entity.SetSavePart(savePart);
-            LastSpawnTime = GameTimeController.GetUtcNow().ToLocalTime();
-            AvailableUnitsCount = Random.Next(3, 6);
-            return;
-        }
+    protected override void OnRestored() => LastSpawnTime = Record.LastSpawnTime ?? GameTimeController.GetUtcNow().ToLocalTime();
 
-        LastSpawnTime = savePart.LastSpawnTime ?? GameTimeController.GetUtcNow().ToLocalTime();
-        AvailableUnitsCount = savePart.AvailableUnitsCount;
+    protected override void OnFresh()
+    {
+        LastSpawnTime = GameTimeController.GetUtcNow().ToLocalTime();
+        AvailableUnitsCount = Random.Next(3, 6);
     }
 
     public override void WriteToSaveModel()
@@ -46,12 +44,6 @@ public sealed class RebelBaseLocationDataComponent : EntityDataComponent
         if (IsActivated && LiveEnemies != null)
         {
             AvailableUnitsCount = LiveEnemies();
-        }
-
-        if (savePart != null)
-        {
-            savePart.LastSpawnTime = LastSpawnTime;
-            savePart.AvailableUnitsCount = AvailableUnitsCount;
         }
     }
 }

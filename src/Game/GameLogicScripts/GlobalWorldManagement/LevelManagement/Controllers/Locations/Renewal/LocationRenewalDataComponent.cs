@@ -4,35 +4,22 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.Renewal;
 
 /// <summary>How many real hours a location waits before it renews, and when it last did (UTC).</summary>
-public sealed class LocationRenewalDataComponent : EntityDataComponent
+public sealed class LocationRenewalDataComponent : RecordDataComponent<LocationRenewalDataComponentSaveModel>
 {
-    private LocationRenewalDataComponentSaveModel? savePart;
-
     public float HoursToRenewal { get; set; } = 24f;
 
-    public DateTime RenewalTime { get; set; }
-
-    public override void RestoreFromSaveModel()
+    public DateTime RenewalTime
     {
-        DateTime now = GameTimeController.GetUtcNow();
-        savePart = Entity.GetSavePart<LocationRenewalDataComponentSaveModel>();
-        if (savePart == null)
-        {
-            savePart = new LocationRenewalDataComponentSaveModel { RenewalTime = now };
-            Entity.SetSavePart(savePart);
-            RenewalTime = now;
-            return;
-        }
+        get => Record.RenewalTime;
+        set => Record.RenewalTime = value;
+    }
 
+    protected override void OnRestored()
+    {
         // A clock turned back must not leave the wait stuck in the future.
-        RenewalTime = savePart.RenewalTime > now ? now : savePart.RenewalTime;
+        DateTime now = GameTimeController.GetUtcNow();
+        RenewalTime = RenewalTime > now ? now : RenewalTime;
     }
 
-    public override void WriteToSaveModel()
-    {
-        if (savePart != null)
-        {
-            savePart.RenewalTime = RenewalTime;
-        }
-    }
+    protected override void OnFresh() => RenewalTime = GameTimeController.GetUtcNow();
 }

@@ -1,19 +1,13 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.TravelerShacks;
 
 /// <summary>A traveler shack's saved state: {"is_activated": bool}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class TravelerShackSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "traveler_shack_data";
 
+    [SaveField("is_activated")]
     public bool IsActivated { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
-
-    protected override void LoadBody(JsonValue body) => IsActivated = body.GetBool("is_activated");
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("is_activated", IsActivated);
 }

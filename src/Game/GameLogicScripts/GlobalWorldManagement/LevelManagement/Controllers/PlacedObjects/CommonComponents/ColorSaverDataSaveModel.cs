@@ -6,14 +6,13 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.CommonComponents;
 
 /// <summary>Named colours of a placed object: {"colors": {key: [r, g, b, a]}}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class ColorSaverDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "ColorSaverDataSaveModel";
     public const string ColorsKey = "colors";
 
     public Dictionary<string, Color> Colors { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => Colors = body.GetColorDictionary(ColorsKey);
 

@@ -13,7 +13,8 @@ public sealed class FuelTankDataComponent : HubDeviceDataComponent<FuelTankSaveM
 
     public int MaxFuelAmount => FuelItem.CommonProperties.MaxInSlot;
 
-    protected override void RestoreFrom(FuelTankSaveModelComponent part) => SourceGasolineCellSlot = ItemHolderSlot.FromSaveModel(part.Slot);
+    protected override void OnRestored() => SourceGasolineCellSlot = ItemHolderSlot.FromSaveModel(Record.Slot);
 
-    protected override void WriteTo(FuelTankSaveModelComponent part) => part.Slot = SourceGasolineCellSlot.ToSaveModel();
+    // The slot is a live model of its own: its record is taken at each save.
+    public override void WriteToSaveModel() => Record.Slot = SourceGasolineCellSlot.ToSaveModel();
 }

@@ -1,19 +1,17 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.Platform.Json;
-using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>The saved ids of a fuel tank and its cell slot: {"id", "hub_id", "FuelCellSlotSaveModel"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class FuelTankSaveModelComponent : HubDeviceSaveModel
 {
     public const string TypeKey = "FuelTankSaveModelComponent";
     private const string SlotKey = "FuelCellSlotSaveModel";
 
     public InventorySlotSaveModel? Slot { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

@@ -1,6 +1,4 @@
-using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
-using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
@@ -8,15 +6,9 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// as empty.</summary>
 public abstract class HubDeviceSaveModel : ComponentSaveModel
 {
+    [SaveField("id")]
     public string Id { get; set; } = string.Empty;
 
+    [SaveField("hub_id")]
     public string HubId { get; set; } = string.Empty;
-
-    protected override void LoadBody(JsonValue body)
-    {
-        Id = body.GetString("id", string.Empty) ?? string.Empty;
-        HubId = body.GetString("hub_id", string.Empty) ?? string.Empty;
-    }
-
-    protected override JsonValue SaveBody() => JsonValue.NewObject().Add("id", Id).Add("hub_id", HubId);
 }

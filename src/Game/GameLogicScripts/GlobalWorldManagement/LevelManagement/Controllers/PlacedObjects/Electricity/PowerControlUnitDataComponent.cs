@@ -3,37 +3,23 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Electricity;
 
 /// <summary>A control unit's id, whether its last request succeeded and the player's position.</summary>
-public sealed class PowerControlUnitDataComponent : EntityDataComponent
+public sealed class PowerControlUnitDataComponent : RecordDataComponent<PowerControlUnitComponentSaveModel>
 {
-    private PowerControlUnitComponentSaveModel? part;
-
-    public string Id { get; set; } = string.Empty;
-
-    public DeviceWorkState WorkState { get; set; }
-
-    public DeviceOnOffState OnOffState { get; set; }
-
-    public override void RestoreFromSaveModel()
+    public string Id
     {
-        part = Entity.GetSavePart<PowerControlUnitComponentSaveModel>();
-        if (part == null)
-        {
-            part = new PowerControlUnitComponentSaveModel();
-            Entity.SetSavePart(part);
-        }
-
-        Id = part.Id;
-        WorkState = part.WorkState;
-        OnOffState = part.OnOffState;
+        get => Record.Id;
+        set => Record.Id = value;
     }
 
-    public override void WriteToSaveModel()
+    public DeviceWorkState WorkState
     {
-        if (part != null)
-        {
-            part.Id = Id;
-            part.WorkState = WorkState;
-            part.OnOffState = OnOffState;
-        }
+        get => Record.WorkState;
+        set => Record.WorkState = value;
+    }
+
+    public DeviceOnOffState OnOffState
+    {
+        get => Record.OnOffState;
+        set => Record.OnOffState = value;
     }
 }

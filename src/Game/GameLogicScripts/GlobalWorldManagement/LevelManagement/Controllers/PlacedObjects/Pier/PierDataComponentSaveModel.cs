@@ -3,9 +3,9 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controlle
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.PlacedObjects.Pier;
 
 /// <summary>The pier keeps no state of its own: an empty part.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class PierDataComponentSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "PierDataComponentSaveModel";
 
-    public override string GetTypeKey() => TypeKey;
 }

@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>A boat engine: condition, fuel of the cell in use, running flag and repair slot.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class BoatEngineDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "boat_engine_data";
@@ -17,8 +18,6 @@ public sealed class BoatEngineDataSaveModel : ComponentSaveModel
     public bool IsWorking { get; set; }
 
     public InventorySlotSaveModel RepairSlot { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

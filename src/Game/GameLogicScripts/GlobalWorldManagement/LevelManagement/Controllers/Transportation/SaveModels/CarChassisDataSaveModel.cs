@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The four wheel slots of a car.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CarChassisDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "car_chassis_data";
@@ -17,8 +18,6 @@ public sealed class CarChassisDataSaveModel : ComponentSaveModel
     public InventorySlotSaveModel WheelRearLeft { get; set; } = new();
 
     public InventorySlotSaveModel WheelRearRight { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

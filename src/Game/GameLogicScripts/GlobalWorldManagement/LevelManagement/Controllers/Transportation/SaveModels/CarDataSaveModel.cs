@@ -4,13 +4,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The car's identity and flags: {"is_player_inside", "is_headlights_on", "Id"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class CarDataSaveModel : VehicleDataSaveModel
 {
     public const string TypeKey = "car_data";
 
     public bool IsHeadlightsOn { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadFlags(JsonValue body) => IsHeadlightsOn = body.GetBool("is_headlights_on");
 

@@ -6,6 +6,7 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>A car engine: its three part slots, the fuel left of the cell in use and the running flag.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class GasEngineDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "gas_engine_data";
@@ -19,8 +20,6 @@ public sealed class GasEngineDataSaveModel : ComponentSaveModel
     public float FuelAmount { get; set; } = 1f;
 
     public bool IsWorking { get; set; }
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {

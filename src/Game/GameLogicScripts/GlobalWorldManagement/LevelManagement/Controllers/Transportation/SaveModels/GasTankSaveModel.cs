@@ -6,13 +6,12 @@ using Driftisle.Platform.Json;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Transportation;
 
 /// <summary>The fuel cells of a car's or boat's tank: {"fuel_slot"}.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class GasTankSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "gas_tank_save_model";
 
     public InventorySlotSaveModel FuelSlot { get; set; } = new();
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body) => FuelSlot = VehicleSlotRecords.Read(body, "fuel_slot");
 

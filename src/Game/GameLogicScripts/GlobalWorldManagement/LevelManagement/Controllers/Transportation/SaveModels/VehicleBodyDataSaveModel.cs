@@ -9,6 +9,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>A vehicle body: repair and paint slots, condition (0..100) and colour. Records older than the paint slot
 /// read an empty one; a record without a colour reads white.</summary>
+[ComponentRecord(TypeKey)]
 public sealed class VehicleBodyDataSaveModel : ComponentSaveModel
 {
     public const string TypeKey = "vehicle_body_data";
@@ -20,8 +21,6 @@ public sealed class VehicleBodyDataSaveModel : ComponentSaveModel
     public float Condition { get; set; }
 
     public Color BodyColor { get; set; } = Color.White;
-
-    public override string GetTypeKey() => TypeKey;
 
     protected override void LoadBody(JsonValue body)
     {
