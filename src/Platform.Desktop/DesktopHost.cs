@@ -184,17 +184,18 @@ public sealed class DesktopHost : GameHost
         Raylib.EndDrawing();
     }
 
-    /// <summary>The window goes on showing the last picture: only the window's events are read, then the frame
-    /// sleeps out the rest of its time.</summary>
+    /// <summary>The window goes on showing the last picture: the frame sleeps out the rest of its time, then the
+    /// window's events are read, as a drawn frame reads them after its wait.</summary>
     private void KeepLastPicture()
     {
-        Raylib.PollInputEvents();
         int rate = frameRate > 0 ? frameRate : StillFrameRate;
         double rest = frameStarted + (1.0 / rate) - Raylib.GetTime();
         if (rest > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(rest));
         }
+
+        Raylib.PollInputEvents();
     }
 
     private bool IsLastFrame() => Options.MaxFrames is long max && Engine.Time.FrameCount >= max;

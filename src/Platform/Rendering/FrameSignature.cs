@@ -80,10 +80,12 @@ public sealed class FrameSignature
             CameraView now = views[c];
             CameraView then = lastViews[c];
             bool turned = now != then;
+            var seenNow = new ViewFrustum(now);
+            var seenThen = new ViewFrustum(then);
             for (int i = 0; i < renderers.Count; i++)
             {
                 if ((turned || boxes[i] != lastBoxes[i]) && camera.SeesLayer(renderers[i].GameObject.Layer)
-                    && BoxShift(boxes[i], now, lastBoxes[i], then) >= PixelThreshold)
+                    && BoxShift(boxes[i], now, seenNow, lastBoxes[i], then, seenThen) >= PixelThreshold)
                 {
                     return true;
                 }
@@ -100,7 +102,7 @@ public sealed class FrameSignature
 
     /// <summary>How far the box's corners and centre moved on the picture; endless when it cannot be told (a
     /// corner crossed the camera's plane, or the box is in view with no point of it on the picture).</summary>
-    private static float BoxShift(Bounds box, in CameraView now, Bounds old, in CameraView then)
+    private static float BoxShift(Bounds box, in CameraView now, in ViewFrustum seenNow, Bounds old, in CameraView then, in ViewFrustum seenThen)
     {
         float shift = PointShift(box.Center, now, old.Center, then, out bool seen);
         for (int k = 0; k < 8; k++)
@@ -109,7 +111,7 @@ public sealed class FrameSignature
             seen |= cornerSeen;
         }
 
-        if (!seen && (new ViewFrustum(now).Intersects(box) || new ViewFrustum(then).Intersects(old)))
+        if (!seen && (seenNow.Intersects(box) || seenThen.Intersects(old)))
         {
             return float.MaxValue;
         }
