@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 using Driftisle.Platform.Desktop;
 
 namespace Driftisle.WindowBench;
 
 /// <summary>Once the main menu is up and nobody touches it: the process's CPU time over some seconds of wall time,
-/// as a share of one core, and how many of the frames were drawn.</summary>
+/// as a share of one core, and how many of the frames were drawn; first as the menu comes (its camera circling the
+/// island, the raft and buoys rocking), then with that backdrop stopped, a menu with nothing moving.</summary>
 internal sealed class MenuMeasure : EngineSystem
 {
     private const double SettleSeconds = 2;
@@ -19,6 +21,8 @@ internal sealed class MenuMeasure : EngineSystem
     private TimeSpan processorAtStart;
     private long framesAtStart;
     private long drawnAtStart;
+    private bool still;
+    private string? moving;
 
     public MenuMeasure(DesktopHost host, ScriptRunner runner, double seconds)
     {
@@ -30,6 +34,19 @@ internal sealed class MenuMeasure : EngineSystem
     public string? Result { get; private set; }
 
     public override int Order => int.MaxValue;
+
+    private void StopBackdrop()
+    {
+        foreach (CameraOrbit orbit in host.Engine.FindObjectsOfType<CameraOrbit>(false))
+        {
+            orbit.DegreesPerSecond = 0f;
+        }
+
+        foreach (FakeOceanWavesView waves in host.Engine.FindObjectsOfType<FakeOceanWavesView>(false))
+        {
+            waves.Enabled = false;
+        }
+    }
 
     public override void PreUpdate(float dt)
     {
@@ -65,13 +82,25 @@ internal sealed class MenuMeasure : EngineSystem
         }
 
         double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalSeconds;
-        Result = string.Format(
+        string line = string.Format(
             CultureInfo.InvariantCulture,
-            "placement=menu seconds={0:F1} frames={1} frames_drawn={2} cpu_cores={3:F3}",
+            "placement={0} seconds={1:F1} frames={2} frames_drawn={3} cpu_cores={4:F3}",
+            still ? "menu-still" : "menu",
             wall,
             host.FrameCount - framesAtStart,
             host.FramesDrawn - drawnAtStart,
             processor / wall);
-        Application.Quit();
+        if (still)
+        {
+            Result = moving + Environment.NewLine + line;
+            Application.Quit();
+            return;
+        }
+
+        moving = line;
+        still = true;
+        readyAt = now;
+        startedAt = 0;
+        StopBackdrop();
     }
 }
