@@ -31,6 +31,8 @@ internal sealed class FrameMeasure : EngineSystem
     private long culled;
     private double renderMilliseconds;
     private double updateMilliseconds;
+    private TimeSpan processorAtStart;
+    private long drawnAtStart;
 
     public FrameMeasure(DesktopHost host, ScriptRunner runner, int extra, int frames, bool near)
     {
@@ -62,6 +64,12 @@ internal sealed class FrameMeasure : EngineSystem
         frame++;
         long now = Stopwatch.GetTimestamp();
         int measured = frame - SettleFrames;
+        if (measured == 0)
+        {
+            processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            drawnAtStart = host.FramesDrawn;
+        }
+
         if (measured > 0)
         {
             times[measured - 1] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
@@ -93,9 +101,10 @@ internal sealed class FrameMeasure : EngineSystem
     {
         double total = times.Sum();
         double[] sorted = times.OrderBy(t => t).ToArray();
+        double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
         Result = string.Format(
             CultureInfo.InvariantCulture,
-            (near ? "placement=near " : "placement=island ") + "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2}",
+            (near ? "placement=near " : "placement=island ") + "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2} process_cpu_ms={11:F2} frames_drawn={12}",
             extra,
             frames,
             frames / (total / 1000.0),
@@ -106,7 +115,9 @@ internal sealed class FrameMeasure : EngineSystem
             drawn / (double)frames,
             culled / (double)frames,
             updateMilliseconds / frames,
-            renderMilliseconds / frames);
+            renderMilliseconds / frames,
+            processor / frames,
+            host.FramesDrawn - drawnAtStart);
         Application.Quit();
     }
 

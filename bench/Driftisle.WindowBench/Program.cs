@@ -10,11 +10,14 @@ namespace Driftisle.WindowBench;
 /// bushes spread over the island (with "near", crowded 4 to 90 m around the player), then FRAMES frames drawn as
 /// fast as the window allows, with the renderer's draw calls. One count a run (one window a process):
 /// <c>-- EXTRA [FRAMES] [RESULTS-FILE] [near]</c>; the line it prints is appended to the results file as well.
+/// <c>-- 0 SECONDS [RESULTS-FILE] menu</c> instead leaves the main menu alone at the display's rate and measures the
+/// CPU time it costs over that many seconds.
 /// </summary>
 public static class Program
 {
     private const string MenuButtons = "UiRoot/GamePlayScreen/PanelsRoot/MainMenuPanelView/Buttons";
     private const string NewGameButton = "UiRoot/GamePlayScreen/DialogsRoot/SelectSaveGameSlotToLoadDialog/Content/NewGameButton";
+    private const string HelpClose = "UiRoot/GamePlayScreen/DialogsRoot/HelpMenuPanel/Content/CloseButton";
     private const string Hud = "UiRoot/GamePlayScreen/PanelsRoot/PlayerHudPanel/QuickSlots/Grid/QuickSlot_0";
 
     private static readonly string Script = string.Join('\n',
@@ -23,8 +26,14 @@ public static class Program
         $"tap {MenuButtons}/SandboxButton",
         $"waitfor {NewGameButton} 30",
         $"tap {NewGameButton}",
+
+        // A new game opens the help first.
+        $"waitfor {HelpClose} 120",
+        $"tap {HelpClose}",
         $"waitfor {Hud} 120",
         "wait 3");
+
+    private static readonly string MenuScript = $"waitfor {MenuButtons}/SandboxButton 60";
 
     public static int Main(string[] args)
     {
@@ -32,6 +41,7 @@ public static class Program
         int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
         string? results = args.Length > 2 && args[2].Length > 0 ? args[2] : null;
         bool near = args.Length > 3 && args[3] == "near";
+        bool menu = args.Length > 3 && args[3] == "menu";
         string dataDir = Directory.CreateTempSubdirectory("driftisle-window-bench-").FullName;
         try
         {
@@ -43,23 +53,34 @@ public static class Program
                 LogPath = Path.Combine(dataDir, "driftisle.log"),
 
                 // The game advances a fixed step a frame, so both runs simulate alike and only the wall clock differs.
-                FixedFrameTime = 1f / 30f,
+                FixedFrameTime = menu ? null : 1f / 30f,
                 ConsoleLog = false,
             };
-            using var host = new DesktopHost(options) { FrameRateLimit = 0 };
-            ScriptRunner runner = host.Engine.AddSystem(new ScriptRunner(host.Engine, ScriptRunner.Parse(Script, out _)!));
-            var measure = host.Engine.AddSystem(new FrameMeasure(host, runner, extra, frames, near));
-            int code = host.Run();
-            if (runner.Failed || measure.Result == null)
+            using var host = new DesktopHost(options) { FrameRateLimit = menu ? null : 0 };
+            ScriptRunner runner = host.Engine.AddSystem(new ScriptRunner(host.Engine, ScriptRunner.Parse(menu ? MenuScript : Script, out _)!));
+            Func<string?> result;
+            if (menu)
             {
-                Console.Error.WriteLine("The island was not reached: " + (runner.FailureMessage ?? "exit code " + code));
+                MenuMeasure measure = host.Engine.AddSystem(new MenuMeasure(host, runner, frames));
+                result = () => measure.Result;
+            }
+            else
+            {
+                FrameMeasure measure = host.Engine.AddSystem(new FrameMeasure(host, runner, extra, frames, near));
+                result = () => measure.Result;
+            }
+
+            int code = host.Run();
+            if (runner.Failed || result() is not string line)
+            {
+                Console.Error.WriteLine((menu ? "The menu" : "The island") + " was not reached: " + (runner.FailureMessage ?? "exit code " + code));
                 return 1;
             }
 
-            Console.WriteLine(measure.Result);
+            Console.WriteLine(line);
             if (results != null)
             {
-                File.AppendAllText(results, measure.Result + Environment.NewLine);
+                File.AppendAllText(results, line + Environment.NewLine);
             }
 
             return 0;

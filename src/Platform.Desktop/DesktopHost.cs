@@ -5,19 +5,30 @@ namespace Driftisle.Platform.Desktop;
 
 /// <summary>
 /// Runs the game in a resizable raylib window at the display's rate: input from the window, the engine's frame,
-/// the scene drawn by its cameras and the overlay on top. Sound is optional: without an audio device the game
-/// runs silent.
+/// the scene drawn by its cameras and the overlay on top. A frame that would draw the picture last drawn (nothing
+/// changed, nothing moved by a pixel) is not drawn: the window keeps showing that picture while the game goes on
+/// updating at the frame rate, asleep between frames. Sound is optional: without an audio device the game runs silent.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
     public const string Title = "Driftisle";
 
+    // A still picture is drawn again this often all the same, in case the window system lost what it showed.
+    private const double StillRefreshSeconds = 1.0;
+
+    // Unthrottled runs (measurements) still sleep between still frames at this rate rather than spin.
+    private const int StillFrameRate = 60;
+
     private readonly DesktopInput input = new();
     private readonly QualityApplier quality = new();
+    private readonly FrameSignature signature = new();
     private SceneRenderer? renderer;
     private bool audioReady;
     private string? requestedScreenshot;
     private Action<string>? requestedScreenshotFailed;
+    private int frameRate;
+    private double frameStarted;
+    private double lastDrawn = double.NegativeInfinity;
 
     public DesktopHost(HostOptions options)
         : base(options, headless: false)
@@ -30,6 +41,9 @@ public sealed class DesktopHost : GameHost
 
     /// <summary>What the renderer drew in the last frame: draw calls, meshes drawn and culled, its CPU time.</summary>
     public RenderStats LastRenderStats => renderer?.LastFrame ?? default;
+
+    /// <summary>Frames whose picture was drawn; a frame that would have drawn the last picture again is not.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>Frames a second the window waits for; 0 draws as fast as it can (a frame-rate measurement), unset
     /// follows the display's refresh rate.</summary>
@@ -60,7 +74,8 @@ public sealed class DesktopHost : GameHost
             // Escape belongs to the game (back, pause), not to raylib's quit.
             Raylib.SetExitKey(KeyboardKey.Null);
             int rate = FrameRateLimit ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate > 0 || FrameRateLimit != null ? rate : 60);
+            frameRate = rate > 0 || FrameRateLimit != null ? rate : 60;
+            Raylib.SetTargetFPS(frameRate);
             OpenAudio();
             Vibrator.UseBackend(Engine, new GamepadVibrationBackend());
             renderer = new SceneRenderer(Engine.Content);
@@ -68,6 +83,7 @@ public sealed class DesktopHost : GameHost
             Engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Boot();
             double fatalSince = -1;
+            frameStarted = Raylib.GetTime();
             while (!ShouldStop())
             {
                 if (Raylib.WindowShouldClose())
@@ -86,7 +102,11 @@ public sealed class DesktopHost : GameHost
                     }
                 }
 
-                Frame(Options.FixedFrameTime ?? Raylib.GetFrameTime());
+                // The host keeps its own clock: raylib's frame time only counts frames that were drawn.
+                double now = Raylib.GetTime();
+                float elapsed = (float)(now - frameStarted);
+                frameStarted = now;
+                Frame(Options.FixedFrameTime ?? elapsed);
             }
 
             return ExitCode;
@@ -122,9 +142,20 @@ public sealed class DesktopHost : GameHost
     protected override void Render()
     {
         quality.Apply(Engine.Quality);
-        Raylib.BeginDrawing();
-        renderer!.Render(Engine, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var pixelSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         string? shot = requestedScreenshot ?? (IsLastFrame() ? Options.ScreenshotPath : null);
+        bool changed = signature.Changed(Engine, pixelSize);
+        if (!changed && string.IsNullOrEmpty(shot) && !Raylib.IsWindowResized() && Raylib.GetTime() - lastDrawn < StillRefreshSeconds)
+        {
+            KeepLastPicture();
+            return;
+        }
+
+        signature.MarkDrawn();
+        lastDrawn = Raylib.GetTime();
+        FramesDrawn++;
+        Raylib.BeginDrawing();
+        renderer!.Render(Engine, pixelSize);
         Action<string>? failed = requestedScreenshot != null ? requestedScreenshotFailed : null;
         requestedScreenshot = null;
         requestedScreenshotFailed = null;
@@ -151,6 +182,20 @@ public sealed class DesktopHost : GameHost
         }
 
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The window goes on showing the last picture: the frame sleeps out the rest of its time, then the
+    /// window's events are read, as a drawn frame reads them after its wait.</summary>
+    private void KeepLastPicture()
+    {
+        int rate = frameRate > 0 ? frameRate : StillFrameRate;
+        double rest = frameStarted + (1.0 / rate) - Raylib.GetTime();
+        if (rest > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+
+        Raylib.PollInputEvents();
     }
 
     private bool IsLastFrame() => Options.MaxFrames is long max && Engine.Time.FrameCount >= max;

@@ -8,6 +8,8 @@ namespace Driftisle.Platform.Desktop;
 /// lights nearest the eye (fires, lamps, headlights), each fading to nothing at its range, with
 /// fog (linear, exponential or exponential-squared). Water adds a sky sheen at grazing angles and a sun glint.
 /// The instanced form draws many copies of one mesh in one call, each at its own model matrix, with the same look.
+/// Each mode (lit, unlit, water) is a shader of its own, so that a software rasteriser, which may run every branch
+/// of a shader for every pixel, shades a lit prop without the water's work.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -60,8 +62,8 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // Compiled once per mode, with MODE defined as the mode's number.
     private const string FragmentSource = """
-        #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -76,7 +78,6 @@ internal sealed class LitShader : IDisposable
         uniform float fogStart;
         uniform float fogEnd;
         uniform vec3 skyColor;
-        uniform int mode;
         uniform int pointCount;
         uniform vec3 pointPositions[8];
         uniform vec3 pointColors[8];
@@ -91,7 +92,7 @@ internal sealed class LitShader : IDisposable
             vec3 v = toEye / max(dist, 0.0001);
             vec3 color = base.rgb;
             float alpha = base.a;
-            if (mode != 1)
+        #if MODE != 1
             {
                 float diffuse = max(dot(n, -sunDirection), 0.0);
                 vec3 light = ambientColor + sunColor * diffuse;
@@ -106,7 +107,8 @@ internal sealed class LitShader : IDisposable
                 }
                 color = base.rgb * light;
             }
-            if (mode == 2)
+        #endif
+        #if MODE == 2
             {
                 float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
                 color = mix(color, skyColor, fresnel * 0.45);
@@ -114,9 +116,11 @@ internal sealed class LitShader : IDisposable
                 color += sunColor * pow(max(dot(n, h), 0.0), 150.0) * 0.7;
                 alpha = mix(alpha, 1.0, fresnel);
             }
+        #endif
+            float thickness = fogDensity * dist;
             float fog = fogMode == 1 ? (fogEnd - dist) / max(fogEnd - fogStart, 0.0001)
-                : fogMode == 2 ? exp(-fogDensity * dist)
-                : exp(-pow(fogDensity * dist, 2.0));
+                : fogMode == 2 ? exp(-thickness)
+                : exp(-(thickness * thickness));
             finalColor = vec4(mix(fogColor, color, clamp(fog, 0.0, 1.0)), alpha);
         }
         """;
@@ -131,7 +135,6 @@ internal sealed class LitShader : IDisposable
     private readonly int fogStart;
     private readonly int fogEnd;
     private readonly int skyColor;
-    private readonly int mode;
     private readonly int pointCount;
     private readonly int pointPositions;
     private readonly int pointColors;
@@ -139,11 +142,13 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] positions = new Vector3[PointLightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[PointLightSelection.MaxLights];
     private readonly float[] ranges = new float[PointLightSelection.MaxLights];
-    private int currentMode = -1;
 
-    public unsafe LitShader(bool instanced = false)
+    /// <summary>A shader of one mode: <see cref="ModeLit"/>, <see cref="ModeUnlit"/> or <see cref="ModeWater"/>.</summary>
+    public unsafe LitShader(int mode, bool instanced = false)
     {
-        Shader shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        Mode = mode;
+        string fragment = "#version 330\n#define MODE " + mode.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + FragmentSource;
+        Shader shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, fragment);
         if (instanced)
         {
             // Raylib hands the copies' matrices to the attribute at the model-matrix location.
@@ -161,7 +166,6 @@ internal sealed class LitShader : IDisposable
         fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
         fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
         skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
-        mode = Raylib.GetShaderLocation(Shader, "mode");
         pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
         pointPositions = Raylib.GetShaderLocation(Shader, "pointPositions");
         pointColors = Raylib.GetShaderLocation(Shader, "pointColors");
@@ -172,6 +176,8 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public int Mode { get; }
 
     /// <summary>The raylib material that carries the shader; its diffuse colour is set per draw.</summary>
     public Raylib_cs.Material Material { get; }
@@ -218,16 +224,16 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    public void Draw(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4 model)
+    public void Draw(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model)
     {
-        Prepare(color, drawMode);
+        Prepare(color);
         Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(model));
     }
 
     /// <summary>Draws <paramref name="count"/> copies, each at its matrix (already transposed for raylib).</summary>
-    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, Color color, int drawMode, Matrix4x4* transforms, int count)
+    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, Color color, Matrix4x4* transforms, int count)
     {
-        Prepare(color, drawMode);
+        Prepare(color);
         Raylib.DrawMeshInstanced(mesh, Material, transforms, count);
     }
 
@@ -239,14 +245,8 @@ internal sealed class LitShader : IDisposable
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    private unsafe void Prepare(Color color, int drawMode)
+    private unsafe void Prepare(Color color)
     {
-        if (drawMode != currentMode)
-        {
-            Raylib.SetShaderValue(Shader, mode, drawMode, ShaderUniformDataType.Int);
-            currentMode = drawMode;
-        }
-
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(color);
     }
 }

@@ -18,8 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector4[] Stars = MakeStars();
 
     private readonly MeshCache meshes = new();
-    private readonly LitShader shader = new();
-    private readonly LitShader instancedShader = new(instanced: true);
+    // One shader per mode, and the lit and unlit ones again for instanced copies.
+    private readonly LitShader[] shaders = { new(LitShader.ModeLit), new(LitShader.ModeUnlit), new(LitShader.ModeWater) };
+    private readonly LitShader[] instancedShaders = { new(LitShader.ModeLit, instanced: true), new(LitShader.ModeUnlit, instanced: true) };
     private readonly OverlayRenderer overlay;
     private readonly RenderTargets targets = new();
     private readonly Dictionary<TerrainData, TerrainMesh> terrainMeshes = new(ReferenceEqualityComparer.Instance);
@@ -40,7 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(ContentStore content)
     {
         overlay = new OverlayRenderer(content, targets);
-        if (!shader.IsValid || !instancedShader.IsValid)
+        if (!Array.TrueForAll(shaders, s => s.IsValid) || !Array.TrueForAll(instancedShaders, s => s.IsValid))
         {
             Debug.LogError("The surface shader failed to compile; meshes will not be lit");
         }
@@ -113,11 +114,9 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Clear(camera, view, settings);
-        shader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
-        instancedShader.SetScene(sunDirection, sunColor, settings.AmbientLight, view.Position, settings);
         PointLightSelection.Nearest(engine.Registry.All<Light>(), view.Position, pointLights);
-        shader.SetPointLights(pointLights);
-        instancedShader.SetPointLights(pointLights);
+        SetScene(shaders, sunDirection, sunColor, view.Position, settings);
+        SetScene(instancedShaders, sunDirection, sunColor, view.Position, settings);
         Draw3D(engine.Drawables, camera, view);
         for (int k = 0; k < listeners.Count; k++)
         {
@@ -125,11 +124,20 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private void SetScene(LitShader[] modes, Vector3 sunDirection, Color sunColor, Vector3 eye, RenderSettings settings)
+    {
+        for (int i = 0; i < modes.Length; i++)
+        {
+            modes[i].SetScene(sunDirection, sunColor, settings.AmbientLight, eye, settings);
+            modes[i].SetPointLights(pointLights);
+        }
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
-        shader.Dispose();
-        instancedShader.Dispose();
+        Array.ForEach(shaders, s => s.Dispose());
+        Array.ForEach(instancedShaders, s => s.Dispose());
         overlay.Dispose();
         targets.Dispose();
     }
@@ -353,7 +361,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (meshes.TryGet(mesh, frame, out Raylib_cs.Mesh gpu))
         {
-            shader.Draw(gpu, color, mode, model);
+            shaders[mode].Draw(gpu, color, model);
             drawCalls++;
         }
     }
@@ -387,7 +395,7 @@ internal sealed class SceneRenderer : IDisposable
 
         fixed (Matrix4x4* transforms = instanceTransforms)
         {
-            instancedShader.DrawInstanced(gpu, batch.Color, mode, transforms, count);
+            instancedShaders[mode].DrawInstanced(gpu, batch.Color, transforms, count);
         }
 
         drawCalls++;
