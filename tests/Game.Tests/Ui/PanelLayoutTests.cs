@@ -1,0 +1,144 @@
+using System.Numerics;
+using Driftisle.CoreScripts.DataManagement;
+using Driftisle.Platform;
+using Driftisle.Tests.MainMenu;
+
+namespace Driftisle.Tests.Ui;
+
+/// <summary>
+/// Panels laid out on the game's own screen at 1280 x 720, as the window shows them: what sits side by side must not
+/// cover each other, and what covers must sit where it covers.
+/// </summary>
+public sealed class PanelLayoutTests
+{
+    [Theory]
+    [InlineData("ShopSlot", "Coin", "Price")]
+    [InlineData("SelectedShopItemPanel", "BuyButton/Coin", "BuyButton/Price")]
+    [InlineData("SelectedShopItemPanel", "BalanceCoin", "Balance")]
+    [InlineData("BuyItemDialog", "Content/BuyButton/Coin", "Content/BuyButton/Price")]
+    [InlineData("PawnShopPanel", "Sell/Money/Coin", "Sell/Money/Amount")]
+    [InlineData("SellBoxPanel", "PriceIcon", "Price")]
+    public void A_currency_icon_leaves_every_digit_of_the_amount_beside_it_uncovered(string asset, string icon, string amount)
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        GameObject panel = Place(boot, asset);
+        UiLabel label = Part<UiLabel>(panel, amount);
+        label.Text = "8888";
+
+        Rect coin = ScreenRect(boot, Part<UiSprite>(panel, icon));
+        Rect text = TextRect(boot, label);
+
+        Assert.True(text.Width > 0f, amount + " prints nothing");
+        Assert.True(Apart(coin, text), icon + " at " + coin + " covers the amount printed at " + text);
+    }
+
+    [Fact]
+    public void The_pet_panel_s_feeder_caption_stands_clear_above_its_slot()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        GameObject panel = Place(boot, "PetPanel");
+        UiWidget slot = AddSlots(boot, panel, "Feeder/Grid", 1).Single();
+
+        Rect caption = TextRect(boot, Part<UiLabel>(panel, "FeederCaption"));
+        Rect cell = ScreenRect(boot, slot);
+
+        Assert.True(Apart(caption, cell), "the caption at " + caption + " runs under the slot at " + cell);
+        Assert.True(caption.YMax <= cell.Y + 0.5f, "the caption at " + caption + " is not above the slot at " + cell);
+    }
+
+    [Fact]
+    public void The_sell_box_s_shield_covers_all_its_slots_centred_on_them()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        GameObject panel = Place(boot, "SellBoxPanel");
+        List<UiWidget> slots = AddSlots(boot, panel, "Slots/Grid", 8);
+        UiWidget shieldWidget = Part<UiRectangle>(panel, "Shield");
+        shieldWidget.GameObject.SetActive(true);
+
+        Rect shield = ScreenRect(boot, shieldWidget);
+        List<Rect> cells = slots.Select(s => ScreenRect(boot, s)).ToList();
+        var block = new Rect(cells.Min(c => c.X), cells.Min(c => c.Y), cells.Max(c => c.XMax) - cells.Min(c => c.X), cells.Max(c => c.YMax) - cells.Min(c => c.Y));
+
+        Assert.All(cells, c => Assert.True(Inside(c, shield), "a slot at " + c + " lies outside the shield " + shield));
+        Assert.True(Vector2.Distance(block.Center, shield.Center) < 2f, "the shield " + shield + " is not centred on the slots " + block);
+    }
+
+    [Fact]
+    public void The_travel_widget_leaves_the_world_map_s_title_bar_in_view()
+    {
+        using GameBoot boot = GameBoot.ToMainMenu();
+        GameObject map = Place(boot, "WorldMapPanel");
+        GameObject travel = Place(boot, "RealtimeTravelPanel");
+
+        Rect title = ScreenRect(boot, Part<UiSprite>(map, "TopBar"));
+        Rect widget = ScreenRect(boot, Part<UiSprite>(travel, "Root/Widget"));
+
+        Assert.True(Apart(title, widget), "the travel widget at " + widget + " covers the title bar at " + title);
+    }
+
+    /// <summary>The asset made under the screen's panels, active, past one frame of layout.</summary>
+    private static GameObject Place(GameBoot boot, string asset)
+    {
+        GameObject parent = UiInput.Find(boot.Engine, MenuRun.Panels.TrimEnd('/'))!;
+        GameObject made = AssetResourcesManager.InstantiateObject(asset, parent, true)
+            ?? throw new InvalidOperationException("no asset " + asset);
+        made.SetActive(true);
+        boot.Tick();
+        return made;
+    }
+
+    private static T Part<T>(GameObject root, string path)
+        where T : UiWidget
+    {
+        Transform part = root.Transform.Find(path) ?? throw new InvalidOperationException(root.Name + " has no " + path);
+        part.GameObject.SetActive(true);
+        return part.GameObject.GetComponent<T>() ?? throw new InvalidOperationException(path + " has no " + typeof(T).Name);
+    }
+
+    /// <summary>Inventory slots put into a grid as the slot panels put them, the grid laid out again.</summary>
+    private static List<UiWidget> AddSlots(GameBoot boot, GameObject root, string gridPath, int count)
+    {
+        GameObject grid = root.Transform.Find(gridPath)!.GameObject;
+        var slots = new List<UiWidget>();
+        for (int i = 0; i < count; i++)
+        {
+            GameObject slot = AssetResourcesManager.InstantiateObject("InventorySlot", grid, true)!;
+            slot.SetActive(true);
+            slots.Add(slot.GetComponent<UiWidget>()!);
+        }
+
+        grid.GetComponent<UiGrid>()!.Reposition();
+        boot.Tick();
+        return slots;
+    }
+
+    private static Rect ScreenRect(GameBoot boot, UiWidget widget)
+    {
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetScreenRect(widget, out Rect rect), widget.GameObject.Name + " is not drawn");
+        return rect;
+    }
+
+    /// <summary>Where the label's text block is printed, in overlay pixels (Y down).</summary>
+    private static Rect TextRect(GameBoot boot, UiLabel label)
+    {
+        Rect box = ScreenRect(boot, label);
+        label.UpdateLayout();
+        float ppu = box.Width / label.Width;
+        Vector2 printed = label.PrintedSize;
+        Vector2 align = UiLayout.PivotOffset(label.Alignment);
+        float left = align.X * (label.Width - printed.X);
+        float top = (1f - align.Y) * (label.Height - printed.Y);
+        return new Rect(box.X + (left * ppu), box.Y + (top * ppu), printed.X * ppu, printed.Y * ppu);
+    }
+
+    private static bool Apart(Rect a, Rect b)
+    {
+        Rect overlap = a.Intersect(b);
+        return overlap.Width < 0.5f || overlap.Height < 0.5f;
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+}
