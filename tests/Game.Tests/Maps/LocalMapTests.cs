@@ -4,6 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerMapManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
+using Driftisle.Tests.Ui;
 
 namespace Driftisle.Tests.Maps;
 
@@ -124,22 +125,18 @@ public sealed class LocalMapTests
         CustomMarkerView icon = Assert.Single(map.CustomMarkerViews);
         UiLabel label = icon.NameLabel!;
         UiRectangle plate = icon.NamePlate!;
+        Rect text = DrawnRects.Text(boot, label);
+        Rect back = DrawnRects.Of(boot, plate);
+        Rect pin = DrawnRects.Of(boot, icon.Icon!);
+        float ppu = DrawnRects.Of(boot, label).Width / label.Width;
         UiRenderSystem render = UiRenderSystem.For(boot.Engine);
-        render.Refresh();
-        Assert.True(render.TryGetScreenRect(label, out Rect box));
-        Assert.True(render.TryGetScreenRect(plate, out Rect back));
-        float ppu = box.Width / label.Width;
-        Vector2 printed = label.PrintedSize * ppu;
-        Vector2 align = UiLayout.PivotOffset(label.Alignment);
-        var text = new Rect(box.X + (align.X * (box.Width - printed.X)), box.Y + ((1f - align.Y) * (box.Height - printed.Y)), printed.X, printed.Y);
 
         Assert.Equal(marker.Name, label.Text);
         Assert.True(label.PrintedFontSize * ppu >= 18f, "the name is printed " + (label.PrintedFontSize * ppu) + " px high");
         Assert.True(Luminance(label.Color) > 0.85f && Luminance(plate.Color) < 0.15f && plate.Color.A >= 0.6f, "the name is not light on dark");
         Assert.True(render.IsDrawnAbove(label.GameObject, plate.GameObject), "the plate is drawn over the name");
-        Assert.True(back.X <= text.X && back.XMax >= text.XMax && back.Y <= text.Y && back.YMax >= text.YMax, "the plate " + back + " does not hold the name " + text);
-        Assert.True(back.Width <= printed.X + (2f * GlobalMapIconView.NamePadding * ppu) + 1f, "the plate " + back + " is wider than the name " + text);
-        Assert.True(render.TryGetScreenRect(icon.Icon!, out Rect pin));
+        Assert.True(DrawnRects.Inside(text, back), "the plate " + back + " does not hold the name " + text);
+        Assert.True(back.Width <= text.Width + (2f * GlobalMapIconView.NamePadding * ppu) + 1f, "the plate " + back + " is wider than the name " + text);
         Assert.True(back.Y >= pin.YMax - 0.5f, "the plate " + back + " covers the marker's pin " + pin);
         Assert.Empty(boot.Errors);
     }

@@ -25,11 +25,11 @@ public sealed class PanelLayoutTests
         UiLabel label = Part<UiLabel>(panel, amount);
         label.Text = "8888";
 
-        Rect coin = ScreenRect(boot, Part<UiSprite>(panel, icon));
-        Rect text = TextRect(boot, label);
+        Rect coin = DrawnRects.Of(boot, Part<UiSprite>(panel, icon));
+        Rect text = DrawnRects.Text(boot, label);
 
         Assert.True(text.Width > 0f, amount + " prints nothing");
-        Assert.True(Apart(coin, text), icon + " at " + coin + " covers the amount printed at " + text);
+        Assert.True(DrawnRects.Apart(coin, text), icon + " at " + coin + " covers the amount printed at " + text);
     }
 
     [Fact]
@@ -39,10 +39,10 @@ public sealed class PanelLayoutTests
         GameObject panel = Place(boot, "PetPanel");
         UiWidget slot = AddSlots(boot, panel, "Feeder/Grid", 1).Single();
 
-        Rect caption = TextRect(boot, Part<UiLabel>(panel, "FeederCaption"));
-        Rect cell = ScreenRect(boot, slot);
+        Rect caption = DrawnRects.Text(boot, Part<UiLabel>(panel, "FeederCaption"));
+        Rect cell = DrawnRects.Of(boot, slot);
 
-        Assert.True(Apart(caption, cell), "the caption at " + caption + " runs under the slot at " + cell);
+        Assert.True(DrawnRects.Apart(caption, cell), "the caption at " + caption + " runs under the slot at " + cell);
         Assert.True(caption.YMax <= cell.Y + 0.5f, "the caption at " + caption + " is not above the slot at " + cell);
     }
 
@@ -55,11 +55,11 @@ public sealed class PanelLayoutTests
         UiWidget shieldWidget = Part<UiRectangle>(panel, "Shield");
         shieldWidget.GameObject.SetActive(true);
 
-        Rect shield = ScreenRect(boot, shieldWidget);
-        List<Rect> cells = slots.Select(s => ScreenRect(boot, s)).ToList();
+        Rect shield = DrawnRects.Of(boot, shieldWidget);
+        List<Rect> cells = slots.Select(s => DrawnRects.Of(boot, s)).ToList();
         var block = new Rect(cells.Min(c => c.X), cells.Min(c => c.Y), cells.Max(c => c.XMax) - cells.Min(c => c.X), cells.Max(c => c.YMax) - cells.Min(c => c.Y));
 
-        Assert.All(cells, c => Assert.True(Inside(c, shield), "a slot at " + c + " lies outside the shield " + shield));
+        Assert.All(cells, c => Assert.True(DrawnRects.Inside(c, shield), "a slot at " + c + " lies outside the shield " + shield));
         Assert.True(Vector2.Distance(block.Center, shield.Center) < 2f, "the shield " + shield + " is not centred on the slots " + block);
     }
 
@@ -70,10 +70,10 @@ public sealed class PanelLayoutTests
         GameObject map = Place(boot, "WorldMapPanel");
         GameObject travel = Place(boot, "RealtimeTravelPanel");
 
-        Rect title = ScreenRect(boot, Part<UiSprite>(map, "TopBar"));
-        Rect widget = ScreenRect(boot, Part<UiSprite>(travel, "Root/Widget"));
+        Rect title = DrawnRects.Of(boot, Part<UiSprite>(map, "TopBar"));
+        Rect widget = DrawnRects.Of(boot, Part<UiSprite>(travel, "Root/Widget"));
 
-        Assert.True(Apart(title, widget), "the travel widget at " + widget + " covers the title bar at " + title);
+        Assert.True(DrawnRects.Apart(title, widget), "the travel widget at " + widget + " covers the title bar at " + title);
     }
 
     /// <summary>The asset made under the screen's panels, active, past one frame of layout.</summary>
@@ -111,34 +111,4 @@ public sealed class PanelLayoutTests
         boot.Tick();
         return slots;
     }
-
-    private static Rect ScreenRect(GameBoot boot, UiWidget widget)
-    {
-        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
-        render.Refresh();
-        Assert.True(render.TryGetScreenRect(widget, out Rect rect), widget.GameObject.Name + " is not drawn");
-        return rect;
-    }
-
-    /// <summary>Where the label's text block is printed, in overlay pixels (Y down).</summary>
-    private static Rect TextRect(GameBoot boot, UiLabel label)
-    {
-        Rect box = ScreenRect(boot, label);
-        label.UpdateLayout();
-        float ppu = box.Width / label.Width;
-        Vector2 printed = label.PrintedSize;
-        Vector2 align = UiLayout.PivotOffset(label.Alignment);
-        float left = align.X * (label.Width - printed.X);
-        float top = (1f - align.Y) * (label.Height - printed.Y);
-        return new Rect(box.X + (left * ppu), box.Y + (top * ppu), printed.X * ppu, printed.Y * ppu);
-    }
-
-    private static bool Apart(Rect a, Rect b)
-    {
-        Rect overlap = a.Intersect(b);
-        return overlap.Width < 0.5f || overlap.Height < 0.5f;
-    }
-
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }
