@@ -14,7 +14,7 @@ public abstract class GlobalMapIconView : Component
     public const float NameFontSize = 34f;
 
     /// <summary>The widest line of a name; a longer one wraps to a second line.</summary>
-    public const float NameWidth = 420f;
+    public const float NameWidth = 520f;
 
     public const int NameLines = 2;
 
@@ -22,7 +22,7 @@ public abstract class GlobalMapIconView : Component
 
     public static readonly Color NameColor = new(0.97f, 0.97f, 0.94f, 1f);
 
-    public static readonly Color NamePlateColor = new(0.06f, 0.08f, 0.1f, 0.72f);
+    public static readonly Color NamePlateColor = new(0.06f, 0.08f, 0.1f, 0.8f);
 
     public UiSprite? Icon { get; private set; }
 
