@@ -13,11 +13,15 @@ public sealed class PanelLayoutTests
 {
     [Theory]
     [InlineData("ShopSlot", "Coin", "Price")]
+    [InlineData("IngameShopPanel", "Top/Coin", "Top/Balance")]
     [InlineData("SelectedShopItemPanel", "BuyButton/Coin", "BuyButton/Price")]
     [InlineData("SelectedShopItemPanel", "BalanceCoin", "Balance")]
     [InlineData("BuyItemDialog", "Content/BuyButton/Coin", "Content/BuyButton/Price")]
     [InlineData("PawnShopPanel", "Sell/Money/Coin", "Sell/Money/Amount")]
     [InlineData("SellBoxPanel", "PriceIcon", "Price")]
+    [InlineData("GardenBedPanel", "Status/SkipButton/Coin", "Status/SkipButton/Label")]
+    [InlineData("SleepDialogView", "Content/SleepButton/Coin", "Content/SleepButton/Price")]
+    [InlineData("GasStationDialogView", "Content/Price/Coin", "Content/Price/Value")]
     public void A_currency_icon_leaves_every_digit_of_the_amount_beside_it_uncovered(string asset, string icon, string amount)
     {
         using GameBoot boot = GameBoot.ToMainMenu();
