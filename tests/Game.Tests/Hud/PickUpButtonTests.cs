@@ -4,6 +4,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.WorldItems;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerUi.HUD;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
 
@@ -44,6 +45,37 @@ public sealed class PickUpButtonTests
         Assert.False(dropped.GameObject.ActiveInHierarchy);
         Assert.False(UiInput.Find(boot.Engine, button)!.ActiveInHierarchy);
         Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData(PlayerHudMode.EmptyHands, "EmptyHands")]
+    [InlineData(PlayerHudMode.MeleeWeapon, "MeleeWeapon")]
+    [InlineData(PlayerHudMode.FireWeapon, "FireWeapon")]
+    [InlineData(PlayerHudMode.FireWeaponWithAim, "FireWeapon")]
+    public void The_button_keeps_clear_of_the_quick_slots_and_of_its_set_s_other_buttons(PlayerHudMode mode, string buttonSet)
+    {
+        using GameBoot boot = PlayerRun.StartOnBigIsland();
+        PlayerRun.InventoryWithFreePockets(1);
+        ClearWorldItemsAround(boot);
+        PlayerRun.Player.UiComponent!.SetHudMode(mode);
+        Drop(boot, "wood", 5);
+        boot.Host.RunSeconds(2f);
+        GameObject set = UiInput.Find(boot.Engine, HudRun.PanelPath + "/" + buttonSet)!;
+        GameObject button = set.Transform.Find("PickUpButton")!.GameObject;
+        Assert.True(button.ActiveInHierarchy);
+
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        render.Refresh();
+        Assert.True(render.TryGetScreenRect(button.GetComponent<UiWidget>()!, out Rect hand));
+        IEnumerable<GameObject> others = UiInput.Find(boot.Engine, HudRun.PanelPath + "/QuickSlots/Grid")!.Transform.Children.Select(c => c.GameObject)
+            .Concat(set.Transform.Children.Select(c => c.GameObject).Where(o => o != button && o.GetComponent<UiButton>() != null))
+            .Where(o => o.ActiveInHierarchy);
+        Assert.All(others, other =>
+        {
+            Assert.True(render.TryGetScreenRect(other.GetComponent<UiWidget>()!, out Rect rect), other.Name + " is not drawn");
+            Rect overlap = hand.Intersect(rect);
+            Assert.True(overlap.Width * overlap.Height < 1f, "the pick-up button at " + hand + " covers " + other.Name + " at " + rect);
+        });
     }
 
     [Fact]

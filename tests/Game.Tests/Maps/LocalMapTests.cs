@@ -4,6 +4,7 @@ using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.Global
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerMapManagement;
 using Driftisle.Platform;
 using Driftisle.Tests.Player;
+using Driftisle.Tests.Ui;
 
 namespace Driftisle.Tests.Maps;
 
@@ -102,6 +103,45 @@ public sealed class LocalMapTests
         Assert.Equal(ground.Z, marker.Position.Z, 0);
         Assert.Empty(boot.Errors);
     }
+
+    [Theory]
+    [InlineData("a")]
+    [InlineData("waypoint at the cove")]
+    [InlineData("waypoint at the far end of the long sandy beach")]
+    public void A_tracked_marker_s_name_is_large_light_text_on_a_dark_plate_that_fits_it(string name)
+    {
+        using GameBoot boot = MapRun.OpenOnBigIsland();
+        GlobalMapView map = MapRun.Map;
+        UiInput.Tap(boot.Engine, MapRun.PanelPath + "/Filters/ShowUserMarkers");
+        boot.Tick(3);
+        UiInput.Tap(boot.Engine, MapRun.PanelPath + "/PlaceMarkerButton");
+        boot.Tick(3);
+        Vector3 ground = map.CameraView!.Transform.Position with { Y = 0f };
+        MapRun.Tap(boot, MapRun.ScreenPointOf(boot, ground));
+        CustomMapMarker marker = Assert.Single(map.Map!.GetMarkers("PlayerBigIsland"));
+        marker.SetName(name);
+        boot.Tick(2);
+
+        CustomMarkerView icon = Assert.Single(map.CustomMarkerViews);
+        UiLabel label = icon.NameLabel!;
+        UiRectangle plate = icon.NamePlate!;
+        Rect text = DrawnRects.Text(boot, label);
+        Rect back = DrawnRects.Of(boot, plate);
+        Rect pin = DrawnRects.Of(boot, icon.Icon!);
+        float ppu = DrawnRects.Of(boot, label).Width / label.Width;
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+
+        Assert.Equal(marker.Name, label.Text);
+        Assert.True(label.PrintedFontSize * ppu >= 18f, "the name is printed " + (label.PrintedFontSize * ppu) + " px high");
+        Assert.True(Luminance(label.Color) > 0.85f && Luminance(plate.Color) < 0.15f && plate.Color.A >= 0.6f, "the name is not light on dark");
+        Assert.True(render.IsDrawnAbove(label.GameObject, plate.GameObject), "the plate is drawn over the name");
+        Assert.True(DrawnRects.Inside(text, back), "the plate " + back + " does not hold the name " + text);
+        Assert.True(back.Width <= text.Width + (2f * GlobalMapIconView.NamePadding * ppu) + 1f, "the plate " + back + " is wider than the name " + text);
+        Assert.True(back.Y >= pin.YMax - 0.5f, "the plate " + back + " covers the marker's pin " + pin);
+        Assert.Empty(boot.Errors);
+    }
+
+    private static float Luminance(Color c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
 
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {

@@ -59,7 +59,7 @@ public sealed class CustomMarkerView : GlobalMapIconView, IMapTapTarget, IModelO
         NameLabel.GameObject.SetActive(tracked);
         if (tracked)
         {
-            NameLabel.Text = Marker!.Name;
+            SetName(Marker!.Name);
         }
     }
 
