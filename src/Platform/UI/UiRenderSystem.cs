@@ -232,7 +232,7 @@ public sealed class UiRenderSystem : EngineSystem
 
             UiWidget widget = entry.Widget!;
             Color color = widget.Color.WithAlpha(widget.Color.A * entry.Alpha);
-            widget.Draw(new UiDrawContext(overlay, engine.Content, entry.Screen, color, entry.Alpha, entry.PixelsPerUnit, engine.Time.UnscaledTime));
+            widget.Draw(new UiDrawContext(overlay, engine.Content, entry.Screen, color, entry.Alpha, entry.PixelsPerUnit, engine.Time.UnscaledTime, entry.Roll));
         }
 
         if (clip != null)
@@ -492,7 +492,7 @@ public sealed class UiRenderSystem : EngineSystem
             Rect screen = root.RootToOverlay(UiLayout.ToRoot(t, widget.LocalRect, root));
             float scale = new Vector3(m.M21, m.M22, m.M23).Length() / root.PixelSizeAdjustment();
             walk = walk with { Alpha = walk.Alpha * widget.Alpha };
-            draws.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget.Depth, counter++, screen, walk.Clip, walk.Alpha, scale));
+            draws.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget.Depth, counter++, screen, walk.Clip, walk.Alpha, scale, widget.ScreenRoll));
         }
 
         bool forceBelow = !reuse || t.LayoutPlacedChanged;
@@ -583,5 +583,6 @@ public sealed class UiRenderSystem : EngineSystem
         Rect Screen,
         Rect? Clip,
         float Alpha,
-        float PixelsPerUnit);
+        float PixelsPerUnit,
+        float Roll = 0f);
 }
