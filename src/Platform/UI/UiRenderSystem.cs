@@ -329,7 +329,7 @@ public sealed class UiRenderSystem : EngineSystem
                 continue;
             }
 
-            unchanged &= clean && SameRoot(root, camera, node!);
+            unchanged &= clean && SameRoot(root, camera, node!, generation);
             pendingRoots.Add((root, camera));
         }
 
@@ -349,8 +349,9 @@ public sealed class UiRenderSystem : EngineSystem
         return true;
     }
 
-    private bool SameRoot(UiRoot root, UiCamera camera, UiLayoutNode node) =>
-        node.Valid && node.Generation == generation && node.Camera == camera && node.Events == camera.EventsEnabled
+    /// <summary>Whether a root was laid out by the given refresh as it stands now: camera, canvas and place.</summary>
+    private bool SameRoot(UiRoot root, UiCamera camera, UiLayoutNode node, long laidOutBy) =>
+        node.Valid && node.Generation == laidOutBy && node.Camera == camera && node.Events == camera.EventsEnabled
         && node.Screen == engine.Input.ScreenSize && node.ManualHeight == root.ManualHeight && node.World == root.Transform.LocalToWorldMatrix;
 
     private UiLayoutMarks Current => new(draws.Count, hits.Count, counter, panelCounter);
@@ -361,8 +362,7 @@ public sealed class UiRenderSystem : EngineSystem
         UiLayoutNode node = t.LayoutNode ??= new UiLayoutNode();
 
         // The generation was moved on for this refresh: the last one is the one before.
-        bool same = node.Valid && node.Generation == generation - 1 && node.Camera == camera && node.Events == camera.EventsEnabled
-            && node.Screen == engine.Input.ScreenSize && node.ManualHeight == root.ManualHeight && node.World == t.LocalToWorldMatrix && !t.LayoutDirty;
+        bool same = SameRoot(root, camera, node, generation - 1) && !t.LayoutDirty;
         bool below = t.LayoutChildDirty;
         t.LayoutDirty = false;
         t.LayoutChildDirty = false;
