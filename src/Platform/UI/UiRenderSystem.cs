@@ -14,6 +14,9 @@ public sealed class UiRenderSystem : EngineSystem
     private readonly List<(UiRoot Root, UiCamera Camera)> laidRoots = new();
     private readonly List<(UiRoot Root, UiCamera Camera)> pendingRoots = new();
     private readonly List<Transform> followers = new();
+
+    // Kept apart from the objects' own records: a root can stand inside another root's tree as one of its objects.
+    private readonly Dictionary<UiRoot, UiLayoutNode> rootNodes = new();
     private List<Entry> draws = new();
     private List<Entry> hits = new();
     private List<Entry> lastDraws = new();
@@ -314,7 +317,7 @@ public sealed class UiRenderSystem : EngineSystem
         {
             UiRoot root = roots[r];
             Transform t = root.Transform;
-            UiLayoutNode? node = t.LayoutNode;
+            UiLayoutNode? node = rootNodes.GetValueOrDefault(root);
 
             // The camera is looked for again only when something in the tree changed.
             bool clean = node != null && !t.LayoutDirty && !t.LayoutChildDirty;
@@ -335,6 +338,11 @@ public sealed class UiRenderSystem : EngineSystem
 
         if (!unchanged || pendingRoots.Count != laidRoots.Count)
         {
+            foreach (UiRoot gone in rootNodes.Keys.Where(r => r.IsDestroyed).ToList())
+            {
+                rootNodes.Remove(gone);
+            }
+
             return false;
         }
 
@@ -359,7 +367,11 @@ public sealed class UiRenderSystem : EngineSystem
     private void LayRoot(UiRoot root, UiCamera camera)
     {
         Transform t = root.Transform;
-        UiLayoutNode node = t.LayoutNode ??= new UiLayoutNode();
+        if (!rootNodes.TryGetValue(root, out UiLayoutNode? node))
+        {
+            node = new UiLayoutNode();
+            rootNodes[root] = node;
+        }
 
         // The generation was moved on for this refresh: the last one is the one before.
         bool same = SameRoot(root, camera, node, generation - 1) && !t.LayoutDirty;
