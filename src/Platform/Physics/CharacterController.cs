@@ -87,12 +87,23 @@ public sealed class CharacterController : Collider
         CollisionFlags flags = CollisionFlags.None;
         if (motion.Length() >= MinMoveDistance)
         {
-            position = TryMove(position, motion, allowStep: true, ref flags, out bool steepLanding, out bool stepped);
-            if (stepped && steepLanding)
+            // Every sweep of this move stays within its reach around the capsule: what lies there is gathered once.
+            float reach = new Vector2(motion.X, motion.Z).Length() + MathF.Abs(motion.Y) + StepOffset + (2f * SkinWidth) + 0.1f;
+            Bounds around = ComputeWorldBounds();
+            physics.Queries.GatherForCapsule(Bounds.FromMinMax(around.Min - new Vector3(reach), around.Max + new Vector3(reach)), CollisionMask(physics), this);
+            try
             {
-                // A step must not be a way up a slope too steep to walk, nor onto an edge higher than a step.
-                flags = CollisionFlags.None;
-                position = TryMove(Depenetrate(start), motion, allowStep: false, ref flags, out _, out _);
+                position = TryMove(position, motion, allowStep: true, ref flags, out bool steepLanding, out bool stepped);
+                if (stepped && steepLanding)
+                {
+                    // A step must not be a way up a slope too steep to walk, nor onto an edge higher than a step.
+                    flags = CollisionFlags.None;
+                    position = TryMove(Depenetrate(start), motion, allowStep: false, ref flags, out _, out _);
+                }
+            }
+            finally
+            {
+                physics.Queries.ForgetGathered();
             }
         }
 
@@ -277,9 +288,10 @@ public sealed class CharacterController : Collider
     private bool Sweep(Vector3 position, Vector3 direction, float distance, out RaycastHit hit)
     {
         PhysicsWorld physics = World!;
-        int mask = physics.GetLayerCollisionMask(Math.Clamp(GameObject.Layer, 0, LayerMask.LayerCount - 1));
-        return physics.Queries.CapsuleCast(WorldCenter(position), radius, HalfLength, direction, out hit, distance, mask, QueryTriggerInteraction.Ignore, this);
+        return physics.Queries.CapsuleCastGathered(WorldCenter(position), radius, HalfLength, direction, out hit, distance, CollisionMask(physics), this);
     }
+
+    private int CollisionMask(PhysicsWorld physics) => physics.GetLayerCollisionMask(Math.Clamp(GameObject.Layer, 0, LayerMask.LayerCount - 1));
 
     /// <summary>Pushes the capsule out of anything it already sinks into (something moved into it).</summary>
     private Vector3 Depenetrate(Vector3 position)

@@ -16,6 +16,7 @@ internal sealed class PhysicsQueries
 
     private readonly PhysicsWorld physics;
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<IDynamicTreeProxy> gathered = new();
     private readonly List<Collider> found = new();
     private readonly List<RaycastHit> hits = new();
     private readonly Dictionary<Collider, int> hitIndex = new();
@@ -26,6 +27,9 @@ internal sealed class PhysicsQueries
     private int mask;
     private bool hitTriggers;
     private Collider? ignoreCollider;
+    private Collider? gatheredFor;
+    private int gatheredMask;
+    private Bounds gatheredArea;
 
     public PhysicsQueries(PhysicsWorld physics)
     {
@@ -153,6 +157,97 @@ internal sealed class PhysicsQueries
         }
 
         return SweepHit(proxy, pointB, normal, lambda, out hit);
+    }
+
+    /// <summary>
+    /// Gathers once the shapes an upright capsule can meet within an area, for the several sweeps of one character
+    /// move: those sweeps then test the few shapes gathered instead of walking the whole tree again each time.
+    /// </summary>
+    public void GatherForCapsule(Bounds area, int layerMask, Collider owner)
+    {
+        ForgetGathered();
+        if (!Begin(layerMask, QueryTriggerInteraction.Ignore, owner))
+        {
+            return;
+        }
+
+        physics.PrepareTerrain(area);
+        candidates.Clear();
+        Tree.Query(candidates, area.ToJ());
+        foreach (IDynamicTreeProxy proxy in candidates)
+        {
+            if (proxy is ISweepTestable && Accept(physics.OwnerOf(proxy), rays: false))
+            {
+                gathered.Add(proxy);
+            }
+        }
+
+        gatheredFor = owner;
+        gatheredMask = layerMask;
+        gatheredArea = area;
+    }
+
+    public void ForgetGathered()
+    {
+        gathered.Clear();
+        gatheredFor = null;
+    }
+
+    /// <summary>
+    /// <see cref="CapsuleCast"/> against what <see cref="GatherForCapsule"/> found, ignoring triggers and the owner;
+    /// a sweep reaching outside the gathered area, or for another collider, goes to the tree as usual.
+    /// </summary>
+    public bool CapsuleCastGathered(Vector3 center, float radius, float halfLength, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Collider owner)
+    {
+        if (gatheredFor != owner || layerMask != gatheredMask)
+        {
+            return CapsuleCast(center, radius, halfLength, direction, out hit, maxDistance, layerMask, QueryTriggerInteraction.Ignore, owner);
+        }
+
+        hit = default;
+        if (!(maxDistance > 0f) || direction.LengthSquared() < 1e-20f || !JitterMath.IsFinite(direction))
+        {
+            return false;
+        }
+
+        direction = Vector3.Normalize(direction);
+        var extent = new Vector3(radius, radius + halfLength, radius);
+        Vector3 end = center + (direction * maxDistance);
+        Vector3 min = Vector3.Min(center, end) - extent;
+        Vector3 max = Vector3.Max(center, end) + extent;
+        if (!JitterMath.IsFinite(end) || Vector3.Min(min, gatheredArea.Min) != gatheredArea.Min || Vector3.Max(max, gatheredArea.Max) != gatheredArea.Max)
+        {
+            return CapsuleCast(center, radius, halfLength, direction, out hit, maxDistance, layerMask, QueryTriggerInteraction.Ignore, owner);
+        }
+
+        var swept = new JBoundingBox(min.ToJ(), max.ToJ());
+        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        JQuaternion upright = JQuaternion.Identity;
+        JVector o = center.ToJ();
+        JVector d = direction.ToJ();
+        IDynamicTreeProxy? best = null;
+        float nearest = float.MaxValue;
+        JVector bestPoint = default;
+        JVector bestNormal = default;
+        foreach (IDynamicTreeProxy proxy in gathered)
+        {
+            if (JBoundingBox.Disjoint(proxy.WorldBoundingBox, swept))
+            {
+                continue;
+            }
+
+            // As the tree's sweep: the nearest hit within the distance, starting overlaps left out.
+            if (((ISweepTestable)proxy).Sweep(capsule, upright, o, d, out _, out JVector pointB, out JVector normal, out float lambda)
+                && lambda > 0f && lambda <= maxDistance && lambda < nearest)
+            {
+                best = proxy;
+                nearest = lambda;
+                bestPoint = pointB;
+                bestNormal = normal;
+            }
+        }
+
+        return best != null && SweepHit(best, bestPoint, bestNormal, nearest, out hit);
     }
 
     public IReadOnlyList<Collider> OverlapSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers, Collider? ignore = null)

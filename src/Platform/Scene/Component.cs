@@ -44,6 +44,7 @@ public abstract class Component
             }
 
             enabled = value;
+            MarkLayoutDirty();
             if (gameObject != null && gameObject.ActiveInHierarchy)
             {
                 if (value)
@@ -119,6 +120,21 @@ public abstract class Component
 
     internal void Bind(GameObject owner) => gameObject = owner;
 
+    /// <summary>Tells the UI layout that something of this component that can move a widget changed.</summary>
+    internal void MarkLayoutDirty() => gameObject?.Transform.MarkLayoutDirty();
+
+    /// <summary>Sets a value the UI layout reads, marking the layout only when it really changed.</summary>
+    internal void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        MarkLayoutDirty();
+    }
+
     internal void OnBecameActive()
     {
         if (IsDestroyed)
@@ -170,6 +186,7 @@ public abstract class Component
 
         IsDestroyed = true;
         IsDestroying = true;
+        MarkLayoutDirty();
         if (detach)
         {
             GameObject.RemoveComponent(this);

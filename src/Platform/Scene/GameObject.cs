@@ -60,6 +60,7 @@ public sealed class GameObject
 
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        Transform.MarkLayoutDirty();
         OnHierarchyActiveChanged(was);
     }
 
@@ -373,6 +374,7 @@ public sealed class GameObject
 
         component.Bind(this);
         components.Add(component);
+        Transform.MarkLayoutDirty();
         if (ActiveInHierarchy)
         {
             component.OnBecameActive();

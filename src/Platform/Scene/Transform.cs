@@ -15,6 +15,14 @@ public sealed class Transform
     private Matrix4x4 cachedWorld;
     private bool worldDirty = true;
 
+    // The UI layout's bookkeeping; see MarkLayoutDirty. Objects outside any UI keep their flags set, which makes a
+    // mark cost them one check.
+    internal bool LayoutDirty = true;
+    internal bool LayoutChildDirty;
+    internal bool LayoutBeingPlaced;
+    internal bool LayoutPlacedChanged;
+    internal UiLayoutNode? LayoutNode;
+
     internal Transform(GameObject owner)
     {
         GameObject = owner;
@@ -35,19 +43,50 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value == localPosition)
+            {
+                return;
+            }
+
+            localPosition = value;
+            MarkDirty();
+            MarkLayoutDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            Quaternion normalized = Quaternion.Normalize(value);
+            if (normalized == localRotation)
+            {
+                return;
+            }
+
+            localRotation = normalized;
+            MarkDirty();
+            MarkLayoutDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (value == localScale)
+            {
+                return;
+            }
+
+            localScale = value;
+            MarkDirty();
+            MarkLayoutDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -140,6 +179,7 @@ public sealed class Transform
         Vector3 scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
 
+        Parent?.MarkLayoutVisit();
         Parent?.children.Remove(this);
         GameObject.DetachFromScene();
         Parent = parent;
@@ -162,6 +202,7 @@ public sealed class Transform
         }
 
         MarkDirty();
+        MarkLayoutDirty();
         GameObject.OnHierarchyActiveChanged(wasActive);
     }
 
@@ -214,6 +255,7 @@ public sealed class Transform
 
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.MarkLayoutVisit();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -233,7 +275,44 @@ public sealed class Transform
         return false;
     }
 
-    internal void RemoveChildOnDestroy(Transform child) => children.Remove(child);
+    internal void RemoveChildOnDestroy(Transform child)
+    {
+        children.Remove(child);
+        MarkLayoutVisit();
+    }
+
+    /// <summary>
+    /// Something that can move this object's widget, or those below it, changed: the next UI layout places this
+    /// subtree again, and walks down to it through ancestors that are flagged as having a changed child.
+    /// </summary>
+    internal void MarkLayoutDirty()
+    {
+        if (LayoutBeingPlaced)
+        {
+            // The layout's own writes (anchors, a label fitting its text) are taken in by the pass that made them.
+            LayoutPlacedChanged = true;
+            return;
+        }
+
+        LayoutDirty = true;
+        MarkLayoutAncestors();
+    }
+
+    /// <summary>Only the list of children changed: the next layout visits this object again, but not the children
+    /// that did not change themselves.</summary>
+    internal void MarkLayoutVisit()
+    {
+        LayoutChildDirty = true;
+        MarkLayoutAncestors();
+    }
+
+    private void MarkLayoutAncestors()
+    {
+        for (Transform? walk = Parent; walk != null && !walk.LayoutChildDirty; walk = walk.Parent)
+        {
+            walk.LayoutChildDirty = true;
+        }
+    }
 
     private void MarkDirty()
     {

@@ -6,6 +6,10 @@ namespace Driftisle.Platform;
 /// </summary>
 public sealed class UiAnchor
 {
+    private Transform? target;
+    private float relative;
+    private float absolute;
+
     public UiAnchor()
     {
     }
@@ -18,9 +22,36 @@ public sealed class UiAnchor
     }
 
     /// <summary>The rectangle's owner; none means the nearest ancestor with a rectangle (widget, clipping panel or UI root).</summary>
-    public Transform? Target { get; set; }
+    public Transform? Target
+    {
+        get => target;
+        set
+        {
+            target = value;
+            Owner?.MarkLayoutDirty();
+        }
+    }
 
-    public float Relative { get; set; }
+    public float Relative
+    {
+        get => relative;
+        set
+        {
+            relative = value;
+            Owner?.MarkLayoutDirty();
+        }
+    }
 
-    public float Absolute { get; set; }
+    public float Absolute
+    {
+        get => absolute;
+        set
+        {
+            absolute = value;
+            Owner?.MarkLayoutDirty();
+        }
+    }
+
+    /// <summary>The widget whose side this is, told when the anchor changes.</summary>
+    internal UiWidget? Owner { get; set; }
 }

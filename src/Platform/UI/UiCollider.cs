@@ -8,8 +8,19 @@ namespace Driftisle.Platform;
 /// </summary>
 public sealed class UiCollider : Component
 {
-    public Vector2 Center { get; set; }
+    private Vector2 center;
+    private Vector2 size;
+
+    public Vector2 Center
+    {
+        get => center;
+        set => SetLayoutValue(ref center, value);
+    }
 
     /// <summary>Zero means "take the widget's rectangle".</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set => SetLayoutValue(ref size, value);
+    }
 }

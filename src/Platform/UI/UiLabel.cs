@@ -19,11 +19,24 @@ public sealed class UiLabel : UiWidget
     private List<UiTextLayout.Line> lines = new();
     private LayoutStamp? laidOutFor;
     private float printedFontSize;
+    private float fontSize = 32f;
+    private UiPivot alignment = UiPivot.Center;
+    private bool wrap;
+    private UiLabelOverflow overflow;
+    private bool supportMarkup = true;
 
     public string Text
     {
         get => text;
-        set => text = value ?? string.Empty;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value;
+                MarkLayoutDirty();
+            }
+        }
     }
 
     /// <summary>A localisation key; setting one shows its text now and again whenever the language changes.</summary>
@@ -38,18 +51,38 @@ public sealed class UiLabel : UiWidget
     }
 
     /// <summary>Height of the text in UI units.</summary>
-    public float FontSize { get; set; } = 32f;
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetLayoutValue(ref fontSize, value);
+    }
 
     /// <summary>Where the text block sits in the rectangle, and how each line aligns.</summary>
-    public UiPivot Alignment { get; set; } = UiPivot.Center;
+    public UiPivot Alignment
+    {
+        get => alignment;
+        set => SetLayoutValue(ref alignment, value);
+    }
 
     /// <summary>Breaks lines at the widget's width.</summary>
-    public bool Wrap { get; set; }
+    public bool Wrap
+    {
+        get => wrap;
+        set => SetLayoutValue(ref wrap, value);
+    }
 
-    public UiLabelOverflow Overflow { get; set; }
+    public UiLabelOverflow Overflow
+    {
+        get => overflow;
+        set => SetLayoutValue(ref overflow, value);
+    }
 
     /// <summary>Reads "[rrggbb]" and "[-]" as colours rather than text.</summary>
-    public bool SupportMarkup { get; set; } = true;
+    public bool SupportMarkup
+    {
+        get => supportMarkup;
+        set => SetLayoutValue(ref supportMarkup, value);
+    }
 
     /// <summary>The text without markup.</summary>
     public string PlainText => SupportMarkup ? UiMarkup.Strip(text) : text;

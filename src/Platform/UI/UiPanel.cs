@@ -9,15 +9,35 @@ namespace Driftisle.Platform;
 public sealed class UiPanel : Component
 {
     private Vector2 clipOffset;
+    private int depth;
+    private float alpha = 1f;
+    private UiClipping clipping;
+    private Vector4 clipRegion;
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set => SetLayoutValue(ref depth, value);
+    }
 
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => alpha;
+        set => SetLayoutValue(ref alpha, value);
+    }
 
-    public UiClipping Clipping { get; set; }
+    public UiClipping Clipping
+    {
+        get => clipping;
+        set => SetLayoutValue(ref clipping, value);
+    }
 
     /// <summary>The clip rectangle in the panel's local space: centre x, centre y, width, height.</summary>
-    public Vector4 ClipRegion { get; set; }
+    public Vector4 ClipRegion
+    {
+        get => clipRegion;
+        set => SetLayoutValue(ref clipRegion, value);
+    }
 
     /// <summary>Shifts the clip region; a scroll view moves the panel and counter-shifts this, so the clip stays on screen.</summary>
     public Vector2 ClipOffset
@@ -31,6 +51,7 @@ public sealed class UiPanel : Component
             }
 
             clipOffset = value;
+            MarkLayoutDirty();
             ClipMoved?.Invoke(this);
         }
     }

@@ -10,13 +10,22 @@ namespace Driftisle.Platform;
 public sealed class UiRenderSystem : EngineSystem
 {
     private readonly Engine engine;
-    private readonly List<Entry> draws = new();
-    private readonly List<Entry> hits = new();
     private readonly Comparison<int> byDrawOrder;
+    private readonly List<(UiRoot Root, UiCamera Camera)> laidRoots = new();
+    private readonly List<(UiRoot Root, UiCamera Camera)> pendingRoots = new();
+    private readonly List<Transform> followers = new();
+
+    // Kept apart from the objects' own records: a root can stand inside another root's tree as one of its objects.
+    private readonly Dictionary<UiRoot, UiLayoutNode> rootNodes = new();
+    private List<Entry> draws = new();
+    private List<Entry> hits = new();
+    private List<Entry> lastDraws = new();
+    private List<Entry> lastHits = new();
     private int[] drawOrder = [];
     private int rootIndex;
     private int panelCounter;
     private int counter;
+    private long generation;
 
     public UiRenderSystem(Engine engine)
     {
@@ -29,6 +38,9 @@ public sealed class UiRenderSystem : EngineSystem
     }
 
     public override int Order => 100;
+
+    /// <summary>How many objects the last refresh laid out; the unchanged subtrees it copied are not counted.</summary>
+    internal int LaidOutObjects { get; private set; }
 
     /// <summary>The render system of an engine, added when missing.</summary>
     public static UiRenderSystem For(Engine engine) => engine.GetSystem<UiRenderSystem>() ?? engine.AddSystem(new UiRenderSystem(engine));
@@ -140,31 +152,43 @@ public sealed class UiRenderSystem : EngineSystem
         return best?.Object;
     }
 
-    /// <summary>Applies anchors and text layout and records every widget's and hit area's place on screen.</summary>
+    /// <summary>
+    /// Applies anchors and text layout and records every widget's and hit area's place on screen. Only what changed
+    /// since the last refresh is laid out again: the rest keeps the entries it had.
+    /// </summary>
     public void Refresh()
     {
+        // A widget anchored to something outside its own ancestors cannot tell when that moves: it is placed every time.
+        for (int i = 0; i < followers.Count; i++)
+        {
+            if (!followers[i].GameObject.IsDestroyed)
+            {
+                followers[i].MarkLayoutDirty();
+            }
+        }
+
+        followers.Clear();
+        bool unchanged = FindRoots();
+        LaidOutObjects = 0;
+        if (unchanged)
+        {
+            return;
+        }
+
+        (draws, lastDraws) = (lastDraws, draws);
+        (hits, lastHits) = (lastHits, hits);
         draws.Clear();
         hits.Clear();
         rootIndex = 0;
         panelCounter = 0;
         counter = 0;
-        IReadOnlyList<UiRoot> roots = engine.Registry.All<UiRoot>();
-        for (int r = 0; r < roots.Count; r++)
+        generation++;
+        laidRoots.Clear();
+        laidRoots.AddRange(pendingRoots);
+        foreach ((UiRoot root, UiCamera camera) in laidRoots)
         {
-            UiRoot root = roots[r];
-            UiCamera? camera = root.GetComponentInChildren<UiCamera>();
-            if (camera == null || !camera.Enabled)
-            {
-                continue;
-            }
-
             rootIndex++;
-            var context = new Walk(root, camera.EventsEnabled, 0, 0, null, 1f);
-            ListView<Transform> children = root.Transform.Children;
-            for (int i = 0; i < children.Count; i++)
-            {
-                Visit(children[i], context);
-            }
+            LayRoot(root, camera);
         }
 
         // Sorted as indices: the entries are large, and most already stand in drawing order.
@@ -211,7 +235,7 @@ public sealed class UiRenderSystem : EngineSystem
 
             UiWidget widget = entry.Widget!;
             Color color = widget.Color.WithAlpha(widget.Color.A * entry.Alpha);
-            widget.Draw(new UiDrawContext(overlay, engine.Content, entry.Screen, color, entry.Alpha, entry.PixelsPerUnit, engine.Time.UnscaledTime));
+            widget.Draw(new UiDrawContext(overlay, engine.Content, entry.Screen, color, entry.Alpha, entry.PixelsPerUnit, engine.Time.UnscaledTime, entry.Roll));
         }
 
         if (clip != null)
@@ -283,14 +307,138 @@ public sealed class UiRenderSystem : EngineSystem
         return best;
     }
 
-    private void Visit(Transform t, Walk walk)
+    /// <summary>Collects the roots to lay out with their cameras; true when none of them changed since the last refresh.</summary>
+    private bool FindRoots()
+    {
+        pendingRoots.Clear();
+        bool unchanged = true;
+        IReadOnlyList<UiRoot> roots = engine.Registry.All<UiRoot>();
+        for (int r = 0; r < roots.Count; r++)
+        {
+            UiRoot root = roots[r];
+            Transform t = root.Transform;
+            UiLayoutNode? node = rootNodes.GetValueOrDefault(root);
+
+            // The camera is looked for again only when something in the tree changed.
+            bool clean = node != null && !t.LayoutDirty && !t.LayoutChildDirty;
+            UiCamera? camera = clean && node!.Camera is { IsDestroyed: false } kept ? kept : root.GetComponentInChildren<UiCamera>();
+            if (camera == null || !camera.Enabled)
+            {
+                if (node != null)
+                {
+                    node.Valid = false;
+                }
+
+                continue;
+            }
+
+            unchanged &= clean && SameRoot(root, camera, node!, generation);
+            pendingRoots.Add((root, camera));
+        }
+
+        if (!unchanged || pendingRoots.Count != laidRoots.Count)
+        {
+            foreach (UiRoot gone in rootNodes.Keys.Where(r => r.IsDestroyed).ToList())
+            {
+                rootNodes.Remove(gone);
+            }
+
+            return false;
+        }
+
+        for (int i = 0; i < pendingRoots.Count; i++)
+        {
+            if (pendingRoots[i] != laidRoots[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a root was laid out by the given refresh as it stands now: camera, canvas and place.</summary>
+    private bool SameRoot(UiRoot root, UiCamera camera, UiLayoutNode node, long laidOutBy) =>
+        node.Valid && node.Generation == laidOutBy && node.Camera == camera && node.Events == camera.EventsEnabled
+        && node.Screen == engine.Input.ScreenSize && node.ManualHeight == root.ManualHeight && node.World == root.Transform.LocalToWorldMatrix;
+
+    private UiLayoutMarks Current => new(draws.Count, hits.Count, counter, panelCounter);
+
+    private void LayRoot(UiRoot root, UiCamera camera)
+    {
+        Transform t = root.Transform;
+        if (!rootNodes.TryGetValue(root, out UiLayoutNode? node))
+        {
+            node = new UiLayoutNode();
+            rootNodes[root] = node;
+        }
+
+        // The generation was moved on for this refresh: the last one is the one before.
+        bool same = SameRoot(root, camera, node, generation - 1) && !t.LayoutDirty;
+        bool below = t.LayoutChildDirty;
+        t.LayoutDirty = false;
+        t.LayoutChildDirty = false;
+        var walk = new Walk(root, camera.EventsEnabled, 0, 0, null, 1f);
+        UiLayoutMarks now = Current;
+        if (same && !below)
+        {
+            Copy(node.Start, node.Count, walk);
+        }
+        else
+        {
+            ListView<Transform> children = t.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                Visit(children[i], walk, !same, node.Start, now);
+            }
+        }
+
+        node.Start = now;
+        node.Count = Current - now;
+        node.Valid = true;
+        node.Generation = generation;
+        node.Camera = camera;
+        node.Events = camera.EventsEnabled;
+        node.Screen = engine.Input.ScreenSize;
+        node.ManualHeight = root.ManualHeight;
+        node.World = t.LocalToWorldMatrix;
+    }
+
+    /// <summary>
+    /// Lays out an object and what is below it, or copies the entries of an unchanged subtree from the last lists.
+    /// Forced, everything below is laid out: a change above moved it all.
+    /// </summary>
+    private void Visit(Transform t, Walk walk, bool force, UiLayoutMarks parentLast, UiLayoutMarks parentNow)
     {
         GameObject go = t.GameObject;
+        UiLayoutNode node = t.LayoutNode ??= new UiLayoutNode();
+        bool dirty = t.LayoutDirty;
+        bool below = t.LayoutChildDirty;
+        t.LayoutDirty = false;
+        t.LayoutChildDirty = false;
         if (!go.ActiveSelf)
         {
+            node.Valid = false;
             return;
         }
 
+        UiLayoutMarks now = Current;
+        UiLayoutMarks last = parentLast + node.Start;
+        bool reuse = !force && !dirty && node.Valid && node.Root == walk.Root && node.Events == walk.Events
+            && node.PanelDepth == walk.PanelDepth && node.Clip == walk.Clip && node.Alpha == walk.Alpha;
+        if (reuse && !below)
+        {
+            Copy(last, node.Count, walk);
+            node.Start = now - parentNow;
+            return;
+        }
+
+        LaidOutObjects++;
+        node.Root = walk.Root;
+        node.Events = walk.Events;
+        node.PanelDepth = walk.PanelDepth;
+        node.Clip = walk.Clip;
+        node.Alpha = walk.Alpha;
         UiRoot root = walk.Root;
 
         // One pass over the components for the three kinds a layout looks at.
@@ -332,17 +480,35 @@ public sealed class UiRenderSystem : EngineSystem
             walk = walk with { PanelDepth = panel.Depth, PanelOrder = ++panelCounter, Clip = clip, Alpha = walk.Alpha * panel.Alpha };
         }
 
+        // Whatever placing this object changes of itself moves what is below it too.
+        t.LayoutPlacedChanged = false;
         if (widget != null && widget.Enabled)
         {
-            UiLayout.ApplyAnchors(widget, root);
-            widget.PrepareLayout(engine.Overlay.TextMeasurer);
+            t.LayoutBeingPlaced = true;
+            try
+            {
+                UiLayout.ApplyAnchors(widget, root);
+                widget.PrepareLayout(engine.Overlay.TextMeasurer);
+            }
+            finally
+            {
+                t.LayoutBeingPlaced = false;
+            }
+
+            if (FollowsOthers(widget))
+            {
+                followers.Add(t);
+            }
+
             Matrix4x4 m = UiLayout.ToRootMatrix(t, root);
             Rect screen = root.RootToOverlay(UiLayout.ToRoot(t, widget.LocalRect, root));
             float scale = new Vector3(m.M21, m.M22, m.M23).Length() / root.PixelSizeAdjustment();
             walk = walk with { Alpha = walk.Alpha * widget.Alpha };
-            draws.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget.Depth, counter++, screen, walk.Clip, walk.Alpha, scale));
+            draws.Add(new Entry(widget, go, rootIndex, walk.PanelDepth, walk.PanelOrder, widget.Depth, counter++, screen, walk.Clip, walk.Alpha, scale, widget.ScreenRoll));
         }
 
+        bool forceBelow = !reuse || t.LayoutPlacedChanged;
+        t.LayoutPlacedChanged = false;
         int hitIndex = -1;
         bool takesEvents = walk.Events && ((collider != null && collider.Enabled) || (widget != null && widget.Enabled && widget.IsHitTarget));
         if (takesEvents)
@@ -354,7 +520,7 @@ public sealed class UiRenderSystem : EngineSystem
         ListView<Transform> children = t.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Visit(children[i], walk);
+            Visit(children[i], walk, forceBelow, last, now);
         }
 
         if (hitIndex >= 0)
@@ -362,7 +528,40 @@ public sealed class UiRenderSystem : EngineSystem
             // Hit areas are measured after the children, whose widgets an area without a widget of its own covers.
             hits[hitIndex] = hits[hitIndex] with { Screen = HitArea(t, widget, collider, root), Depth = widget?.Depth ?? MaxDepthBelow(t, 0) };
         }
+
+        node.Start = now - parentNow;
+        node.Count = Current - now;
+        node.Valid = true;
     }
+
+    /// <summary>Takes over the entries of an unchanged subtree, renumbered to where they now stand.</summary>
+    private void Copy(UiLayoutMarks last, UiLayoutMarks count, in Walk walk)
+    {
+        int orders = counter - last.Order;
+        int panels = panelCounter - last.Panel;
+        CopyEntries(lastDraws, draws, last.Draw, count.Draw, orders, panels, last.Panel, walk.PanelOrder);
+        CopyEntries(lastHits, hits, last.Hit, count.Hit, orders, panels, last.Panel, walk.PanelOrder);
+        counter += count.Order;
+        panelCounter += count.Panel;
+    }
+
+    private void CopyEntries(List<Entry> from, List<Entry> to, int start, int count, int orders, int panels, int lastPanel, int inheritedPanel)
+    {
+        ReadOnlySpan<Entry> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(from).Slice(start, count);
+        for (int i = 0; i < span.Length; i++)
+        {
+            // Panels opened inside the subtree were numbered after the one it sat in.
+            Entry e = span[i];
+            int panelOrder = e.PanelOrder > lastPanel ? e.PanelOrder + panels : inheritedPanel;
+            to.Add(e with { Root = rootIndex, Order = e.Order + orders, PanelOrder = panelOrder });
+        }
+    }
+
+    private static bool FollowsOthers(UiWidget widget) =>
+        IsOutside(widget.LeftAnchor, widget) || IsOutside(widget.RightAnchor, widget) || IsOutside(widget.BottomAnchor, widget) || IsOutside(widget.TopAnchor, widget);
+
+    private static bool IsOutside(UiAnchor? anchor, UiWidget widget) =>
+        anchor?.Target is Transform target && (target == widget.Transform || !widget.Transform.IsChildOf(target));
 
     private static Rect HitArea(Transform t, UiWidget? widget, UiCollider? collider, UiRoot root)
     {
@@ -396,5 +595,6 @@ public sealed class UiRenderSystem : EngineSystem
         Rect Screen,
         Rect? Clip,
         float Alpha,
-        float PixelsPerUnit);
+        float PixelsPerUnit,
+        float Roll = 0f);
 }

@@ -78,7 +78,7 @@ public sealed class UiSprite : UiWidget
             case UiSpriteType.Fitted:
                 float k = MathF.Min(dst.Width / src.Width, dst.Height / src.Height);
                 var fitted = new Rect(dst.Center.X - (src.Width * k * 0.5f), dst.Center.Y - (src.Height * k * 0.5f), src.Width * k, src.Height * k);
-                DrawTurned(overlay, a.TexturePath, src, fitted, context.Color);
+                DrawTurned(overlay, a.TexturePath, src, fitted, context.Color, context.Roll);
                 break;
             case UiSpriteType.Filled when FillDirection == UiFillDirection.Radial360:
                 Radial(overlay, a.TexturePath, src, dst, context.Color);
@@ -87,18 +87,17 @@ public sealed class UiSprite : UiWidget
                 Linear(overlay, a.TexturePath, src, dst, context.Color);
                 break;
             default:
-                DrawTurned(overlay, a.TexturePath, src, dst, context.Color);
+                DrawTurned(overlay, a.TexturePath, src, dst, context.Color, context.Roll);
                 break;
         }
     }
 
     /// <summary>
-    /// A whole sprite turned by its transform's roll about its centre. The turn is made in screen pixels, after the
+    /// A whole sprite turned by its transform's roll about its centre (measured by the layout, which a turn marks). The turn is made in screen pixels, after the
     /// rectangle was scaled to the screen, so a turned sprite keeps its proportions.
     /// </summary>
-    private void DrawTurned(OverlayDrawList overlay, string texture, Rect src, Rect dst, Color color)
+    private static void DrawTurned(OverlayDrawList overlay, string texture, Rect src, Rect dst, Color color, float roll)
     {
-        float roll = ScreenRoll;
         if (MathF.Abs(roll) < 0.01f)
         {
             overlay.Sprite(texture, src, dst, color);

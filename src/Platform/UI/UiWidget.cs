@@ -10,19 +10,43 @@ public abstract class UiWidget : Component
 {
     private float width = 100f;
     private float height = 100f;
+    private float alpha = 1f;
+    private int depth;
+    private UiPivot pivot = UiPivot.Center;
+    private bool isHitTarget;
+    private UiAnchor? leftAnchor;
+    private UiAnchor? rightAnchor;
+    private UiAnchor? bottomAnchor;
+    private UiAnchor? topAnchor;
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>This widget's own alpha; the widgets and panels below it multiply it into theirs.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => alpha;
+        set => SetLayoutValue(ref alpha, value);
+    }
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set => SetLayoutValue(ref depth, value);
+    }
 
     /// <summary>Which point of the widget sits at its local position.</summary>
-    public UiPivot Pivot { get; set; } = UiPivot.Center;
+    public UiPivot Pivot
+    {
+        get => pivot;
+        set => SetLayoutValue(ref pivot, value);
+    }
 
     /// <summary>Takes pointer events like a <see cref="UiCollider"/> over the widget's rectangle.</summary>
-    public bool IsHitTarget { get; set; }
+    public bool IsHitTarget
+    {
+        get => isHitTarget;
+        set => SetLayoutValue(ref isHitTarget, value);
+    }
 
     public float Width
     {
@@ -42,13 +66,29 @@ public abstract class UiWidget : Component
         set => SetSize(value.X, value.Y);
     }
 
-    public UiAnchor? LeftAnchor { get; set; }
+    public UiAnchor? LeftAnchor
+    {
+        get => leftAnchor;
+        set => leftAnchor = Own(value);
+    }
 
-    public UiAnchor? RightAnchor { get; set; }
+    public UiAnchor? RightAnchor
+    {
+        get => rightAnchor;
+        set => rightAnchor = Own(value);
+    }
 
-    public UiAnchor? BottomAnchor { get; set; }
+    public UiAnchor? BottomAnchor
+    {
+        get => bottomAnchor;
+        set => bottomAnchor = Own(value);
+    }
 
-    public UiAnchor? TopAnchor { get; set; }
+    public UiAnchor? TopAnchor
+    {
+        get => topAnchor;
+        set => topAnchor = Own(value);
+    }
 
     public bool IsAnchored => LeftAnchor != null || RightAnchor != null || BottomAnchor != null || TopAnchor != null;
 
@@ -209,6 +249,17 @@ public abstract class UiWidget : Component
     {
     }
 
+    private UiAnchor? Own(UiAnchor? anchor)
+    {
+        if (anchor != null)
+        {
+            anchor.Owner = this;
+        }
+
+        MarkLayoutDirty();
+        return anchor;
+    }
+
     private void SetSize(float w, float h)
     {
         w = MathF.Max(0f, w);
@@ -220,6 +271,7 @@ public abstract class UiWidget : Component
 
         width = w;
         height = h;
+        MarkLayoutDirty();
         OnSizeChanged();
         SizeChanged?.Invoke(this);
     }

@@ -59,6 +59,25 @@ public sealed class UiSpriteTests
     }
 
     [Fact]
+    public void A_sprite_draws_with_the_turn_its_parent_takes_after_it_was_laid_out()
+    {
+        using var ui = new UiScene(1080, 1080, 1080, ("Atlases/T.json", Atlas));
+        var holder = new GameObject("Holder", ui.Root.Transform);
+        UiSprite sprite = ui.Add<UiSprite>("S", holder.Transform, width: 200f, height: 100f);
+        (sprite.AtlasName, sprite.SpriteName) = ("T", "box");
+        ui.Tick();
+        Assert.DoesNotContain(ui.Engine.Overlay.Commands, c => c.Kind == OverlayCommandKind.TexturedTriangle);
+
+        holder.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 90f);
+        ui.Tick();
+
+        var triangles = ui.Engine.Overlay.Commands.Where(c => c.Kind == OverlayCommandKind.TexturedTriangle).ToList();
+        Assert.Equal(2, triangles.Count);
+        Assert.Equal(100f, triangles.Max(t => t.Rect.XMax) - triangles.Min(t => t.Rect.X), 1);
+        Assert.Equal(200f, triangles.Max(t => t.Rect.YMax) - triangles.Min(t => t.Rect.Y), 1);
+    }
+
+    [Fact]
     public void A_sprite_turned_a_quarter_counter_clockwise_puts_its_top_edge_on_the_left()
     {
         using var ui = new UiScene(1080, 1080, 1080, ("Atlases/T.json", Atlas));

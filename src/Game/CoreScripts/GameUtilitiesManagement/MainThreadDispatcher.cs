@@ -10,6 +10,9 @@ public sealed class MainThreadDispatcher
 {
     private readonly object gate = new();
     private readonly Queue<Action?> queue = new();
+    private readonly List<Action?> running = new();
+    private volatile int queued;
+    private bool pumping;
     private volatile Thread? mainThread;
 
     private MainThreadDispatcher()
@@ -54,6 +57,7 @@ public sealed class MainThreadDispatcher
         lock (gate)
         {
             queue.Enqueue(action);
+            queued = queue.Count;
         }
     }
 
@@ -69,6 +73,7 @@ public sealed class MainThreadDispatcher
         lock (gate)
         {
             queue.Enqueue(action);
+            queued = queue.Count;
         }
     }
 
@@ -78,26 +83,40 @@ public sealed class MainThreadDispatcher
     /// </summary>
     public void Pump(float dt)
     {
+        // Most frames have nothing queued; they need not take the lock the workers post under.
+        if (queued == 0 || pumping)
+        {
+            return;
+        }
+
+        // Taken out under the lock and run outside it, so a long action does not hold up the workers posting.
         lock (gate)
         {
-            int n = queue.Count;
-            for (int i = 0; i < n; i++)
-            {
-                Action? action = queue.Dequeue();
-                if (action == null)
-                {
-                    continue;
-                }
+            running.AddRange(queue);
+            queue.Clear();
+            queued = 0;
+        }
 
-                try
-                {
-                    action();
-                }
-                catch (Exception e)
-                {
-                    Debug.LogException(e);
-                }
+        pumping = true;
+        for (int i = 0; i < running.Count; i++)
+        {
+            Action? action = running[i];
+            if (action == null)
+            {
+                continue;
+            }
+
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
             }
         }
+
+        running.Clear();
+        pumping = false;
     }
 }
