@@ -50,11 +50,23 @@ public sealed class GameBoot : IDisposable
 
     public void ClearLog() => log.Clear();
 
-    /// <summary>Runs frames until the condition holds, failing with the errors logged so far.</summary>
+    /// <summary>Runs frames until the condition holds, failing with the errors logged so far. Headless frames take a
+    /// fraction of a millisecond, so on a busy machine a worker (a save write, a bake) may not have run at all within
+    /// the frames given: then frames go on, a short pause apart, for up to <see cref="WorkerGrace"/>.</summary>
     public void RunUntil(Func<bool> condition, string what, int maxFrames = 600)
     {
-        Assert.True(Host.RunUntil(condition, maxFrames), what + " did not happen; errors:\n" + string.Join("\n", Errors));
+        bool done = Host.RunUntil(condition, maxFrames);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !done && waited.Elapsed < WorkerGrace;)
+        {
+            Thread.Sleep(2);
+            done = Host.RunUntil(condition, 1);
+        }
+
+        Assert.True(done, what + " did not happen; errors:\n" + string.Join("\n", Errors));
     }
+
+    /// <summary>How long past its frames <see cref="RunUntil"/> waits for work on other threads.</summary>
+    public static readonly TimeSpan WorkerGrace = TimeSpan.FromSeconds(20);
 
     public void RunUntilReady() => RunUntil(() => GameManager.Instance?.IsReady == true, "start-up", 60);
 

@@ -77,9 +77,10 @@ public sealed class FramePathTests
         List<EntityController> placed = PlaceInClusters(objects, idle, 300);
         boot.Tick(2);
         (int Callbacks, int Updatables) placedCounts = (boot.Engine.Callbacks.UpdateCount, objects.UpdateListCount);
+        int joined = idle.Sum(c => c.Members.Count) - idleMembers;
         boot.Tick(180);
 
-        Assert.Equal(placed.Count, idle.Sum(c => c.Members.Count) - idleMembers);
+        Assert.Equal(placed.Count, joined);
         Assert.Equal((callbacks, updatables), placedCounts);
         Assert.All(placed, e => Assert.False(lod.IsRegistered(e.GetLogicComponent<LodLogicComponent>()!), e.Name));
         Assert.All(placed, e => Assert.Null(e.ViewPart));
