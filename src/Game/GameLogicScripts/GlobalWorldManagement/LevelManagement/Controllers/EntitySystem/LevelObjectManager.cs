@@ -144,14 +144,25 @@ public sealed class LevelObjectManager : IEntityOwner
         }
     }
 
-    /// <summary>Writes every restored entity into its save model; the live save data itself is returned.</summary>
+    /// <summary>
+    /// Brings the record of every restored entity up to date; the live save data itself is returned. An entity in the
+    /// save data keeps the tree of its last save while nothing of it changed, so only what changed is built again;
+    /// one outside it is only written into its model.
+    /// </summary>
     public LevelObjectManagerSaveModel CollectEntitySaves()
     {
         foreach (EntityInstanceData slot in slots)
         {
-            if (slot.IsBusy && slot.IsRestored && slot.Entity != null)
+            if (slot.IsBusy && slot.IsRestored && slot.Entity is { } entity)
             {
-                slot.Entity.WriteSaveModel();
+                if (entity.IsRegisteredForSave)
+                {
+                    entity.BuildSaveTree();
+                }
+                else
+                {
+                    entity.WriteSaveModel();
+                }
             }
         }
 

@@ -14,6 +14,9 @@ public sealed class HealthDataComponent : EntityDataComponent
 
     public HealthDataSaveModel? SaveModel { get; private set; }
 
+    /// <summary>Only the health is written, so its bits tell whether the part changed.</summary>
+    public override long? SaveRevision => BitConverter.SingleToInt32Bits(HealthPoints);
+
     public override void InitFromTemplate() => Properties = Template?.GetProperty<HealthProperties>();
 
     public override void RestoreFromSaveModel()

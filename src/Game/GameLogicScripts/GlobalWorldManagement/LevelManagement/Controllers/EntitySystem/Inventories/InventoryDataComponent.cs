@@ -10,7 +10,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The entity's named inventories, built from its template's "inventory_properties" and kept in its save
 /// model.</summary>
-public sealed class InventoryDataComponent : EntityDataComponent
+public sealed class InventoryDataComponent : EntityDataComponent, IInventoryListener
 {
     public const string SourceInventory = "source_inventory";
     public const string DestinationInventory = "destination_inventory";
@@ -21,13 +21,26 @@ public sealed class InventoryDataComponent : EntityDataComponent
     private readonly Dictionary<string, Inventory> inventories = new(StringComparer.Ordinal);
     private InventoriesComponentSaveModel? savePart;
 
+    // Counts the inventories' events, so a save can tell the stacks have not moved since the last one.
+    private long revision;
+
     /// <summary>The inventory of that name, or none when the entity has none.</summary>
     public Inventory? GetInventory(string name) => inventories.GetValueOrDefault(name);
 
     public IReadOnlyDictionary<string, Inventory> GetInventories() => inventories;
 
+    public override long? SaveRevision => revision;
+
+    public void OnInventoryEvent(IInventory inventory, string name) => revision++;
+
     public override void RestoreFromSaveModel()
     {
+        revision++;
+        foreach (Inventory earlier in inventories.Values)
+        {
+            earlier.RemoveListener(this);
+        }
+
         inventories.Clear();
         InventoriesComponentSaveModel? part = Entity.GetSavePart<InventoriesComponentSaveModel>();
         LevelObjectPropertiesInventory? properties = Template?.GetProperty<LevelObjectPropertiesInventory>();
@@ -46,9 +59,11 @@ public sealed class InventoryDataComponent : EntityDataComponent
 
         foreach (InventoryConfig config in configs)
         {
-            inventories[config.Name] = part.SavedInventories.TryGetValue(config.Name, out InventorySaveModel? saved)
+            Inventory inventory = part.SavedInventories.TryGetValue(config.Name, out InventorySaveModel? saved)
                 ? Restore(saved, config, Entity.Name)
                 : Fresh(config);
+            inventory.AddListener(this);
+            inventories[config.Name] = inventory;
         }
     }
 
