@@ -63,15 +63,64 @@ public sealed class LevelObjectManager : IEntityOwner
     /// <summary>Builds the level from the loaded scene and the scene's record; once per level start.</summary>
     public void RestoreEntities(SceneSaveModel record)
     {
+        foreach (bool _ in RestoreEntitiesInSteps(record, double.PositiveInfinity))
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="RestoreEntities"/> in steps: each step runs until it has taken about
+    /// <paramref name="budgetMilliseconds"/>, so a large record can be restored over several frames. The placed
+    /// entities are made in the steps; their links and logic restore once all of them stand.
+    /// </summary>
+    public IEnumerable<bool> RestoreEntitiesInSteps(SceneSaveModel record, double budgetMilliseconds)
+    {
         ArgumentNullException.ThrowIfNull(record);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         saveData = record.EntitySaveData ??= LevelObjectManagerSaveModel.FromJson(JsonValue.NewObject());
         slots = NewSlots(SlotCountForSave(saveData));
         MarkSavedIdsBusy();
         RestoreSceneEntities();
-        RestorePlacedEntities();
+        List<EntitySaveModel> placed = saveData.PlacedModels;
+        for (int i = placed.Count - 1; i >= 0; i--)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+            {
+                yield return true;
+                start = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
+
+            RestorePlacedEntity(placed, i);
+        }
+
         FreeOrphanSlots();
         ReattachChildren();
         FinishPendingEntities();
+    }
+
+    /// <summary>
+    /// Builds the kept record tree of registered entities that have none yet, in steps of about
+    /// <paramref name="budgetMilliseconds"/>, so the first save after a large level starts has little left to build.
+    /// </summary>
+    public IEnumerable<bool> BuildSaveTreesInSteps(double budgetMilliseconds)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is { IsBusy: true, IsRestored: true, Entity: { IsRegisteredForSave: true, SaveModel.KeptTree: null } entity })
+            {
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+                {
+                    yield return true;
+                    start = System.Diagnostics.Stopwatch.GetTimestamp();
+                }
+
+                if (!entity.IsDestroyed && !entity.IsDestroyQueued)
+                {
+                    entity.BuildSaveTree();
+                }
+            }
+        }
     }
 
     /// <summary>A new entity of the template in the lowest free slot, pending until
@@ -411,22 +460,18 @@ public sealed class LevelObjectManager : IEntityOwner
         }
     }
 
-    private void RestorePlacedEntities()
+    private void RestorePlacedEntity(List<EntitySaveModel> placed, int i)
     {
-        List<EntitySaveModel> placed = saveData.PlacedModels;
-        for (int i = placed.Count - 1; i >= 0; i--)
+        EntitySaveModel model = placed[i];
+        if (CreateEntityFromSave(model) != null)
         {
-            EntitySaveModel model = placed[i];
-            if (CreateEntityFromSave(model) != null)
-            {
-                continue;
-            }
+            return;
+        }
 
-            Debug.LogError("Found broken Entity Save Model for " + model.TemplateName);
-            if (SaveCleanupLists.IsObsoleteTemplate(model.TemplateName))
-            {
-                placed.RemoveAt(i);
-            }
+        Debug.LogError("Found broken Entity Save Model for " + model.TemplateName);
+        if (SaveCleanupLists.IsObsoleteTemplate(model.TemplateName))
+        {
+            placed.RemoveAt(i);
         }
     }
 
