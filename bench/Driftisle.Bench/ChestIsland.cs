@@ -42,9 +42,11 @@ internal static class ChestIsland
         return host;
     }
 
-    public static void WaitForIsland(HeadlessHost host) => Require(
-        host.RunUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == Island && !GlobalWorldController.Instance!.IsSceneChangeRunning(), 1200),
-        "the island");
+    public static void WaitForIsland(HeadlessHost host) => Require(host.RunUntil(IsRunning, 1200), "the island");
+
+    /// <summary>The island's level has started and the world ticks it.</summary>
+    public static bool IsRunning() =>
+        LevelManager.Instance?.CurrentScene?.SceneName == Island && GlobalWorldController.Instance?.IsSceneChangeRunning() == false;
 
     /// <summary>Chests placed until the island's record is at least <paramref name="length"/> characters; their count.</summary>
     public static int Grow(int length)

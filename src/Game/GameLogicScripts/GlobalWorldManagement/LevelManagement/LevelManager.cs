@@ -32,7 +32,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
     public const string LOCATION_LOADED_MESSAGE_NAME = "LocationLoaded";
 
     /// <summary>How long a step of a level start may take in one frame.</summary>
-    public const double StartStepMilliseconds = 40;
+    public const double StartStepMilliseconds = 20;
 
     private readonly LevelLogicControllers levelControllers = new();
     private Routine? startRoutine;
@@ -65,6 +65,9 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
     /// <summary>The level logic controllers of the loaded level, in the order the engine lists them.</summary>
     public IReadOnlyList<LevelLogicPreplacedController> LevelControllers => levelControllers.Controllers;
+
+    /// <summary>How long a step of the level start takes in a frame; 0 makes each entity's restore a step of its own.</summary>
+    internal double StartStepBudget { get; set; } = StartStepMilliseconds;
 
     /// <summary>While a level loaded from its scene is still being restored over frames; it does not tick meanwhile.</summary>
     public bool IsStarting { get; private set; }
@@ -124,7 +127,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
     /// </summary>
     private IEnumerator StartInFrames(SceneDescription scene)
     {
-        using (IEnumerator<bool> steps = StartLevelSteps(scene, StartStepMilliseconds).GetEnumerator())
+        using (IEnumerator<bool> steps = StartLevelSteps(scene, StartStepBudget).GetEnumerator())
         {
             while (true)
             {

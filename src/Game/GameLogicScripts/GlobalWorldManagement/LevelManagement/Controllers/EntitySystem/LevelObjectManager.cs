@@ -95,7 +95,10 @@ public sealed class LevelObjectManager : IEntityOwner
 
         FreeOrphanSlots();
         ReattachChildren();
-        FinishPendingEntities();
+        foreach (bool step in FinishPendingEntitiesInSteps(budgetMilliseconds))
+        {
+            yield return step;
+        }
     }
 
     /// <summary>
@@ -152,9 +155,53 @@ public sealed class LevelObjectManager : IEntityOwner
     /// call.</summary>
     public void FinishPendingEntities()
     {
+        foreach (bool _ in FinishPendingEntitiesInSteps(double.PositiveInfinity))
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="FinishPendingEntities"/> in steps of about <paramref name="budgetMilliseconds"/>: every entity of the
+    /// batch restores a layer before any of them restores the next, however the steps fall.
+    /// </summary>
+    public IEnumerable<bool> FinishPendingEntitiesInSteps(double budgetMilliseconds)
+    {
         List<EntityController> batch = pending;
         pending = new List<EntityController>();
-        RestorePendingLayers(batch);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (LogicRestoreOrder layer in LogicRestoreLayers.InRestoreOrder)
+        {
+            for (int i = batch.Count - 1; i >= 0; i--)
+            {
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+                {
+                    yield return true;
+                    start = System.Diagnostics.Stopwatch.GetTimestamp();
+                }
+
+                EntityController entity = batch[i];
+                if (entity.IsDisabled || !entity.RestoreLogicLayer(layer))
+                {
+                    batch.RemoveAt(i);
+                }
+            }
+        }
+
+        for (int i = batch.Count - 1; i >= 0; i--)
+        {
+            EntityController entity = batch[i];
+            if (entity.IsDestroyed || entity.IsDestroying || entity.IsDestroyQueued)
+            {
+                continue;
+            }
+
+            if (entity.InstanceData != null)
+            {
+                entity.InstanceData.IsRestored = true;
+            }
+
+            entity.InitStaticView();
+        }
     }
 
     public EntityController? GetEntityById(int id) => FindSlot(id)?.Entity;
@@ -513,37 +560,6 @@ public sealed class LevelObjectManager : IEntityOwner
             }
 
             parent.AttachChild(child, false);
-        }
-    }
-
-    private static void RestorePendingLayers(List<EntityController> batch)
-    {
-        foreach (LogicRestoreOrder layer in LogicRestoreLayers.InRestoreOrder)
-        {
-            for (int i = batch.Count - 1; i >= 0; i--)
-            {
-                EntityController entity = batch[i];
-                if (entity.IsDisabled || !entity.RestoreLogicLayer(layer))
-                {
-                    batch.RemoveAt(i);
-                }
-            }
-        }
-
-        for (int i = batch.Count - 1; i >= 0; i--)
-        {
-            EntityController entity = batch[i];
-            if (entity.IsDestroyed || entity.IsDestroying || entity.IsDestroyQueued)
-            {
-                continue;
-            }
-
-            if (entity.InstanceData != null)
-            {
-                entity.InstanceData.IsRestored = true;
-            }
-
-            entity.InitStaticView();
         }
     }
 
