@@ -236,23 +236,13 @@ public sealed class LevelManager : Component, IEventBusSubscriber
     }
 
     /// <summary>Starts the level at once, in one frame.</summary>
-    public void StartLevel(SceneDescription scene)
-    {
-        foreach (bool _ in StartLevelSteps(scene, double.PositiveInfinity))
-        {
-        }
-    }
+    public void StartLevel(SceneDescription scene) => FrameSteps.RunAll(StartLevelSteps(scene, double.PositiveInfinity));
 
     /// <summary>
     /// A new game, or a scene without a record, gets a new empty record and no elapsed time for its controllers; a
     /// stored record gives its offline seconds to every entity and controller.
     /// </summary>
-    public void RestoreLevel(SavedGameData saved)
-    {
-        foreach (bool _ in RestoreLevelSteps(saved, double.PositiveInfinity))
-        {
-        }
-    }
+    public void RestoreLevel(SavedGameData saved) => FrameSteps.RunAll(RestoreLevelSteps(saved, double.PositiveInfinity));
 
     public void RestoreFromSceneSave(SceneSaveModel record)
     {

@@ -61,12 +61,7 @@ public sealed class LevelObjectManager : IEntityOwner
     public int UpdateListCount => updateList.Count;
 
     /// <summary>Builds the level from the loaded scene and the scene's record; once per level start.</summary>
-    public void RestoreEntities(SceneSaveModel record)
-    {
-        foreach (bool _ in RestoreEntitiesInSteps(record, double.PositiveInfinity))
-        {
-        }
-    }
+    public void RestoreEntities(SceneSaveModel record) => FrameSteps.RunAll(RestoreEntitiesInSteps(record, double.PositiveInfinity));
 
     /// <summary>
     /// <see cref="RestoreEntities"/> in steps: each step runs until it has taken about
@@ -76,7 +71,7 @@ public sealed class LevelObjectManager : IEntityOwner
     public IEnumerable<bool> RestoreEntitiesInSteps(SceneSaveModel record, double budgetMilliseconds)
     {
         ArgumentNullException.ThrowIfNull(record);
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var clock = new FrameSteps(budgetMilliseconds);
         saveData = record.EntitySaveData ??= LevelObjectManagerSaveModel.FromJson(JsonValue.NewObject());
         slots = NewSlots(SlotCountForSave(saveData));
         MarkSavedIdsBusy();
@@ -84,10 +79,9 @@ public sealed class LevelObjectManager : IEntityOwner
         List<EntitySaveModel> placed = saveData.PlacedModels;
         for (int i = placed.Count - 1; i >= 0; i--)
         {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+            if (clock.TakeBreak())
             {
                 yield return true;
-                start = System.Diagnostics.Stopwatch.GetTimestamp();
             }
 
             RestorePlacedEntity(placed, i);
@@ -107,15 +101,14 @@ public sealed class LevelObjectManager : IEntityOwner
     /// </summary>
     public IEnumerable<bool> BuildSaveTreesInSteps(double budgetMilliseconds)
     {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var clock = new FrameSteps(budgetMilliseconds);
         for (int i = 0; i < slots.Length; i++)
         {
             if (slots[i] is { IsBusy: true, IsRestored: true, Entity: { IsRegisteredForSave: true, SaveModel.KeptTree: null } entity })
             {
-                if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+                if (clock.TakeBreak())
                 {
                     yield return true;
-                    start = System.Diagnostics.Stopwatch.GetTimestamp();
                 }
 
                 if (!entity.IsDestroyed && !entity.IsDestroyQueued)
@@ -153,12 +146,7 @@ public sealed class LevelObjectManager : IEntityOwner
 
     /// <summary>Runs the layered logic restore of every pending entity; entities created meanwhile wait for the next
     /// call.</summary>
-    public void FinishPendingEntities()
-    {
-        foreach (bool _ in FinishPendingEntitiesInSteps(double.PositiveInfinity))
-        {
-        }
-    }
+    public void FinishPendingEntities() => FrameSteps.RunAll(FinishPendingEntitiesInSteps(double.PositiveInfinity));
 
     /// <summary>
     /// <see cref="FinishPendingEntities"/> in steps of about <paramref name="budgetMilliseconds"/>: every entity of the
@@ -168,15 +156,14 @@ public sealed class LevelObjectManager : IEntityOwner
     {
         List<EntityController> batch = pending;
         pending = new List<EntityController>();
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var clock = new FrameSteps(budgetMilliseconds);
         foreach (LogicRestoreOrder layer in LogicRestoreLayers.InRestoreOrder)
         {
             for (int i = batch.Count - 1; i >= 0; i--)
             {
-                if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+                if (clock.TakeBreak())
                 {
                     yield return true;
-                    start = System.Diagnostics.Stopwatch.GetTimestamp();
                 }
 
                 EntityController entity = batch[i];
