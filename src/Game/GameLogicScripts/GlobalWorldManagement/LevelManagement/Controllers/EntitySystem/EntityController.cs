@@ -29,6 +29,8 @@ public sealed class EntityController : Component, IUpdatable
     private UpdatableAction? placeholder;
     private bool registeredForSave;
     private SaveStamp saveStamp;
+    private int saveChanges;
+    private bool? allTellSaveChanges;
     private bool hasStaticView;
     private bool inRegistryUpdateList;
     private bool ticking;
@@ -111,6 +113,7 @@ public sealed class EntityController : Component, IUpdatable
     {
         Template = template;
         cachedTransform = Transform;
+        allTellSaveChanges = null;
         CollectDataComponents();
         CollectLogicComponents();
         CollectChildEntities();
@@ -234,7 +237,7 @@ public sealed class EntityController : Component, IUpdatable
         Quaternion rotation = transform.Rotation;
         int id = InstanceData?.InstanceId ?? -1;
         int parentId = Parent?.InstanceData?.InstanceId ?? -1;
-        if (model.KeptTree is { } kept && saveStamp.Matches(position, rotation, id, parentId, dataComponents))
+        if (model.KeptTree is { } kept && AllTellSaveChanges() && saveStamp.Matches(position, rotation, id, parentId, saveChanges))
         {
             return kept;
         }
@@ -242,8 +245,27 @@ public sealed class EntityController : Component, IUpdatable
         WriteSaveModel();
         JsonValue tree = model.ToJson();
         model.KeptTree = tree;
-        saveStamp.Take(position, rotation, id, parentId, dataComponents);
+        saveStamp.Take(position, rotation, id, parentId, saveChanges);
         return tree;
+    }
+
+    /// <summary>A data component's state written into the record changed since the last save.</summary>
+    public void NoteSaveChange() => saveChanges++;
+
+    private bool AllTellSaveChanges()
+    {
+        if (allTellSaveChanges is not { } all)
+        {
+            all = true;
+            for (int i = 0; i < dataComponents.Count && all; i++)
+            {
+                all = dataComponents.GetAt(i).Value.TellsSaveChanges;
+            }
+
+            allTellSaveChanges = all;
+        }
+
+        return all;
     }
 
     public T? GetDataComponent<T>(bool includeChildren = false)

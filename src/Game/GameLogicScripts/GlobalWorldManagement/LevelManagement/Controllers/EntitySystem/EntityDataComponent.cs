@@ -6,8 +6,8 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// <summary>
 /// State of an entity that moves between its template, its save model and memory. A subclass reads its template
 /// properties in <see cref="InitFromTemplate"/>, takes its save part in <see cref="RestoreFromSaveModel"/> and copies
-/// its state back in <see cref="WriteToSaveModel"/>. A component that can tell when that state changed says so
-/// through <see cref="SaveRevision"/>, so a save can keep its entity's record from the save before.
+/// its state back in <see cref="WriteToSaveModel"/>. A component that tells its entity when that state changes
+/// (<see cref="TellsSaveChanges"/>) lets a save keep the entity's record from the save before.
 /// </summary>
 public abstract class EntityDataComponent : Component
 {
@@ -31,11 +31,11 @@ public abstract class EntityDataComponent : Component
     }
 
     /// <summary>
-    /// A number that changes whenever the state <see cref="WriteToSaveModel"/> writes changes. None when the component
-    /// cannot tell: its entity's record is then written and built afresh at every save. A component that keeps no
-    /// save part has nothing to change.
+    /// Whether the component tells its entity of every change of the state <see cref="WriteToSaveModel"/> writes, by
+    /// <see cref="NoteSaveChange"/>. An entity with a component that keeps a save part and does not tell has its record
+    /// written and built afresh at every save; a component that keeps no save part has nothing to tell.
     /// </summary>
-    public virtual long? SaveRevision => keepsRecord ? null : 0;
+    public virtual bool TellsSaveChanges => !keepsRecord;
 
     public virtual void InitFromTemplate()
     {
@@ -50,6 +50,9 @@ public abstract class EntityDataComponent : Component
     public virtual void WriteToSaveModel()
     {
     }
+
+    /// <summary>The state the component writes into its record changed: the next save builds the record again.</summary>
+    protected void NoteSaveChange() => entity?.NoteSaveChange();
 
     private static bool KeepsRecord(Type type)
     {

@@ -8,14 +8,29 @@ public sealed class HealthDataComponent : EntityDataComponent
 {
     public float MaxHealthPoints { get; set; }
 
-    public float HealthPoints { get; set; }
+    private float healthPoints;
+
+    public float HealthPoints
+    {
+        get => healthPoints;
+        set
+        {
+            if (value.Equals(healthPoints))
+            {
+                return;
+            }
+
+            healthPoints = value;
+            NoteSaveChange();
+        }
+    }
 
     public HealthProperties? Properties { get; private set; }
 
     public HealthDataSaveModel? SaveModel { get; private set; }
 
-    /// <summary>Only the health is written, so its bits tell whether the part changed.</summary>
-    public override long? SaveRevision => BitConverter.SingleToInt32Bits(HealthPoints);
+    /// <summary>Only the health is written, and its setter tells each change.</summary>
+    public override bool TellsSaveChanges => true;
 
     public override void InitFromTemplate() => Properties = Template?.GetProperty<HealthProperties>();
 

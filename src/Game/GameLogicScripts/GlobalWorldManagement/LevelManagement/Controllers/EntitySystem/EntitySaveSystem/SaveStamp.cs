@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 
 /// <summary>
-/// What an entity's record was built from at a save: its world pose, its ids and the revision of each data
-/// component. While all of them match, the record built then still holds.
+/// What an entity's record was built from at a save: its world pose, its ids and the count of changes its data
+/// components had told by then. While all of them match, the record built then still holds.
 /// </summary>
 internal struct SaveStamp
 {
@@ -12,49 +12,19 @@ internal struct SaveStamp
     private Quaternion rotation;
     private int instanceId;
     private int parentId;
-    private long[]? revisions;
+    private int changes;
+    private bool taken;
 
-    /// <summary>False when a component cannot tell its revision, or never taken.</summary>
-    public readonly bool Matches(Vector3 atPosition, Quaternion atRotation, int id, int parent, OrderedDictionary<Type, EntityDataComponent> components)
-    {
-        if (revisions == null || revisions.Length != components.Count || id != instanceId || parent != parentId
-            || atPosition != position || atRotation != rotation)
-        {
-            return false;
-        }
+    public readonly bool Matches(Vector3 atPosition, Quaternion atRotation, int id, int parent, int changeCount) =>
+        taken && changeCount == changes && id == instanceId && parent == parentId && atPosition == position && atRotation == rotation;
 
-        for (int i = 0; i < revisions.Length; i++)
-        {
-            if (components.GetAt(i).Value.SaveRevision is not { } revision || revision != revisions[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    public void Take(Vector3 atPosition, Quaternion atRotation, int id, int parent, OrderedDictionary<Type, EntityDataComponent> components)
+    public void Take(Vector3 atPosition, Quaternion atRotation, int id, int parent, int changeCount)
     {
         position = atPosition;
         rotation = atRotation;
         instanceId = id;
         parentId = parent;
-        if (revisions == null || revisions.Length != components.Count)
-        {
-            revisions = new long[components.Count];
-        }
-
-        for (int i = 0; i < revisions.Length; i++)
-        {
-            if (components.GetAt(i).Value.SaveRevision is not { } revision)
-            {
-                // A component that cannot tell keeps the record from being kept at all.
-                revisions = null;
-                return;
-            }
-
-            revisions[i] = revision;
-        }
+        changes = changeCount;
+        taken = true;
     }
 }

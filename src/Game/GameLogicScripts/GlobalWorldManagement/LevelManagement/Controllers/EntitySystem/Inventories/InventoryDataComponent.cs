@@ -21,21 +21,19 @@ public sealed class InventoryDataComponent : EntityDataComponent, IInventoryList
     private readonly Dictionary<string, Inventory> inventories = new(StringComparer.Ordinal);
     private InventoriesComponentSaveModel? savePart;
 
-    // Counts the inventories' events, so a save can tell the stacks have not moved since the last one.
-    private long revision;
-
     /// <summary>The inventory of that name, or none when the entity has none.</summary>
     public Inventory? GetInventory(string name) => inventories.GetValueOrDefault(name);
 
     public IReadOnlyDictionary<string, Inventory> GetInventories() => inventories;
 
-    public override long? SaveRevision => revision;
+    /// <summary>Every change of a stack or a size raises its inventory's events, which this component listens to.</summary>
+    public override bool TellsSaveChanges => true;
 
-    public void OnInventoryEvent(IInventory inventory, string name) => revision++;
+    public void OnInventoryEvent(IInventory inventory, string name) => NoteSaveChange();
 
     public override void RestoreFromSaveModel()
     {
-        revision++;
+        NoteSaveChange();
         foreach (Inventory earlier in inventories.Values)
         {
             earlier.RemoveListener(this);
