@@ -1,92 +1,136 @@
 using BenchmarkDotNet.Attributes;
-using Driftisle.CoreScripts;
-using Driftisle.CoreScripts.DisplayManagement;
-using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using BenchmarkDotNet.Engines;
 using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
-using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
-using Driftisle.Platform;
-using Driftisle.Platform.Json;
+using Driftisle.GameLogicScripts.GameDataManagement.Inventories;
+using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 
 namespace Driftisle.Bench;
 
 /// <summary>
 /// The main thread's share of an autosave of a running sandbox game on the big island, at the size a new game saves
-/// ("today") and grown to 5 MB with copies of the island's record under other scene names. The autosave step
-/// gathers the game and builds its tree on the main thread and hands the rest to the entries' workers; its peer is
-/// the sync save, which serialises, encrypts and writes the world save and its metadata on the main thread, as
-/// every autosave used to. The workers finish between iterations, so each autosave starts with idle queues.
+/// and with the island itself grown to 5 MB of record by a few thousand chests full of resources. Between two
+/// autosaves one chest has a stack moved, as play would change something. The autosave step gathers the game on the
+/// main thread, keeping the record of every entity that did not change, and hands the text, its encryption and the
+/// write to the entry's worker; its peer is the sync save, which does all of it on the main thread. The workers
+/// finish between iterations, so each autosave starts with idle queues.
 /// </summary>
 [MemoryDiagnoser]
 public class AutosaveBenchmarks : HostBenchmarkBase
 {
     private const int GrownLength = 5 * 1024 * 1024;
-    private const string Island = "PlayerBigIsland";
 
     private SaveLoadManager? saves;
+    private Inventory? chest;
+    private int moves;
 
-    [Params("today", "5 MB")]
-    public string SaveSize { get; set; } = "today";
+    [Params("new game", "5 MB island")]
+    public string SaveSize { get; set; } = "new game";
 
     [GlobalSetup]
     public void Setup()
     {
-        Host = new HeadlessHost(new HostOptions
-        {
-            DataDirectory = MakeDataDir(),
-            GameAssemblies = new[] { typeof(GameManager).Assembly },
-            ConsoleLog = false,
-        });
-        Host.Boot();
-        Require(Host.RunUntil(() => Host.Engine.Scenes.ActiveScene.Name == "MainMenuScene", 1200), "the main menu");
+        Host = ChestIsland.Boot(MakeDataDir());
         saves = SaveLoadManager.Instance!;
-        saves.SetActiveSlot(0, GameMode.Sandbox);
-        GlobalWorldController.Instance!.StartNewGame(GameMode.Sandbox);
-        DisplayManager.Instance!.ShowSceneLoader();
-        Require(
-            Host.RunUntil(() => LevelManager.Instance?.CurrentScene?.SceneName == Island && !GlobalWorldController.Instance.IsSceneChangeRunning(), 1200),
-            "the island");
-
-        // Only the benchmark saves from here on.
-        EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.DisableAutoSaveMessageName, null));
-        if (SaveSize == "5 MB")
+        ChestIsland.StopAutosave();
+        if (SaveSize != "new game")
         {
-            Grow(saves.GetSavedGame());
+            ChestIsland.Grow(GrownLength);
+            chest = ChestIsland.FirstChest();
         }
 
         saves.SaveSync();
+        saves.SaveQueued();
+        SaveFileStore.GetInstance().FinishQueuedWrites();
     }
 
     [IterationCleanup]
     public void FinishWrites() => SaveFileStore.GetInstance().FinishQueuedWrites();
 
     [Benchmark(Baseline = true)]
-    public void SyncSave() => saves!.SaveSync();
+    public void SyncSave()
+    {
+        MoveAStack();
+        saves!.SaveSync();
+    }
 
     [Benchmark]
-    public void Autosave() => saves!.SaveQueued();
-
-    /// <summary>Copies of the island's record under other scene names until the saved game's text reaches 5 MB.</summary>
-    private void Grow(SavedGameData game)
+    public void Autosave()
     {
-        saves!.GatherSavedGame();
-        string island = game.AllScenesSaveModel!.ScenesData[Island].ToJson().ToJson();
-        int length = game.ToJson().ToJson().Length;
-        for (int n = 0; length < GrownLength; n++)
-        {
-            string scene = "Copy" + n;
-            game.AllScenesSaveModel.ScenesData[scene] = SceneSaveModel.FromJson(JsonValue.Parse(island), scene);
-            length += island.Length + scene.Length + 4;
-        }
+        MoveAStack();
+        saves!.SaveQueued();
     }
 
-    private static void Require(bool reached, string what)
+    private void MoveAStack()
     {
-        if (!reached)
+        if (chest == null)
         {
-            throw new InvalidOperationException("The game did not reach " + what + ".");
+            return;
+        }
+
+        // The last slot's stack to the first and back, on alternate saves.
+        int last = chest.GetSlotCount() - 1;
+        (int from, int to) = moves++ % 2 == 0 ? (last, 0) : (0, last);
+        ItemHolder? a = InventoryOperations.GetHolderAt(chest, from);
+        ItemHolder? b = InventoryOperations.GetHolderAt(chest, to);
+        if (a != null && b != null)
+        {
+            InventoryOperations.PutHolderAt(chest, b, from);
+            InventoryOperations.PutHolderAt(chest, a, to);
         }
     }
+}
+
+/// <summary>
+/// Frames of the big island grown to 5 MB of record by chests, timed one by one: a plain frame, the frame in which an
+/// autosave starts (the gathering on the main thread, then the frame itself), and a frame while the worker writes
+/// that autosave. The worst of each is the max column.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 30, invocationCount: 1)]
+[MaxColumn]
+[MedianColumn]
+public class AutosaveFrameBenchmarks : HostBenchmarkBase
+{
+    private const int GrownLength = 5 * 1024 * 1024;
+
+    private SaveLoadManager? saves;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Host = ChestIsland.Boot(MakeDataDir());
+        saves = SaveLoadManager.Instance!;
+        ChestIsland.StopAutosave();
+        ChestIsland.Grow(GrownLength);
+        saves.SaveQueued();
+        SaveFileStore.GetInstance().FinishQueuedWrites();
+        Host.Tick(30);
+    }
+
+    [IterationSetup(Target = nameof(FrameWhileWriting))]
+    public void StartAutosave()
+    {
+        saves!.SaveQueued();
+        Host!.Tick();
+    }
+
+    [IterationCleanup]
+    public void FinishWrites()
+    {
+        SaveFileStore.GetInstance().FinishQueuedWrites();
+        Host!.Tick();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void PlainFrame() => Host!.Tick();
+
+    [Benchmark]
+    public void AutosaveFrame()
+    {
+        saves!.SaveQueued();
+        Host!.Tick();
+    }
+
+    [Benchmark]
+    public void FrameWhileWriting() => Host!.Tick();
 }

@@ -46,6 +46,10 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     private readonly ConditionalWeakTable<SceneSaveModel, JsonValue> storedSceneTrees = new();
     private SavedGameData? savedGame;
 
+    // The saved game of the entry being read on a worker for a continue.
+    private Task<SavedGameData>? reading;
+    private string? readingEntry;
+
     // The damaged copy kept of the running game's slot, made at its first loss; none until then.
     private string? keptCopyOfRun;
     private Routine? autoSaveRoutine;
@@ -185,7 +189,7 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     {
         if (savedGame == null)
         {
-            savedGame = TakeViewedGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
+            savedGame = TakeViewedGame(ActiveEntryName) ?? TakeReadGame(ActiveEntryName) ?? SaveSlotEntries.Load(ActiveEntryName);
             keptCopyOfRun = null;
             foreach (string loss in savedGame.ReadLosses)
             {
@@ -209,7 +213,29 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
     {
         savedGame = null;
         keptCopyOfRun = null;
+        reading = null;
     }
+
+    /// <summary>
+    /// Starts reading and parsing the active slot's saved game on a worker, for a continue about to ask for it; the
+    /// next <see cref="GetSavedGame"/> takes it, waiting only for what is left of the read. Nothing when the game is
+    /// cached or the slot dialog has read it already.
+    /// </summary>
+    public void BeginReadingSavedGame()
+    {
+        string entry = ActiveEntryName;
+        if (savedGame != null || (reading != null && readingEntry == entry)
+            || (slotViews.TryGetValue(entry, out SaveSlotView? view) && view.Game != null))
+        {
+            return;
+        }
+
+        readingEntry = entry;
+        reading = Task.Run(() => SaveSlotEntries.Read(entry));
+    }
+
+    /// <summary>Whether the read <see cref="BeginReadingSavedGame"/> started has ended (or none runs).</summary>
+    public bool IsSavedGameRead => reading?.IsCompleted ?? true;
 
     /// <summary>
     /// The saved game of the active slot could not be restored: nothing more of the running game is saved, the
@@ -494,9 +520,28 @@ public sealed class SaveLoadManager : Component, IEventBusSubscriber
         return game;
     }
 
+    /// <summary>The saved game read on a worker for the entry, handed over once; none when no read of it runs.</summary>
+    private SavedGameData? TakeReadGame(string entry)
+    {
+        Task<SavedGameData>? read = reading;
+        reading = null;
+        if (read == null || readingEntry != entry)
+        {
+            return null;
+        }
+
+        // A damaged entry is set aside and logged here, on the main thread, as a read made now would.
+        return SaveSlotEntries.Load(entry, () => read.GetAwaiter().GetResult());
+    }
+
     /// <summary>A slot whose world save or metadata changed is read again the next time it is shown.</summary>
     private void OnEntryChanged(string entryName)
     {
+        if (entryName == readingEntry)
+        {
+            reading = null;
+        }
+
         slotViews.Remove(entryName);
         if (entryName.EndsWith(SaveSlotMetadata.EntrySuffix, StringComparison.Ordinal))
         {

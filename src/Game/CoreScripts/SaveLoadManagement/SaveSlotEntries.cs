@@ -84,11 +84,19 @@ internal static class SaveSlotEntries
         Store.WriteNow(SaveSlotMetadata.EntryNameOf(slotEntry), SaveSlotMetadata.Compose(gameName, logoutTime), Password);
 
     /// <summary>The slot's saved game; a damaged one is kept aside under another name and a new game begins.</summary>
-    public static SavedGameData Load(string slotEntry)
+    public static SavedGameData Load(string slotEntry) => Load(slotEntry, () => Read(slotEntry));
+
+    /// <summary>The slot's saved game read and parsed, damaged or not; nothing is moved or logged, so any thread may read.</summary>
+    /// <exception cref="SaveEntryDamagedException">The entry cannot be read back.</exception>
+    public static SavedGameData Read(string slotEntry) => SavedGameData.FromStoredText(Store.ReadNow(slotEntry, Password));
+
+    /// <summary>As <see cref="Load(string)"/>, with the saved game read by <paramref name="read"/>.</summary>
+    public static SavedGameData Load(string slotEntry, Func<SavedGameData> read)
     {
+        ArgumentNullException.ThrowIfNull(read);
         try
         {
-            return SavedGameData.FromStoredText(Store.ReadNow(slotEntry, Password));
+            return read();
         }
         catch (Exception e) when (IsUnreadable(e))
         {

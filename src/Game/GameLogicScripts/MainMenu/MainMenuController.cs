@@ -3,6 +3,7 @@ using Driftisle.CoreScripts;
 using Driftisle.CoreScripts.DisplayManagement;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
+using Driftisle.CoreScripts.SaveLoadManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GameUi.CommonUiViews.MainMenuUi;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts.GameWorldData;
@@ -94,6 +95,12 @@ public sealed class MainMenuController : Component, IEventBusSubscriber
         }
 
         IsStartRunning = true;
+        if (!newGame)
+        {
+            // The saved game is read while the menu fades out.
+            SaveLoadManager.Instance?.BeginReadingSavedGame();
+        }
+
         StopMenuSounds();
         Panel()?.PlayFadeOut();
         StartRoutine(StartGameAfterDelay(mode, newGame));
@@ -102,6 +109,11 @@ public sealed class MainMenuController : Component, IEventBusSubscriber
     private IEnumerator StartGameAfterDelay(GameMode mode, bool newGame)
     {
         yield return new WaitForSeconds(START_GAME_DELAY);
+        while (SaveLoadManager.Instance is { IsSavedGameRead: false })
+        {
+            yield return null;
+        }
+
         GlobalWorldController? world = GlobalWorldController.Instance;
         if (newGame)
         {

@@ -177,7 +177,7 @@ public sealed class GlobalWorldController : Component
     /// <summary>Clock, temperature, entities, the player entity, the maps and the level, then a pending scene change.</summary>
     public void Tick(float deltaTime)
     {
-        if (!HasWorld || sceneChangeRunning)
+        if (!HasWorld || IsSceneChangeRunning())
         {
             return;
         }
@@ -280,7 +280,8 @@ public sealed class GlobalWorldController : Component
         RequestSceneChangeToScene(travel.Destination, travel.ArrivalPosition, travel.ArrivalRotation);
     }
 
-    public bool IsSceneChangeRunning() => sceneChangeRunning;
+    /// <summary>From the request of a scene change until its level has started, restored over frames included.</summary>
+    public bool IsSceneChangeRunning() => sceneChangeRunning || LevelManager?.IsStarting == true;
 
     // ---- Maps ------------------------------------------------------------------------------------------------
 

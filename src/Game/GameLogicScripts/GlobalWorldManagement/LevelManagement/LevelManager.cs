@@ -1,3 +1,4 @@
+using System.Collections;
 using Driftisle.CoreScripts;
 using Driftisle.CoreScripts.DataManagement;
 using Driftisle.CoreScripts.DisplayManagement;
@@ -30,7 +31,11 @@ public sealed class LevelManager : Component, IEventBusSubscriber
     public const string LEVEL_MANAGER_SCRIPTS_NAME = "LevelManagerScripts";
     public const string LOCATION_LOADED_MESSAGE_NAME = "LocationLoaded";
 
+    /// <summary>How long a step of a level start may take in one frame.</summary>
+    public const double StartStepMilliseconds = 20;
+
     private readonly LevelLogicControllers levelControllers = new();
+    private Routine? startRoutine;
 
     public static LevelManager? Instance
     {
@@ -60,6 +65,12 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
     /// <summary>The level logic controllers of the loaded level, in the order the engine lists them.</summary>
     public IReadOnlyList<LevelLogicPreplacedController> LevelControllers => levelControllers.Controllers;
+
+    /// <summary>How long a step of the level start takes in a frame; 0 makes each entity's restore a step of its own.</summary>
+    internal double StartStepBudget { get; set; } = StartStepMilliseconds;
+
+    /// <summary>While a level loaded from its scene is still being restored over frames; it does not tick meanwhile.</summary>
+    public bool IsStarting { get; private set; }
 
     /// <summary>The loaded level's place; none while no level is loaded — the one flag that a level is loaded.</summary>
     public SceneDescription? CurrentScene { get; set; }
@@ -105,11 +116,50 @@ public sealed class LevelManager : Component, IEventBusSubscriber
         }
 
         CurrentScene = scene;
-        StartLevel(scene);
+        IsStarting = true;
+        startRoutine = StartRoutine(StartInFrames(scene));
+    }
+
+    /// <summary>
+    /// The level start spread over frames under the loader: each frame takes a step of about
+    /// <see cref="StartStepMilliseconds"/>, so a large island neither stalls one frame for seconds nor lets the world
+    /// tick a half-restored level.
+    /// </summary>
+    private IEnumerator StartInFrames(SceneDescription scene)
+    {
+        using (IEnumerator<bool> steps = StartLevelSteps(scene, StartStepBudget).GetEnumerator())
+        {
+            while (true)
+            {
+                bool more;
+                try
+                {
+                    more = steps.MoveNext();
+                }
+                catch (Exception e)
+                {
+                    IsStarting = false;
+                    startRoutine = null;
+                    Debug.LogError("The level " + scene.SceneName + " could not start: " + e.Message);
+                    Debug.LogException(e);
+                    yield break;
+                }
+
+                if (!more)
+                {
+                    break;
+                }
+
+                yield return null;
+            }
+        }
+
+        IsStarting = false;
+        startRoutine = null;
         GlobalWorldController.Instance?.OnLevelLoaded();
     }
 
-    public void StartLevel(SceneDescription scene)
+    private IEnumerable<bool> StartLevelSteps(SceneDescription scene, double budgetMilliseconds)
     {
         ArgumentNullException.ThrowIfNull(scene);
         CurrentScene = scene;
@@ -137,18 +187,25 @@ public sealed class LevelManager : Component, IEventBusSubscriber
         }
 
         InitLevelControllers();
-        RestoreLevel(SaveLoadManager.Instance?.GetSavedGame() ?? new SavedGameData(string.Empty));
+        foreach (bool step in RestoreLevelSteps(SaveLoadManager.Instance?.GetSavedGame() ?? new SavedGameData(string.Empty), budgetMilliseconds))
+        {
+            yield return step;
+        }
+
         LegacySaveMigration.ReplaySceneMigration(scene.SceneName);
         EventBus.GetInstance().Post(new EventBusMessage(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME, null));
+
+        // The autosave starts with a save at once: the records it would build all together are built in steps first.
+        foreach (bool step in ObjectManager.BuildSaveTreesInSteps(budgetMilliseconds))
+        {
+            yield return step;
+        }
+
         DisplayManager.Instance?.HideLoader();
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.EnableAutoSaveMessageName, null));
     }
 
-    /// <summary>
-    /// A new game, or a scene without a record, gets a new empty record and no elapsed time for its controllers; a
-    /// stored record gives its offline seconds to every entity and controller.
-    /// </summary>
-    public void RestoreLevel(SavedGameData saved)
+    private IEnumerable<bool> RestoreLevelSteps(SavedGameData saved, double budgetMilliseconds)
     {
         ArgumentNullException.ThrowIfNull(saved);
         string sceneName = CurrentScene?.SceneName ?? string.Empty;
@@ -160,14 +217,32 @@ public sealed class LevelManager : Component, IEventBusSubscriber
             fresh.Store.MakeCurrent();
             RestoreFromSceneSave(fresh);
             levelControllers.AfterRestore();
-            return;
+            yield break;
         }
 
         record.Store.MakeCurrent();
-        RestoreFromSceneSave(record);
+        if (ObjectManager != null)
+        {
+            foreach (bool step in ObjectManager.RestoreEntitiesInSteps(record, budgetMilliseconds))
+            {
+                yield return step;
+            }
+
+            ObjectManager.ApplyElapsedTime(record.ElapsedSeconds);
+        }
+
         levelControllers.AfterRestore();
         levelControllers.ApplyElapsedTime(record.ElapsedSeconds);
     }
+
+    /// <summary>Starts the level at once, in one frame.</summary>
+    public void StartLevel(SceneDescription scene) => FrameSteps.RunAll(StartLevelSteps(scene, double.PositiveInfinity));
+
+    /// <summary>
+    /// A new game, or a scene without a record, gets a new empty record and no elapsed time for its controllers; a
+    /// stored record gives its offline seconds to every entity and controller.
+    /// </summary>
+    public void RestoreLevel(SavedGameData saved) => FrameSteps.RunAll(RestoreLevelSteps(saved, double.PositiveInfinity));
 
     public void RestoreFromSceneSave(SceneSaveModel record)
     {
@@ -178,7 +253,7 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
     public void Tick(float deltaTime)
     {
-        if (CurrentScene == null)
+        if (CurrentScene == null || IsStarting)
         {
             return;
         }
@@ -193,6 +268,13 @@ public sealed class LevelManager : Component, IEventBusSubscriber
 
     public void UnloadLevel()
     {
+        if (startRoutine != null)
+        {
+            StopRoutine(startRoutine);
+            startRoutine = null;
+        }
+
+        IsStarting = false;
         EventBus.GetInstance().Post(new EventBusMessage(Topic.SaveGame, SaveLoadManager.DisableAutoSaveMessageName, null));
         AmbientSounds?.Shutdown();
         AmbientSounds = null;

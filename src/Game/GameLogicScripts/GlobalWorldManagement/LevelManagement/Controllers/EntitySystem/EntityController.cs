@@ -5,6 +5,7 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.HelpersAndExtensions;
 using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.EntityTemplates;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem.EntitySaveSystem;
 using Driftisle.Platform;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EntitySystem;
 
@@ -27,6 +28,9 @@ public sealed class EntityController : Component, IUpdatable
     private EntityRootViewController? pooledView;
     private UpdatableAction? placeholder;
     private bool registeredForSave;
+    private SaveStamp saveStamp;
+    private int saveChanges;
+    private bool? allTellSaveChanges;
     private bool hasStaticView;
     private bool inRegistryUpdateList;
     private bool ticking;
@@ -109,6 +113,7 @@ public sealed class EntityController : Component, IUpdatable
     {
         Template = template;
         cachedTransform = Transform;
+        allTellSaveChanges = null;
         CollectDataComponents();
         CollectLogicComponents();
         CollectChildEntities();
@@ -208,6 +213,7 @@ public sealed class EntityController : Component, IUpdatable
     public EntitySaveModel WriteSaveModel()
     {
         EntitySaveModel model = SaveModel ??= new EntitySaveModel(SceneTemplateName);
+        model.KeptTree = null;
         model.Pose = new WorldPositionSaver(CachedTransform).CaptureRecord();
         model.InstanceId = InstanceData?.InstanceId ?? -1;
         model.ParentId = Parent?.InstanceData?.InstanceId ?? -1;
@@ -217,6 +223,49 @@ public sealed class EntityController : Component, IUpdatable
         }
 
         return model;
+    }
+
+    /// <summary>
+    /// The entity's record as a save writes it: the tree of the last save while the entity has not moved, changed its
+    /// ids or changed the state of a data component since; otherwise the model is written and its tree built anew.
+    /// </summary>
+    public JsonValue BuildSaveTree()
+    {
+        EntitySaveModel model = SaveModel ??= new EntitySaveModel(SceneTemplateName);
+        Transform transform = CachedTransform;
+        Vector3 position = transform.Position;
+        Quaternion rotation = transform.Rotation;
+        int id = InstanceData?.InstanceId ?? -1;
+        int parentId = Parent?.InstanceData?.InstanceId ?? -1;
+        if (model.KeptTree is { } kept && AllTellSaveChanges() && saveStamp.Matches(position, rotation, id, parentId, saveChanges))
+        {
+            return kept;
+        }
+
+        WriteSaveModel();
+        JsonValue tree = model.ToJson();
+        model.KeptTree = tree;
+        saveStamp.Take(position, rotation, id, parentId, saveChanges);
+        return tree;
+    }
+
+    /// <summary>A data component's state written into the record changed since the last save.</summary>
+    public void NoteSaveChange() => saveChanges++;
+
+    private bool AllTellSaveChanges()
+    {
+        if (allTellSaveChanges is not { } all)
+        {
+            all = true;
+            for (int i = 0; i < dataComponents.Count && all; i++)
+            {
+                all = dataComponents.GetAt(i).Value.TellsSaveChanges;
+            }
+
+            allTellSaveChanges = all;
+        }
+
+        return all;
     }
 
     public T? GetDataComponent<T>(bool includeChildren = false)

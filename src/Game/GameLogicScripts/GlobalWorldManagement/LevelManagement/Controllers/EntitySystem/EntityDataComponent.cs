@@ -7,11 +7,16 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 /// State of an entity that moves between its template, its save model and memory. A subclass reads its template
 /// properties in <see cref="InitFromTemplate"/>, takes its save part in <see cref="RestoreFromSaveModel"/> and copies
 /// its state back in <see cref="WriteToSaveModel"/>; one whose state is its save part derives from
-/// <see cref="RecordDataComponent{TRecord}"/> and copies only what lives elsewhere.
+/// <see cref="RecordDataComponent{TRecord}"/> and copies only what lives elsewhere. A component that tells its entity
+/// when that state changes (<see cref="TellsSaveChanges"/>) lets a save keep the entity's record from the save before.
 /// </summary>
 public abstract class EntityDataComponent : Component
 {
+    // Whether the subclass takes or writes a save part at all, found once per type.
+    private static readonly Dictionary<Type, bool> KeepsRecordByType = new();
+
     private EntityController? entity;
+    private bool keepsRecord = true;
 
     public PlacedObjectTemplate? Template { get; private set; }
 
@@ -22,8 +27,16 @@ public abstract class EntityDataComponent : Component
         ArgumentNullException.ThrowIfNull(owner);
         Template = template;
         entity = owner;
+        keepsRecord = KeepsRecord(GetType());
         InitFromTemplate();
     }
+
+    /// <summary>
+    /// Whether the component tells its entity of every change of the state <see cref="WriteToSaveModel"/> writes, by
+    /// <see cref="NoteSaveChange"/>. An entity with a component that keeps a save part and does not tell has its record
+    /// written and built afresh at every save; a component that keeps no save part has nothing to tell.
+    /// </summary>
+    public virtual bool TellsSaveChanges => !keepsRecord;
 
     public virtual void InitFromTemplate()
     {
@@ -38,4 +51,24 @@ public abstract class EntityDataComponent : Component
     public virtual void WriteToSaveModel()
     {
     }
+
+    /// <summary>The state the component writes into its record changed: the next save builds the record again.</summary>
+    protected void NoteSaveChange() => entity?.NoteSaveChange();
+
+    private static bool KeepsRecord(Type type)
+    {
+        lock (KeepsRecordByType)
+        {
+            if (!KeepsRecordByType.TryGetValue(type, out bool keeps))
+            {
+                keeps = Overrides(type, nameof(RestoreFromSaveModel)) || Overrides(type, nameof(WriteToSaveModel));
+                KeepsRecordByType[type] = keeps;
+            }
+
+            return keeps;
+        }
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, Type.EmptyTypes)?.DeclaringType != typeof(EntityDataComponent);
 }

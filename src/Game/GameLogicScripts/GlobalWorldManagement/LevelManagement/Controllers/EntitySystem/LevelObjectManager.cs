@@ -61,17 +61,62 @@ public sealed class LevelObjectManager : IEntityOwner
     public int UpdateListCount => updateList.Count;
 
     /// <summary>Builds the level from the loaded scene and the scene's record; once per level start.</summary>
-    public void RestoreEntities(SceneSaveModel record)
+    public void RestoreEntities(SceneSaveModel record) => FrameSteps.RunAll(RestoreEntitiesInSteps(record, double.PositiveInfinity));
+
+    /// <summary>
+    /// <see cref="RestoreEntities"/> in steps: each step runs until it has taken about
+    /// <paramref name="budgetMilliseconds"/>, so a large record can be restored over several frames. The placed
+    /// entities are made in the steps; their links and logic restore once all of them stand.
+    /// </summary>
+    public IEnumerable<bool> RestoreEntitiesInSteps(SceneSaveModel record, double budgetMilliseconds)
     {
         ArgumentNullException.ThrowIfNull(record);
+        var clock = new FrameSteps(budgetMilliseconds);
         saveData = record.EntitySaveData ??= LevelObjectManagerSaveModel.FromJson(JsonValue.NewObject());
         slots = NewSlots(SlotCountForSave(saveData));
         MarkSavedIdsBusy();
         RestoreSceneEntities();
-        RestorePlacedEntities();
+        List<EntitySaveModel> placed = saveData.PlacedModels;
+        for (int i = placed.Count - 1; i >= 0; i--)
+        {
+            if (clock.TakeBreak())
+            {
+                yield return true;
+            }
+
+            RestorePlacedEntity(placed, i);
+        }
+
         FreeOrphanSlots();
         ReattachChildren();
-        FinishPendingEntities();
+        foreach (bool step in FinishPendingEntitiesInSteps(budgetMilliseconds))
+        {
+            yield return step;
+        }
+    }
+
+    /// <summary>
+    /// Builds the kept record tree of registered entities that have none yet, in steps of about
+    /// <paramref name="budgetMilliseconds"/>, so the first save after a large level starts has little left to build.
+    /// </summary>
+    public IEnumerable<bool> BuildSaveTreesInSteps(double budgetMilliseconds)
+    {
+        var clock = new FrameSteps(budgetMilliseconds);
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is { IsBusy: true, IsRestored: true, Entity: { IsRegisteredForSave: true, SaveModel.KeptTree: null } entity })
+            {
+                if (clock.TakeBreak())
+                {
+                    yield return true;
+                }
+
+                if (!entity.IsDestroyed && !entity.IsDestroyQueued)
+                {
+                    entity.BuildSaveTree();
+                }
+            }
+        }
     }
 
     /// <summary>A new entity of the template in the lowest free slot, pending until
@@ -101,11 +146,49 @@ public sealed class LevelObjectManager : IEntityOwner
 
     /// <summary>Runs the layered logic restore of every pending entity; entities created meanwhile wait for the next
     /// call.</summary>
-    public void FinishPendingEntities()
+    public void FinishPendingEntities() => FrameSteps.RunAll(FinishPendingEntitiesInSteps(double.PositiveInfinity));
+
+    /// <summary>
+    /// <see cref="FinishPendingEntities"/> in steps of about <paramref name="budgetMilliseconds"/>: every entity of the
+    /// batch restores a layer before any of them restores the next, however the steps fall.
+    /// </summary>
+    public IEnumerable<bool> FinishPendingEntitiesInSteps(double budgetMilliseconds)
     {
         List<EntityController> batch = pending;
         pending = new List<EntityController>();
-        RestorePendingLayers(batch);
+        var clock = new FrameSteps(budgetMilliseconds);
+        foreach (LogicRestoreOrder layer in LogicRestoreLayers.InRestoreOrder)
+        {
+            for (int i = batch.Count - 1; i >= 0; i--)
+            {
+                if (clock.TakeBreak())
+                {
+                    yield return true;
+                }
+
+                EntityController entity = batch[i];
+                if (entity.IsDisabled || !entity.RestoreLogicLayer(layer))
+                {
+                    batch.RemoveAt(i);
+                }
+            }
+        }
+
+        for (int i = batch.Count - 1; i >= 0; i--)
+        {
+            EntityController entity = batch[i];
+            if (entity.IsDestroyed || entity.IsDestroying || entity.IsDestroyQueued)
+            {
+                continue;
+            }
+
+            if (entity.InstanceData != null)
+            {
+                entity.InstanceData.IsRestored = true;
+            }
+
+            entity.InitStaticView();
+        }
     }
 
     public EntityController? GetEntityById(int id) => FindSlot(id)?.Entity;
@@ -144,14 +227,25 @@ public sealed class LevelObjectManager : IEntityOwner
         }
     }
 
-    /// <summary>Writes every restored entity into its save model; the live save data itself is returned.</summary>
+    /// <summary>
+    /// Brings the record of every restored entity up to date; the live save data itself is returned. An entity in the
+    /// save data keeps the tree of its last save while nothing of it changed, so only what changed is built again;
+    /// one outside it is only written into its model.
+    /// </summary>
     public LevelObjectManagerSaveModel CollectEntitySaves()
     {
         foreach (EntityInstanceData slot in slots)
         {
-            if (slot.IsBusy && slot.IsRestored && slot.Entity != null)
+            if (slot.IsBusy && slot.IsRestored && slot.Entity is { } entity)
             {
-                slot.Entity.WriteSaveModel();
+                if (entity.IsRegisteredForSave)
+                {
+                    entity.BuildSaveTree();
+                }
+                else
+                {
+                    entity.WriteSaveModel();
+                }
             }
         }
 
@@ -400,22 +494,18 @@ public sealed class LevelObjectManager : IEntityOwner
         }
     }
 
-    private void RestorePlacedEntities()
+    private void RestorePlacedEntity(List<EntitySaveModel> placed, int i)
     {
-        List<EntitySaveModel> placed = saveData.PlacedModels;
-        for (int i = placed.Count - 1; i >= 0; i--)
+        EntitySaveModel model = placed[i];
+        if (CreateEntityFromSave(model) != null)
         {
-            EntitySaveModel model = placed[i];
-            if (CreateEntityFromSave(model) != null)
-            {
-                continue;
-            }
+            return;
+        }
 
-            Debug.LogError("Found broken Entity Save Model for " + model.TemplateName);
-            if (SaveCleanupLists.IsObsoleteTemplate(model.TemplateName))
-            {
-                placed.RemoveAt(i);
-            }
+        Debug.LogError("Found broken Entity Save Model for " + model.TemplateName);
+        if (SaveCleanupLists.IsObsoleteTemplate(model.TemplateName))
+        {
+            placed.RemoveAt(i);
         }
     }
 
@@ -457,37 +547,6 @@ public sealed class LevelObjectManager : IEntityOwner
             }
 
             parent.AttachChild(child, false);
-        }
-    }
-
-    private static void RestorePendingLayers(List<EntityController> batch)
-    {
-        foreach (LogicRestoreOrder layer in LogicRestoreLayers.InRestoreOrder)
-        {
-            for (int i = batch.Count - 1; i >= 0; i--)
-            {
-                EntityController entity = batch[i];
-                if (entity.IsDisabled || !entity.RestoreLogicLayer(layer))
-                {
-                    batch.RemoveAt(i);
-                }
-            }
-        }
-
-        for (int i = batch.Count - 1; i >= 0; i--)
-        {
-            EntityController entity = batch[i];
-            if (entity.IsDestroyed || entity.IsDestroying || entity.IsDestroyQueued)
-            {
-                continue;
-            }
-
-            if (entity.InstanceData != null)
-            {
-                entity.InstanceData.IsRestored = true;
-            }
-
-            entity.InitStaticView();
         }
     }
 

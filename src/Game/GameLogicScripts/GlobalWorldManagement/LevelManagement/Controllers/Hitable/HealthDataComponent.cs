@@ -11,10 +11,22 @@ public sealed class HealthDataComponent : RecordDataComponent<HealthDataSaveMode
     public float HealthPoints
     {
         get => Record.CurrentHealth;
-        set => Record.CurrentHealth = value;
+        set
+        {
+            if (value.Equals(Record.CurrentHealth))
+            {
+                return;
+            }
+
+            Record.CurrentHealth = value;
+            NoteSaveChange();
+        }
     }
 
     public HealthProperties? Properties { get; private set; }
+
+    /// <summary>Only the health is written, and its setter tells each change.</summary>
+    public override bool TellsSaveChanges => true;
 
     public override void InitFromTemplate() => Properties = Template?.GetProperty<HealthProperties>();
 

@@ -57,6 +57,12 @@ public class EntitySaveModel
 
     public int PartCount => parts.Count;
 
+    /// <summary>
+    /// The tree its entity built at the last save, written as it stands while nothing of the entity has changed;
+    /// none once the model is written to again. A save hands it to the writer's worker, so it is never changed.
+    /// </summary>
+    public JsonValue? KeptTree { get; internal set; }
+
     /// <summary>Reads a saved entity. A part with an unknown type key is dropped; a part whose body cannot be read is
     /// kept as stored. Any other malformed field throws to the reader of the enclosing record.</summary>
     public static EntitySaveModel FromJson(JsonValue json)
@@ -96,6 +102,7 @@ public class EntitySaveModel
     public void SetPart(ComponentSaveModel part)
     {
         ArgumentNullException.ThrowIfNull(part);
+        KeptTree = null;
         Type type = part.GetType();
         if (parts.TryGetValue(type, out ComponentSaveModel? earlier) && earlier is RawComponentSaveModel raw && part is not RawComponentSaveModel)
         {

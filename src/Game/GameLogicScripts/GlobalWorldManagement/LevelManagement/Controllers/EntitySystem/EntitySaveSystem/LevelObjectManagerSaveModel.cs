@@ -54,13 +54,13 @@ public sealed class LevelObjectManagerSaveModel
         for (int i = 0; i < PreplacedModels.Count; i++)
         {
             KeyValuePair<string, EntitySaveModel> entry = PreplacedModels.GetAt(i);
-            preplaced.Add(entry.Key, entry.Value.ToJson());
+            preplaced.Add(entry.Key, entry.Value.KeptTree ?? entry.Value.ToJson());
         }
 
         JsonValue placed = JsonValue.NewArray();
         foreach (EntitySaveModel entity in PlacedModels)
         {
-            placed.Append(entity.ToJson());
+            placed.Append(entity.KeptTree ?? entity.ToJson());
         }
 
         return JsonValue.NewObject()

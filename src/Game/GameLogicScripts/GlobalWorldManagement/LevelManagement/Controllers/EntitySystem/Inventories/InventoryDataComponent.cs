@@ -10,7 +10,7 @@ namespace Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Contr
 
 /// <summary>The entity's named inventories, built from its template's "inventory_properties" and kept in its save
 /// model.</summary>
-public sealed class InventoryDataComponent : EntityDataComponent
+public sealed class InventoryDataComponent : EntityDataComponent, IInventoryListener
 {
     public const string SourceInventory = "source_inventory";
     public const string DestinationInventory = "destination_inventory";
@@ -26,8 +26,19 @@ public sealed class InventoryDataComponent : EntityDataComponent
 
     public IReadOnlyDictionary<string, Inventory> GetInventories() => inventories;
 
+    /// <summary>Every change of a stack or a size raises its inventory's events, which this component listens to.</summary>
+    public override bool TellsSaveChanges => true;
+
+    public void OnInventoryEvent(IInventory inventory, string name) => NoteSaveChange();
+
     public override void RestoreFromSaveModel()
     {
+        NoteSaveChange();
+        foreach (Inventory earlier in inventories.Values)
+        {
+            earlier.RemoveListener(this);
+        }
+
         inventories.Clear();
         InventoriesComponentSaveModel? part = Entity.GetSavePart<InventoriesComponentSaveModel>();
         LevelObjectPropertiesInventory? properties = Template?.GetProperty<LevelObjectPropertiesInventory>();
@@ -46,9 +57,11 @@ public sealed class InventoryDataComponent : EntityDataComponent
 
         foreach (InventoryConfig config in configs)
         {
-            inventories[config.Name] = part.SavedInventories.TryGetValue(config.Name, out InventorySaveModel? saved)
+            Inventory inventory = part.SavedInventories.TryGetValue(config.Name, out InventorySaveModel? saved)
                 ? Restore(saved, config, Entity.Name)
                 : Fresh(config);
+            inventory.AddListener(this);
+            inventories[config.Name] = inventory;
         }
     }
 
