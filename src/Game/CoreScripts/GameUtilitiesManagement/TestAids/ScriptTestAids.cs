@@ -6,6 +6,7 @@ using Driftisle.GameLogicScripts.GameDataManagement.TemplateSystem.Items;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.GlobalWorldScripts;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Characters.LifeForm;
+using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.EnvironmentManagement.ResourceProducers;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.LevelManagement.Controllers.Locations.RebelBase;
 using Driftisle.GameLogicScripts.GlobalWorldManagement.PlayerControllers.PlayerInventoryManagement;
 using Driftisle.Platform;
@@ -23,7 +24,7 @@ namespace Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 /// again as if its radio had not opened it yet (a sandbox game opens every island from the start). "bring KIND X Z"
 /// moves the nearest living creature of that kind (its life-form name: deer, wolf, ...) onto the ground at that point,
 /// where it goes on as it would. "alarmed" fails unless a rebel camp's siren is sounding (a check to wait for with
-/// "waituntil").
+/// "waituntil"). "clearing X Z RADIUS" harvests out the trees, rocks and bushes around a point.
 /// </summary>
 public static class ScriptTestAids
 {
@@ -37,6 +38,33 @@ public static class ScriptTestAids
         aids.Register("lock-island", LockIsland);
         aids.Register("bring", Bring);
         aids.Register("alarmed", Alarmed);
+        aids.Register("clearing", Clearing);
+    }
+
+    /// <summary>"clearing X Z RADIUS": every tree, rock and bush shown within the radius of the point is harvested out
+    /// without a drop. A new game rolls where they grow, so a play that shoots or photographs across open ground
+    /// clears it first.</summary>
+    public static string? Clearing(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (words.Count != 3 || !float.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float z)
+            || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float radius) || radius <= 0f)
+        {
+            return "clearing needs the x and z of a point and a radius above 0";
+        }
+
+        var centre = new Vector2(x, z);
+        foreach (ResourceProducer producer in GameObject.FindObjectsOfType<ResourceProducer>())
+        {
+            Vector3 at = producer.Transform.Position;
+            if (producer.Placer is { } placer && Vector2.Distance(new Vector2(at.X, at.Z), centre) <= radius)
+            {
+                placer.MarkEmpty(true);
+            }
+        }
+
+        return null;
     }
 
     public static string? Alarmed(IReadOnlyList<string> words)
