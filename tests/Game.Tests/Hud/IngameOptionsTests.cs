@@ -39,7 +39,7 @@ public sealed class IngameOptionsTests
     public void A_save_that_cannot_be_written_shows_the_failure_notice_and_never_the_saved_one()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        BlockTheSlotsWrites();
+        BlockTheSlotsWrites(boot);
         using var notices = new NoticeRecorder();
         Tap(boot, OptionsButton);
         Tap(boot, Options + "SaveButton");
@@ -52,7 +52,7 @@ public sealed class IngameOptionsTests
     public void Leaving_with_a_save_that_cannot_be_written_keeps_the_player_in_the_game_and_says_so()
     {
         using GameBoot boot = PlayerRun.StartOnBigIsland();
-        string blocked = BlockTheSlotsWrites();
+        string blocked = BlockTheSlotsWrites(boot);
         using var notices = new NoticeRecorder();
         Tap(boot, OptionsButton);
         Tap(boot, Options + "ExitButton");
@@ -137,9 +137,11 @@ public sealed class IngameOptionsTests
         boot.Tick(2);
     }
 
-    /// <summary>A folder where the active slot's temporary file would go: its writes fail as on a full disk.</summary>
-    private static string BlockTheSlotsWrites()
+    /// <summary>A folder where the active slot's temporary file would go: its writes fail as on a full disk. A write
+    /// the game queued at its start is let finish first, since its own temporary file stands there meanwhile.</summary>
+    private static string BlockTheSlotsWrites(GameBoot boot)
     {
+        boot.RunUntil(() => !SaveFileStore.GetInstance().HasPendingWrites, "the game's first writes");
         SaveLoadManager saves = SaveLoadManager.Instance!;
         string path = SaveFileStore.GetInstance().GetFilePath(SaveLoadManager.GetSlotEntryName(saves.ActiveSlot, saves.ActiveGameMode));
         return Directory.CreateDirectory(path + SaveFileStore.TemporarySuffix).FullName;

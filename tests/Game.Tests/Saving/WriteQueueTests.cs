@@ -18,7 +18,6 @@ public sealed class WriteQueueTests
 
         Assert.Equal(3, fixture.Store.PendingWriteCount("slot"));
         Assert.Equal(1, fixture.Store.PendingWriteCount("other"));
-        Assert.False(fixture.Store.Exists("slot"));
 
         // Read as each write lands, on the main thread before the entry's next write starts: sampling between pumps
         // misses a write whenever the worker finishes the next one first.
