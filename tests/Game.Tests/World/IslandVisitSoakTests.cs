@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
+using Driftisle.CoreScripts.Tools.WorkWithFiles;
 using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.World;
@@ -37,8 +38,10 @@ public sealed class IslandVisitSoakTests
 
     private static long HeapAfterFullCollection(GameBoot boot)
     {
-        // Bakes still running on their workers hold their sources; let them land before weighing.
+        // Bakes still running on their workers hold their sources, and queued save writes their trees (a busy
+        // machine's worker falls behind a journey a frame); let both land before weighing.
         boot.Tick(20);
+        boot.RunUntil(() => !SaveFileStore.GetInstance().HasPendingWrites, "the queued save writes");
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);
