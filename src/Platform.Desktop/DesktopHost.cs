@@ -73,7 +73,7 @@ public sealed class DesktopHost : GameHost
         {
             // Escape belongs to the game (back, pause), not to raylib's quit.
             Raylib.SetExitKey(KeyboardKey.Null);
-            int rate = FrameRateLimit ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            int rate = FrameRateLimit ?? FixedStepRate() ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             frameRate = rate > 0 || FrameRateLimit != null ? rate : 60;
             Raylib.SetTargetFPS(frameRate);
             OpenAudio();
@@ -197,6 +197,11 @@ public sealed class DesktopHost : GameHost
 
         Raylib.PollInputEvents();
     }
+
+    /// <summary>A run stepped by a fixed game time (a script) is paced to that step, drawn frame or not: faster, its
+    /// game time would run ahead of the wall clock that travels, growth and sales are timed by.</summary>
+    private int? FixedStepRate() =>
+        Options.FixedFrameTime is float step && step > 0f ? Math.Max(1, (int)MathF.Round(1f / step)) : null;
 
     private bool IsLastFrame() => Options.MaxFrames is long max && Engine.Time.FrameCount >= max;
 
