@@ -44,7 +44,7 @@ public sealed class GardenBedLogicComponent : EntityLogicComponent, IUpdatable
 
     public override void OnEntityDestroyed() => GetEntity().RemoveUpdatable(this);
 
-    /// <summary>The seed in the first source slot is planted and one of it taken; other items are left alone.</summary>
+    /// <summary>A seed in the first source slot is planted and one of it taken; other items are left alone.</summary>
     public bool PlantFromSource()
     {
         if (State != GardenBedState.Empty || Source is not { } source || InventoryOperations.GetHolderAt(source, 0) is not { IsNull: false } holder)
