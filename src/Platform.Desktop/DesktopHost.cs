@@ -61,7 +61,7 @@ public sealed class DesktopHost : GameHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -155,7 +155,7 @@ public sealed class DesktopHost : GameHost
         lastDrawn = Raylib.GetTime();
         FramesDrawn++;
         Raylib.BeginDrawing();
-        renderer!.Render(Engine, pixelSize);
+        renderer!.Render(Engine, pixelSize, signature.Change, signature.Regions);
         Action<string>? failed = requestedScreenshot != null ? requestedScreenshotFailed : null;
         requestedScreenshot = null;
         requestedScreenshotFailed = null;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Driftisle.Platform.Desktop;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Driftisle.Platform.Desktop;
 internal static unsafe class GlMultisample
 {
     private const uint Multisample = 0x809D;
-
-    private static readonly string[] LibraryNames = { "opengl32.dll", "libGL.so.1", "libGL.so", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
 
     private static bool loaded;
     private static delegate* unmanaged<uint, void> enable;
@@ -38,18 +34,15 @@ internal static unsafe class GlMultisample
         }
 
         loaded = true;
-        foreach (string name in LibraryNames)
+        IntPtr on = GlLibrary.Find("glEnable");
+        IntPtr off = GlLibrary.Find("glDisable");
+        if (on == IntPtr.Zero || off == IntPtr.Zero)
         {
-            if (NativeLibrary.TryLoad(name, out IntPtr library)
-                && NativeLibrary.TryGetExport(library, "glEnable", out IntPtr on)
-                && NativeLibrary.TryGetExport(library, "glDisable", out IntPtr off))
-            {
-                enable = (delegate* unmanaged<uint, void>)on;
-                disable = (delegate* unmanaged<uint, void>)off;
-                return;
-            }
+            Debug.LogWarning("Anti-aliasing cannot be switched while the game runs: no GL library found");
+            return;
         }
 
-        Debug.LogWarning("Anti-aliasing cannot be switched while the game runs: no GL library found");
+        enable = (delegate* unmanaged<uint, void>)on;
+        disable = (delegate* unmanaged<uint, void>)off;
     }
 }
