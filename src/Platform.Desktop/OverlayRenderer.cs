@@ -26,6 +26,11 @@ internal sealed class OverlayRenderer : IDisposable
         clips.Clear();
         foreach (OverlayCommand command in list.Commands)
         {
+            if (IsClear(command))
+            {
+                continue;
+            }
+
             Rect r = command.Rect;
             switch (command.Kind)
             {
@@ -85,6 +90,15 @@ internal sealed class OverlayRenderer : IDisposable
         textures.Dispose();
         fonts.Dispose();
     }
+
+    /// <summary>A draw whose colour is wholly transparent leaves every pixel as it was, so it is not sent at all
+    /// (a software rasteriser would still fill it).</summary>
+    private static bool IsClear(in OverlayCommand command) => command.Kind switch
+    {
+        OverlayCommandKind.PushClip or OverlayCommandKind.PopClip => false,
+        OverlayCommandKind.GradientRect => command.Color.A <= 0f && command.Color2.A <= 0f,
+        _ => command.Color.A <= 0f,
+    };
 
     private static void Scissor(Rect r)
     {
