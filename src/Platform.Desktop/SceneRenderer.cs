@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader[] instancedShaders = { new(LitShader.ModeLit, instanced: true), new(LitShader.ModeUnlit, instanced: true) };
     private readonly OverlayRenderer overlay;
     private readonly RenderTargets targets = new();
+    private readonly ScreenPicture screenPicture = new();
     private readonly Dictionary<TerrainData, TerrainMesh> terrainMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<TerrainData> staleTerrains = new();
     private readonly Mesh waterMesh = MeshBuilder.Plane(1f, 1f, 1, Color.White);
@@ -55,15 +56,47 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame drew.</summary>
     public RenderStats LastFrame { get; private set; }
 
-    public void Render(Engine engine, Vector2 pixelSize)
+    /// <summary>Draws the frame into the window's back buffer: the scene as much as <paramref name="change"/> asks
+    /// (the screen's cameras draw into a picture kept between frames, so a frame may draw only the
+    /// <paramref name="regions"/> where meshes moved, or none of it), that picture, then the overlay.</summary>
+    public void Render(Engine engine, Vector2 pixelSize, PictureChange change, IReadOnlyList<Rect> regions)
     {
         long started = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        frame++;
         drawCalls = 0;
         instancedDrawCalls = 0;
         meshesDrawn = 0;
         meshesCulled = 0;
+        if (!screenPicture.Fits(pixelSize))
+        {
+            screenPicture.Make(pixelSize);
+            change = PictureChange.Whole;
+        }
+
+        if (!screenPicture.IsKept)
+        {
+            change = PictureChange.Whole;
+        }
+
+        if (change is PictureChange.Whole or PictureChange.Region)
+        {
+            RenderScene(engine, pixelSize, change == PictureChange.Region ? regions : null);
+        }
+
+        screenPicture.Show();
+        overlay.Draw(engine.Overlay);
+        LastFrame = new RenderStats(
+            drawCalls,
+            instancedDrawCalls,
+            meshesDrawn,
+            meshesCulled,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private void RenderScene(Engine engine, Vector2 pixelSize, IReadOnlyList<Rect>? regions)
+    {
+        frame++;
         SortCameras(engine.Drawables.Cameras);
         RenderSettings settings = engine.Scenes.ActiveScene.Render;
         Light? sun = Light.FindSun(engine);
@@ -82,27 +115,25 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        for (int i = 0; i < cameras.Count; i++)
+        int passes = regions?.Count ?? 1;
+        for (int pass = 0; pass < passes; pass++)
         {
-            if (cameras[i].TargetTexture == null)
+            screenPicture.Begin(regions?[pass]);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            for (int i = 0; i < cameras.Count; i++)
             {
-                RenderCamera(engine, cameras[i], cameras[i].View with { PixelSize = pixelSize }, settings, sunDirection, sunColor);
+                if (cameras[i].TargetTexture == null)
+                {
+                    RenderCamera(engine, cameras[i], cameras[i].View with { PixelSize = pixelSize }, settings, sunDirection, sunColor);
+                }
             }
-        }
 
+            screenPicture.End();
+        }
         cameras.Clear();
         listeners.Clear();
-        overlay.Draw(engine.Overlay);
         EvictUnused();
         targets.EvictUnused(frame);
-        LastFrame = new RenderStats(
-            drawCalls,
-            instancedDrawCalls,
-            meshesDrawn,
-            meshesCulled,
-            Stopwatch.GetElapsedTime(started).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private void RenderCamera(Engine engine, Camera camera, CameraView view, RenderSettings settings, Vector3 sunDirection, Color sunColor)
@@ -135,6 +166,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        screenPicture.Dispose();
         meshes.Dispose();
         Array.ForEach(shaders, s => s.Dispose());
         Array.ForEach(instancedShaders, s => s.Dispose());

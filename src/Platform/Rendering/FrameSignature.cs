@@ -9,6 +9,9 @@ namespace Driftisle.Platform;
 /// (the meshes' boxes, points over the terrains, the sun, moon and horizon, through each camera's view then and
 /// now). A slow drift is thus drawn in whole-pixel steps, and a still scene not at all. Living particles always
 /// count as a change. Its buffers are kept, so a still scene is compared without allocating.
+/// It also tells how little of the picture must be drawn again (<see cref="Change"/>): a scene that is the same but
+/// for meshes moved under still cameras needs only the rectangle those meshes covered then and cover now, and a
+/// scene that is the same under a changed overlay needs none of the scene.
 /// </summary>
 public sealed class FrameSignature
 {
@@ -28,9 +31,26 @@ public sealed class FrameSignature
     private Bounds[] lastBoxes = new Bounds[256];
     private bool differs;
     private RenderSettings? settings;
+    private readonly List<Rect> regions = new();
 
     /// <summary>On-screen motion, in pixels, below which the last picture still stands.</summary>
     public const float PixelThreshold = 1f;
+
+    // Rasterised edges may reach a pixel past a box's projected corners.
+    private const float RegionMargin = 2f;
+
+    // Above this share of the picture the regions cost about what the whole does.
+    private const float LargestRegionShare = 0.5f;
+
+    // Each region draws the scene's calls again; past this many the nearest are joined.
+    private const int MaxRegions = 4;
+
+    /// <summary>How much of the picture the last <see cref="Changed"/> found to be drawn again.</summary>
+    public PictureChange Change { get; private set; }
+
+    /// <summary>With <see cref="PictureChange.Region"/>: the rectangles of whole pixels to draw again, counted from
+    /// the picture's bottom-left corner, none overlapping another.</summary>
+    public IReadOnlyList<Rect> Regions => regions;
 
     /// <summary>Writes down what this frame would draw over a picture of <paramref name="pixelSize"/>; true when it
     /// would not come out as the picture last marked drawn (always before the first).</summary>
@@ -44,17 +64,39 @@ public sealed class FrameSignature
         AddReference(engine.Quality);
         AddScene(engine);
         AddDrawables(engine.Drawables);
+        bool sceneChanged = differs || count != lastCount || referenceCount != lastReferenceCount;
+        differs = false;
         AddOverlay(engine.Overlay);
-        bool changed = differs || count != lastCount || referenceCount != lastReferenceCount;
-        return changed || Moved(engine.Drawables);
+        bool overlayChanged = differs;
+        PictureChange change = sceneChanged ? PictureChange.Whole : Moved(engine.Drawables, pixelSize);
+        if (change == PictureChange.None && overlayChanged)
+        {
+            change = PictureChange.Overlay;
+        }
+
+        // A picture drawn into a texture is shown by the overlay or the scene; it is only ever drawn whole.
+        if (change is PictureChange.Overlay or PictureChange.Region && HasTextureCamera(engine.Drawables.Cameras))
+        {
+            change = PictureChange.Whole;
+        }
+
+        Change = change;
+        return change != PictureChange.None;
     }
 
     /// <summary>The frame just written down was drawn: later frames are set against it.</summary>
     public void MarkDrawn()
     {
+        (overlay, lastOverlay) = (lastOverlay, overlay);
+
+        // A frame that drew none of the scene keeps its last picture, and what has drifted since keeps counting.
+        if (Change is PictureChange.None or PictureChange.Overlay)
+        {
+            return;
+        }
+
         (values, lastValues) = (lastValues, values);
         (references, lastReferences) = (lastReferences, references);
-        (overlay, lastOverlay) = (lastOverlay, overlay);
         (views, lastViews) = (lastViews, views);
         (boxes, lastBoxes) = (lastBoxes, boxes);
         Array.Clear(references);
@@ -69,29 +111,186 @@ public sealed class FrameSignature
         lastReferenceCount = -1;
     }
 
-    /// <summary>Whether anything a camera sees has moved by a pixel or more on its picture since the last drawn one.</summary>
-    private bool Moved(DrawableRegistry drawables)
+    /// <summary>Whether anything a camera sees has moved by a pixel or more on its picture since the last drawn one,
+    /// and then how much must be drawn: under still cameras the rectangle of every mesh whose box changed at all, so
+    /// that what the picture shows stays what the boxes last marked drawn say.</summary>
+    private PictureChange Moved(DrawableRegistry drawables, Vector2 pixelSize)
     {
         RegisteredList<Camera> cameras = drawables.Cameras;
         RegisteredList<MeshRenderer> renderers = drawables.MeshRenderers;
+        bool moved = false;
+        bool bounded = true;
+        regions.Clear();
+        bool turned = false;
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            if (views[c] != lastViews[c])
+            {
+                if (TurnedShift(drawables, c))
+                {
+                    return PictureChange.Whole;
+                }
+
+                turned = true;
+            }
+        }
+
         for (int c = 0; c < cameras.Count; c++)
         {
             Camera camera = cameras[c];
-            CameraView now = views[c];
-            CameraView then = lastViews[c];
-            bool turned = now != then;
-            var seenNow = new ViewFrustum(now);
-            var seenThen = new ViewFrustum(then);
+            CameraView view = views[c];
+            var seen = new ViewFrustum(view);
             for (int i = 0; i < renderers.Count; i++)
             {
-                if ((turned || boxes[i] != lastBoxes[i]) && camera.SeesLayer(renderers[i].GameObject.Layer)
-                    && BoxShift(boxes[i], now, seenNow, lastBoxes[i], then, seenThen) >= PixelThreshold)
+                if (boxes[i] == lastBoxes[i] || !camera.SeesLayer(renderers[i].GameObject.Layer))
                 {
-                    return true;
+                    continue;
+                }
+
+                moved |= BoxShift(boxes[i], view, seen, lastBoxes[i], view, seen) >= PixelThreshold;
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                bounded &= Project(boxes[i], view, seen, ref min, ref max) && Project(lastBoxes[i], view, seen, ref min, ref max);
+                if (min.X <= max.X)
+                {
+                    AddRegion(PixelRect(min, max, pixelSize));
+                }
+            }
+        }
+
+        if (!moved)
+        {
+            return PictureChange.None;
+        }
+
+        // A view turned by less than a pixel is drawn anew with the rest, so no seam of it stays at the region's edge.
+        if (turned || !bounded)
+        {
+            return PictureChange.Whole;
+        }
+
+        float area = 0f;
+        for (int i = 0; i < regions.Count; i++)
+        {
+            area += regions[i].Width * regions[i].Height;
+        }
+
+        return area > LargestRegionShare * pixelSize.X * pixelSize.Y ? PictureChange.Whole : PictureChange.Region;
+    }
+
+    /// <summary>The whole pixels round a span of the picture, with a margin, inside the picture.</summary>
+    private static Rect PixelRect(Vector2 min, Vector2 max, Vector2 pixelSize)
+    {
+        float x = MathF.Max(0f, MathF.Floor(min.X - RegionMargin));
+        float y = MathF.Max(0f, MathF.Floor(min.Y - RegionMargin));
+        float xMax = MathF.Min(pixelSize.X, MathF.Ceiling(max.X + RegionMargin));
+        float yMax = MathF.Min(pixelSize.Y, MathF.Ceiling(max.Y + RegionMargin));
+        return new Rect(x, y, MathF.Max(0f, xMax - x), MathF.Max(0f, yMax - y));
+    }
+
+    /// <summary>Adds a rectangle to the regions, joining it with every one it overlaps, and with the one that grows
+    /// least by it when there are as many as may be.</summary>
+    private void AddRegion(Rect rect)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        while (true)
+        {
+            int join = -1;
+            for (int i = 0; i < regions.Count && join < 0; i++)
+            {
+                if (regions[i].Intersect(rect).Width > 0f && regions[i].Intersect(rect).Height > 0f)
+                {
+                    join = i;
                 }
             }
 
-            if (turned && (TerrainsShift(drawables.Terrains, camera, now, then) || SkyShift(now, then)))
+            if (join < 0 && regions.Count == MaxRegions)
+            {
+                float least = float.MaxValue;
+                for (int i = 0; i < regions.Count; i++)
+                {
+                    Rect joined = Union(regions[i], rect);
+                    float growth = (joined.Width * joined.Height) - (regions[i].Width * regions[i].Height);
+                    if (growth < least)
+                    {
+                        least = growth;
+                        join = i;
+                    }
+                }
+            }
+
+            if (join < 0)
+            {
+                regions.Add(rect);
+                return;
+            }
+
+            rect = Union(regions[join], rect);
+            regions.RemoveAt(join);
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X);
+        float y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+
+    /// <summary>Whether anything moved a pixel on the picture of a camera whose view changed.</summary>
+    private bool TurnedShift(DrawableRegistry drawables, int c)
+    {
+        Camera camera = drawables.Cameras[c];
+        RegisteredList<MeshRenderer> renderers = drawables.MeshRenderers;
+        CameraView now = views[c];
+        CameraView then = lastViews[c];
+        var seenNow = new ViewFrustum(now);
+        var seenThen = new ViewFrustum(then);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (camera.SeesLayer(renderers[i].GameObject.Layer)
+                && BoxShift(boxes[i], now, seenNow, lastBoxes[i], then, seenThen) >= PixelThreshold)
+            {
+                return true;
+            }
+        }
+
+        return TerrainsShift(drawables.Terrains, camera, now, then) || SkyShift(now, then);
+    }
+
+    /// <summary>Widens a span of the picture by the box's corners on it; false when that cannot be told (the box is
+    /// in view with a corner behind the camera's near plane).</summary>
+    private static bool Project(Bounds box, in CameraView view, in ViewFrustum seen, ref Vector2 min, ref Vector2 max)
+    {
+        if (!seen.Intersects(box))
+        {
+            return true;
+        }
+
+        for (int k = 0; k < 8; k++)
+        {
+            Vector3 p = view.WorldToScreenPoint(Corner(box, k));
+            if (p.Z <= view.NearClip)
+            {
+                return false;
+            }
+
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+
+        return true;
+    }
+
+    private static bool HasTextureCamera(RegisteredList<Camera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture != null)
             {
                 return true;
             }

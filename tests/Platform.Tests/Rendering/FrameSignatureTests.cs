@@ -16,11 +16,9 @@ public sealed class FrameSignatureTests : IDisposable
         engine.Engine.Input.ScreenSize = new Vector2(640, 480);
         camera = new GameObject("Eye").AddComponent<Camera>();
         camera.FarClip = 500f;
-        var go = new GameObject("Crate");
-        go.Transform.Position = new Vector3(0, 0, 100);
-        crate = go.AddComponent<MeshRenderer>();
-        crate.Mesh = MeshBuilder.Box(Vector3.One, Color.White);
+        crate = Crate(new Vector3(0, 0, 100));
         Assert.True(Changed());
+        Assert.Equal(PictureChange.Whole, signature.Change);
         signature.MarkDrawn();
     }
 
@@ -126,6 +124,134 @@ public sealed class FrameSignatureTests : IDisposable
         Assert.True(Changed());
         signature.MarkDrawn();
         Assert.True(Changed());
+    }
+
+    [Fact]
+    public void A_mesh_moved_under_a_still_camera_draws_only_where_it_was_and_is()
+    {
+        Vector2 before = Pixel(crate.Transform.Position);
+        crate.Transform.Position += new Vector3(3, 0, 0);
+        Vector2 after = Pixel(crate.Transform.Position);
+
+        Assert.True(Changed());
+        Assert.Equal(PictureChange.Region, signature.Change);
+        Rect region = Assert.Single(signature.Regions);
+        Assert.True(region.Contains(before) && region.Contains(after));
+        Assert.InRange(region.Width * region.Height, 1f, 0.05f * 640 * 480);
+    }
+
+    [Fact]
+    public void Movers_far_apart_draw_a_region_each_and_many_are_joined()
+    {
+        var crates = new List<MeshRenderer> { crate };
+        for (int i = 1; i < 8; i++)
+        {
+            crates.Add(Crate(new Vector3((i % 2 == 0 ? 1 : -1) * i * 6f, (i % 3) * 12f, 100)));
+        }
+
+        Assert.True(Changed());
+        signature.MarkDrawn();
+        crate.Transform.Position += new Vector3(2, 0, 0);
+        crates[1].Transform.Position += new Vector3(2, 0, 0);
+        Assert.True(Changed());
+        Assert.Equal(2, signature.Regions.Count);
+
+        crates.ForEach(c => c.Transform.Position += new Vector3(0, 2, 0));
+        Assert.True(Changed());
+        Assert.Equal(PictureChange.Region, signature.Change);
+        Assert.InRange(signature.Regions.Count, 1, 4);
+        for (int i = 0; i < signature.Regions.Count; i++)
+        {
+            for (int k = i + 1; k < signature.Regions.Count; k++)
+            {
+                Rect overlap = signature.Regions[i].Intersect(signature.Regions[k]);
+                Assert.True(overlap.Width * overlap.Height == 0f);
+            }
+        }
+
+        foreach (MeshRenderer moved in crates)
+        {
+            Vector2 at = Pixel(moved.Transform.Position);
+            Assert.Contains(signature.Regions, r => r.Contains(at));
+        }
+    }
+
+    public static TheoryData<string, PictureChange> WholeOrNot => new()
+    {
+        { "camera turned", PictureChange.Whole },
+        { "look changed", PictureChange.Whole },
+        { "overlay only", PictureChange.Overlay },
+        { "moved into the camera", PictureChange.Whole },
+        { "moved, a camera draws into a texture", PictureChange.Whole },
+        { "overlay, a camera draws into a texture", PictureChange.Whole },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeOrNot))]
+    public void What_a_change_draws_again(string change, PictureChange drawn)
+    {
+        if (change.Contains("texture", StringComparison.Ordinal))
+        {
+            Camera map = new GameObject("Map").AddComponent<Camera>();
+            map.TargetTexture = new RenderTexture(64, 64);
+            Assert.True(Changed());
+            signature.MarkDrawn();
+        }
+
+        switch (change)
+        {
+            case "camera turned":
+                camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.05f);
+                break;
+            case "look changed":
+                crate.Material = new Material { Color = Color.Red };
+                break;
+            case "overlay only" or "overlay, a camera draws into a texture":
+                engine.Engine.Overlay.FillRect(new Rect(0, 0, 10, 10), Color.Red);
+                break;
+            case "moved into the camera":
+                // A corner behind the near plane has no place on the picture.
+                crate.Transform.Position = new Vector3(0, 0, 0.5f);
+                break;
+            default:
+                crate.Transform.Position += new Vector3(3, 0, 0);
+                break;
+        }
+
+        Assert.True(Changed());
+        Assert.Equal(drawn, signature.Change);
+    }
+
+    [Fact]
+    public void A_drift_keeps_counting_through_frames_that_drew_only_the_overlay()
+    {
+        bool regionDrawn = false;
+        for (int i = 0; i < 10 && !regionDrawn; i++)
+        {
+            crate.Transform.Position += new Vector3(0.1f, 0, 0);
+            engine.Engine.Overlay.Clear();
+            engine.Engine.Overlay.FillRect(new Rect(i, 0, 10, 10), Color.Red);
+            Assert.True(Changed());
+            regionDrawn = signature.Change == PictureChange.Region;
+            signature.MarkDrawn();
+        }
+
+        Assert.True(regionDrawn);
+    }
+
+    private MeshRenderer Crate(Vector3 at)
+    {
+        var go = new GameObject("Crate");
+        go.Transform.Position = at;
+        MeshRenderer renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(Vector3.One, Color.White);
+        return renderer;
+    }
+
+    private Vector2 Pixel(Vector3 world)
+    {
+        Vector3 p = camera.View.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     private bool Changed() => signature.Changed(engine.Engine, engine.Engine.Input.ScreenSize);
