@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftisle.GameLogicScripts.MainMenu;
 using Driftisle.Platform;
 using static Driftisle.Tests.MainMenu.MenuRun;
@@ -21,15 +22,27 @@ public sealed class StillPictureTests
     }
 
     [Fact]
-    public void The_menu_left_alone_is_drawn_again_only_when_its_backdrop_has_drifted_a_pixel()
+    public void The_menu_left_alone_draws_only_its_rocking_decor_again_once_it_has_drifted_a_pixel()
     {
         using GameBoot boot = BootToMenu();
         var signature = new FrameSignature();
+        DrawnOf(boot, signature, 1);
+        Vector2 picture = boot.Engine.Input.ScreenSize;
+        var areas = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            boot.Tick();
+            if (signature.Changed(boot.Engine, picture))
+            {
+                Assert.Equal(PictureChange.Region, signature.Change);
+                areas.Add(signature.Regions.Sum(r => r.Width * r.Height));
+                signature.MarkDrawn();
+            }
+        }
 
-        int drawn = DrawnOf(boot, signature, 120);
-
-        // The camera circles the island and the raft rocks: the nearest of it moves about half a pixel a frame.
-        Assert.InRange(drawn, 20, 80);
+        // The camera stands; the raft and the buoys rock by a few pixels over seconds.
+        Assert.InRange(areas.Count, 3, 60);
+        Assert.All(areas, area => Assert.InRange(area, 1f, 0.1f * picture.X * picture.Y));
     }
 
     [Fact]
