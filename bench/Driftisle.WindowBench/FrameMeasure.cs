@@ -29,6 +29,7 @@ internal sealed class FrameMeasure : EngineSystem
     private long instanced;
     private long drawn;
     private long culled;
+    private long whole;
     private double renderMilliseconds;
     private double updateMilliseconds;
     private TimeSpan processorAtStart;
@@ -79,6 +80,7 @@ internal sealed class FrameMeasure : EngineSystem
             drawn += stats.MeshesDrawn;
             culled += stats.MeshesCulled;
             renderMilliseconds += stats.Milliseconds;
+            whole += stats.SceneDrawn == PictureChange.Whole ? 1 : 0;
             if (measured == frames)
             {
                 Finish();
@@ -104,7 +106,7 @@ internal sealed class FrameMeasure : EngineSystem
         double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
         Result = string.Format(
             CultureInfo.InvariantCulture,
-            (near ? "placement=near " : "placement=island ") + "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2} process_cpu_ms={11:F2} frames_drawn={12}",
+            (near ? "placement=near " : "placement=island ") + "extra={0} frames={1} fps={2:F1} mean_ms={3:F2} p95_ms={4:F2} draw_calls={5:F0} instanced_calls={6:F0} meshes_drawn={7:F0} meshes_culled={8:F0} update_ms={9:F2} render_cpu_ms={10:F2} process_cpu_ms={11:F2} frames_drawn={12} scene_whole={13}",
             extra,
             frames,
             frames / (total / 1000.0),
@@ -117,7 +119,8 @@ internal sealed class FrameMeasure : EngineSystem
             updateMilliseconds / frames,
             renderMilliseconds / frames,
             processor / frames,
-            host.FramesDrawn - drawnAtStart);
+            host.FramesDrawn - drawnAtStart,
+            whole);
         Application.Quit();
     }
 

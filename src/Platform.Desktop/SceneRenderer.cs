@@ -91,7 +91,8 @@ internal sealed class SceneRenderer : IDisposable
             meshesDrawn,
             meshesCulled,
             Stopwatch.GetElapsedTime(started).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            change);
     }
 
     private void RenderScene(Engine engine, Vector2 pixelSize, IReadOnlyList<Rect>? regions)
