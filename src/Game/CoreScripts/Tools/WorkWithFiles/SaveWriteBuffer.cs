@@ -20,9 +20,6 @@ internal sealed class SaveWriteBuffer
 
     private readonly ArrayBufferWriter<byte> bytes = new();
 
-    /// <summary>Bytes held: the plain text's, then the cipher's.</summary>
-    internal int Length => bytes.WrittenCount;
-
     /// <summary>Takes the UTF-8 bytes of the text.</summary>
     public void SetText(string text)
     {
@@ -38,9 +35,17 @@ internal sealed class SaveWriteBuffer
         tree.WriteTo(bytes);
     }
 
-    /// <summary>Encrypts the bytes held in place, the last partial block padded with zero bytes.</summary>
+    /// <summary>
+    /// Encrypts the bytes held in place, the last partial block padded with zero bytes; no bytes stay none, as
+    /// empty text has empty cipher text.
+    /// </summary>
     public void Encrypt(string password)
     {
+        if (bytes.WrittenCount == 0)
+        {
+            return;
+        }
+
         int pad = (SaveCipher.BlockSize - (bytes.WrittenCount % SaveCipher.BlockSize)) % SaveCipher.BlockSize;
         bytes.GetSpan(pad)[..pad].Clear();
         bytes.Advance(pad);
