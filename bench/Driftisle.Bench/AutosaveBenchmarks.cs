@@ -13,7 +13,8 @@ namespace Driftisle.Bench;
 /// autosaves one chest has a stack moved, as play would change something. The autosave step gathers the game on the
 /// main thread, keeping the record of every entity that did not change, and hands the text, its encryption and the
 /// write to the entry's worker; its peer is the sync save, which does all of it on the main thread. The workers
-/// finish between iterations, so each autosave starts with idle queues.
+/// finish between iterations, so each autosave starts with idle queues. The autosave waited for to the end adds the
+/// worker's write, so its allocated column is what a whole autosave allocates on every thread.
 /// </summary>
 [MemoryDiagnoser]
 public class AutosaveBenchmarks : HostBenchmarkBase
@@ -61,6 +62,14 @@ public class AutosaveBenchmarks : HostBenchmarkBase
         saves!.SaveQueued();
     }
 
+    [Benchmark]
+    public void AutosaveWaitedFor()
+    {
+        MoveAStack();
+        saves!.SaveQueued();
+        SaveFileStore.GetInstance().FinishQueuedWrites();
+    }
+
     private void MoveAStack()
     {
         if (chest == null)
@@ -84,8 +93,9 @@ public class AutosaveBenchmarks : HostBenchmarkBase
 /// <summary>
 /// Frames of the big island grown to 5 MB of record by chests, timed one by one: a plain frame, the frame in which an
 /// autosave starts (the gathering on the main thread, then the frame itself), and a frame while the worker writes
-/// that autosave. The worst of each is the max column.
+/// that autosave. The worst of each is the max column; the collections columns count every thread's.
 /// </summary>
+[MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 30, invocationCount: 1)]
 [MaxColumn]
 [MedianColumn]

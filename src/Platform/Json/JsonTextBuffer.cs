@@ -6,7 +6,8 @@ namespace Driftisle.Platform.Json;
 
 /// <summary>A growable character buffer rented from the shared pool, for the writer. A small text grows in one array;
 /// a large one is kept as a chain of chunks, so a large document is copied once, into its final string, instead of at
-/// every doubling (and never asks the pool for one huge array).</summary>
+/// every doubling (and never asks the pool for one huge array). Given a UTF-8 sink instead, it passes each full chunk
+/// on to the sink as bytes and goes on in the same chunk, so a document of any size takes one chunk.</summary>
 internal struct JsonTextBuffer : IDisposable
 {
     // Below the large object heap's threshold, so chunks come and go as cheaply as any array.
@@ -21,6 +22,9 @@ internal struct JsonTextBuffer : IDisposable
     private int _fullCount;
     private int _fullTotal;
 
+    // Where full chunks go as UTF-8, when the text is not kept.
+    private readonly IBufferWriter<byte>? _utf8;
+
     public JsonTextBuffer(int initialCapacity)
     {
         _chars = ArrayPool<char>.Shared.Rent(initialCapacity);
@@ -29,6 +33,14 @@ internal struct JsonTextBuffer : IDisposable
         _fullLengths = null;
         _fullCount = 0;
         _fullTotal = 0;
+        _utf8 = null;
+    }
+
+    /// <summary>A buffer that hands its text to <paramref name="utf8"/> chunk by chunk; <see cref="Drain"/> passes on the rest.</summary>
+    public JsonTextBuffer(IBufferWriter<byte> utf8)
+        : this(ChunkSize)
+    {
+        _utf8 = utf8;
     }
 
     public readonly int Length => _fullTotal + _length;
@@ -78,6 +90,16 @@ internal struct JsonTextBuffer : IDisposable
         builder.Append(_chars, 0, _length);
     }
 
+    /// <summary>Hands the text held so far to the UTF-8 sink and empties the buffer.</summary>
+    public void Drain()
+    {
+        // The writer's text is pure ASCII, so a chunk may end anywhere without splitting a character.
+        var chars = _chars.AsSpan(0, _length);
+        var written = Encoding.UTF8.GetBytes(chars, _utf8!.GetSpan(Encoding.UTF8.GetMaxByteCount(chars.Length)));
+        _utf8.Advance(written);
+        _length = 0;
+    }
+
     public override readonly string ToString()
     {
         if (_fullCount == 0)
@@ -119,9 +141,18 @@ internal struct JsonTextBuffer : IDisposable
 
     private void Grow(int needed)
     {
-        if (_chars.Length < ChunkSize)
+        if (_utf8 is not null)
         {
-            // Still small: one larger array.
+            Drain();
+            if (needed <= _chars.Length)
+            {
+                return;
+            }
+        }
+
+        if (_chars.Length < ChunkSize || _utf8 is not null)
+        {
+            // Still small, or a sink's chunk too small for one piece of text: one larger array.
             var size = Math.Max(_chars.Length * 2, _length + needed);
             var larger = ArrayPool<char>.Shared.Rent(size);
             _chars.AsSpan(0, _length).CopyTo(larger);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
@@ -630,6 +631,16 @@ public sealed class JsonValue
     {
         ArgumentNullException.ThrowIfNull(builder);
         JsonWriter.Write(builder, this, indented);
+    }
+
+    /// <summary>
+    /// Appends the value's JSON text to <paramref name="utf8"/> as UTF-8 bytes, the same bytes as the UTF-8 of
+    /// <see cref="ToJson"/>, without making the text as a string: a large document costs no large buffer of its own.
+    /// </summary>
+    public void WriteTo(IBufferWriter<byte> utf8, bool indented = false)
+    {
+        ArgumentNullException.ThrowIfNull(utf8);
+        JsonWriter.WriteUtf8(utf8, this, indented);
     }
 
     /// <summary>The compact JSON text.</summary>

@@ -45,6 +45,21 @@ internal static partial class JsonWriter
         }
     }
 
+    /// <summary>Writes the text as UTF-8 bytes (ASCII, as ever) through one reused chunk, never holding it whole.</summary>
+    public static void WriteUtf8(IBufferWriter<byte> destination, JsonValue value, bool indented)
+    {
+        var buffer = new JsonTextBuffer(destination);
+        try
+        {
+            WriteValue(ref buffer, value, indented, 0);
+            buffer.Drain();
+        }
+        finally
+        {
+            buffer.Dispose();
+        }
+    }
+
     private static void WriteValue(ref JsonTextBuffer buffer, JsonValue value, bool indented, int depth)
     {
         switch (value.Kind)

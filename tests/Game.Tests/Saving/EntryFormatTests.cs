@@ -1,5 +1,6 @@
 using System.Text;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Saving;
 
@@ -85,6 +86,119 @@ public sealed class EntryFormatTests
 
         Assert.Equal(IndependentEntryFormat.ReadLengthPrefixed(expected).Stored, SaveCipher.Encrypt(text, StoreFixture.Password));
         Assert.Equal(text, SaveCipher.Decrypt(SaveCipher.EncryptBytes(Encoding.UTF8.GetBytes(text), StoreFixture.Password), StoreFixture.Password));
+    }
+
+    public static TheoryData<string> WrittenContents => new()
+    {
+        "empty text",
+        "text of whole blocks",
+        "text of whole Base64 pieces",
+        "text beyond ASCII",
+        "empty tree",
+        "tree of whole blocks",
+        "tree beyond ASCII",
+        "large tree",
+    };
+
+    [Theory]
+    [MemberData(nameof(WrittenContents))]
+    public void Every_write_path_stores_the_bytes_of_the_cipher_text_written_as_one_string(string content)
+    {
+        (string text, JsonValue? tree) = Content(content);
+        using var fixture = new StoreFixture();
+        byte[] expected = IndependentEntryFormat.Encode(text, StoreFixture.Password, Salt, Iv);
+        using (var form = new MemoryStream())
+        {
+            using (var writer = new BinaryWriter(form, new UTF8Encoding(false), leaveOpen: true))
+            {
+                writer.Write(SaveCipher.Encrypt(text, StoreFixture.Password));
+            }
+
+            Assert.Equal(expected, form.ToArray());
+        }
+
+        if (tree != null)
+        {
+            fixture.Store.WriteQueued("entry", tree, StoreFixture.Password);
+        }
+        else
+        {
+            fixture.Store.WriteQueued("entry", text, StoreFixture.Password);
+        }
+
+        fixture.PumpUntilIdle();
+        Assert.Equal(expected, File.ReadAllBytes(fixture.PathOf("entry")));
+        AssertReadsBack(fixture, text);
+
+        fixture.Store.WriteNow("entry", "other", StoreFixture.Password);
+        fixture.Store.WriteNow("entry", text, StoreFixture.Password);
+        Assert.Equal(expected, File.ReadAllBytes(fixture.PathOf("entry")));
+    }
+
+    [Fact]
+    public void A_large_tree_written_again_through_its_buffer_makes_no_large_garbage()
+    {
+        JsonValue tree = LargeTree();
+        var buffer = new SaveWriteBuffer();
+        WriteThrough(buffer, tree);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WriteThrough(buffer, tree);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The text alone is over a megabyte; what is left is the key, the cipher object and the length prefix's writer.
+        Assert.True(allocated < 64 * 1024, allocated + " bytes allocated");
+
+        static void WriteThrough(SaveWriteBuffer buffer, JsonValue tree)
+        {
+            buffer.SetTree(tree);
+            buffer.Encrypt(StoreFixture.Password);
+            buffer.WriteTo(Stream.Null);
+        }
+    }
+
+    /// <summary>The text to store, and the tree it is the text of when the write hands over a tree.</summary>
+    private static (string Text, JsonValue? Tree) Content(string content)
+    {
+        JsonValue? tree = content switch
+        {
+            "empty tree" => JsonValue.NewObject(),
+            // {"k":"..."} of 48 bytes.
+            "tree of whole blocks" => JsonValue.NewObject().Add("k", new string('b', 40)),
+            "tree beyond ASCII" => JsonValue.NewObject().Add("game_name", "Остров «Пальма» 🏝").Add("ключ", 1.5f),
+            "large tree" => LargeTree(),
+            _ => null,
+        };
+        string text = tree?.ToJson() ?? content switch
+        {
+            "empty text" => string.Empty,
+            "text of whole blocks" => new string('c', 64),
+            // Exactly one piece of the writer's Base64, then exactly two.
+            "text of whole Base64 pieces" => new string('d', 2 * 3 * 16 * 1024),
+            _ => "{\"game_name\":\"Остров «Пальма» 🏝\"}",
+        };
+        if (content == "tree of whole blocks")
+        {
+            Assert.Equal(48, text.Length);
+        }
+
+        return (text, tree);
+    }
+
+    private static JsonValue LargeTree()
+    {
+        var chests = JsonValue.NewArray();
+        for (int i = 0; i < 25_000; i++)
+        {
+            chests.Append(JsonValue.NewObject()
+                .Add("id", "chest-" + i)
+                .Add("position", JsonValue.NewArray(i * 0.37f, 1.5f, -i))
+                .Add("slots", JsonValue.NewArray(JsonValue.NewObject().Add("ItemName", "wood").Add("Amount", i % 50), JsonValue.NewNull())));
+        }
+
+        JsonValue tree = JsonValue.NewObject().Add("chests", chests);
+        Assert.True(tree.ToJson().Length > 1024 * 1024);
+        return tree;
     }
 
     /// <summary>The game never stores empty text, so an existing entry that reads back empty is damaged, not new.</summary>

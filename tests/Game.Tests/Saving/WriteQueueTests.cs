@@ -1,4 +1,5 @@
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.Platform.Json;
 
 namespace Driftisle.Tests.Saving;
 
@@ -47,11 +48,21 @@ public sealed class WriteQueueTests
         Assert.Equal("next", fixture.Store.ReadNow("slot", Pw));
     }
 
-    [Fact]
-    public void A_cancelled_write_is_dropped_and_a_write_queued_after_it_waits_for_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cancelled_write_is_dropped_and_a_write_queued_after_it_waits_for_it(bool asTree)
     {
         using var fixture = new StoreFixture();
-        fixture.Store.WriteQueued("slot", new string('a', 2_000_000), Pw);
+        if (asTree)
+        {
+            fixture.Store.WriteQueued("slot", JsonValue.NewArray(Enumerable.Range(0, 200_000).Select(i => (JsonValue)("a" + i))), Pw);
+        }
+        else
+        {
+            fixture.Store.WriteQueued("slot", new string('a', 2_000_000), Pw);
+        }
+
         fixture.Store.WriteQueued("slot", "queued before the cancel", Pw);
         fixture.Store.Cancel("slot");
         fixture.Store.WriteQueued("slot", "after the cancel", Pw);
@@ -68,6 +79,7 @@ public sealed class WriteQueueTests
         });
 
         Assert.Equal(new[] { "after the cancel" }, seen);
+        Assert.False(File.Exists(fixture.PathOf("slot") + SaveFileStore.TemporarySuffix));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Driftisle.Platform.Json;
 
@@ -26,6 +27,10 @@ public sealed class JsonRoundTripPropertyTests
 
             Assert.True(JsonValue.DeepEquals(tree, back), $"seed {seed}, tree {i}: {compact}");
             Assert.True(JsonValue.DeepEquals(tree, backFromIndented), $"seed {seed}, tree {i} (indented)");
+
+            var utf8 = new ArrayBufferWriter<byte>();
+            tree.WriteTo(utf8);
+            Assert.Equal(Encoding.UTF8.GetBytes(compact), utf8.WrittenSpan.ToArray());
 
             // Once read back, printing is stable (a float such as -0 may print differently only the first time).
             var again = back.ToJson();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Driftisle.Platform.Json;
 
@@ -35,6 +36,35 @@ public sealed class JsonWriterTests
         Assert.Equal("x=[1,\"two\"]", builder.ToString());
     }
 
+    public static TheoryData<string, bool> Utf8Documents => new()
+    {
+        { "empty object", false },
+        { "escapes", false },
+        { "many chunks", false },
+        { "many chunks", true },
+        { "one text longer than a chunk", false },
+        { "parsed many chunks", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Utf8Documents))]
+    public void Writing_to_a_byte_sink_gives_the_utf8_of_the_text(string document, bool indented)
+    {
+        var value = document switch
+        {
+            "empty object" => JsonValue.NewObject(),
+            "escapes" => JsonValue.NewObject().Add("Остров «Пальма» 🏝", "tab\t \"quoted\" \u0001 NaN").Add("n", "NaN"),
+            "many chunks" => ManyChests(),
+            "one text longer than a chunk" => JsonValue.NewArray("head", new string('ж', 100_000) + "\n" + new string('x', 70_000), 1),
+            _ => JsonValue.Parse(ManyChests().ToJson()),
+        };
+        var utf8 = new ArrayBufferWriter<byte>(16);
+
+        value.WriteTo(utf8, indented);
+
+        Assert.Equal(Encoding.UTF8.GetBytes(value.ToJson(indented)), utf8.WrittenSpan.ToArray());
+    }
+
     [Fact]
     public void Factories_and_conversions_build_the_expected_document()
     {
@@ -50,5 +80,16 @@ public sealed class JsonWriterTests
         Assert.Equal(
             "{\"int\":3,\"long\":5000000000,\"float\":0.5,\"bool\":true,\"text\":\"t\",\"list\":[1,2.5,\"x\",null],\"nested\":{\"k\":null}}",
             value.ToJson());
+    }
+
+    private static JsonValue ManyChests()
+    {
+        var chests = JsonValue.NewArray();
+        for (var i = 0; i < 5_000; i++)
+        {
+            chests.Append(JsonValue.NewObject().Add("id", "chest-" + i).Add("x", i * 0.37f).Add("slots", JsonValue.NewArray(1, 2.5f, "wood", null)));
+        }
+
+        return JsonValue.NewObject().Add("chests", chests);
     }
 }

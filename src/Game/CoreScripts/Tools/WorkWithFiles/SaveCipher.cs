@@ -31,8 +31,15 @@ public static class SaveCipher
         int padded = (plain.Length + BlockSize - 1) / BlockSize * BlockSize;
         byte[] buffer = new byte[padded];
         plain.CopyTo(buffer);
+        EncryptInPlace(buffer, password);
+        return Convert.ToBase64String(buffer);
+    }
+
+    /// <summary>Encrypts whole blocks where they lie.</summary>
+    internal static void EncryptInPlace(Span<byte> blocks, string password)
+    {
         using Aes aes = CreateAes(password);
-        return Convert.ToBase64String(aes.EncryptCbc(buffer, SaveSettings.Current.Iv, PaddingMode.None));
+        aes.EncryptCbc(blocks, SaveSettings.Current.Iv, blocks, PaddingMode.None);
     }
 
     /// <summary>The text of a Base64 cipher text, every trailing U+0000 removed.</summary>

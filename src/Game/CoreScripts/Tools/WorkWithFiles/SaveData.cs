@@ -27,16 +27,13 @@ public sealed class SaveData
     /// <summary>The entry name.</summary>
     public string ModuleName { get; }
 
-    /// <summary>The plain text to store; for a tree, empty until the job has serialised it.</summary>
-    public string RawJson { get; private set; }
+    /// <summary>The plain text to store; empty for a tree, which the job serialises straight into its buffer.</summary>
+    public string RawJson { get; }
 
     public string FilePass { get; }
 
     /// <summary>The entry's file, fixed when the write was requested.</summary>
     public string Path { get; }
-
-    /// <summary>Empty until the job has run; then the Base64 cipher text.</summary>
-    public string Result { get; internal set; } = string.Empty;
 
     /// <summary>Set from the main thread; the job checks it before each step and never writes once it is set.</summary>
     internal bool IsCancelled => cancelled;
@@ -50,17 +47,34 @@ public sealed class SaveData
     /// <summary>Whether the job replaced the entry's file.</summary>
     internal bool IsWritten => written;
 
+    /// <summary>The buffer lent to the job, from its start on the main thread until its completion there.</summary>
+    internal SaveWriteBuffer? Buffer { get; set; }
+
     /// <summary>Never shows the text or the password.</summary>
     public override string ToString() => nameof(SaveData) + " " + ModuleName;
 
     internal void Cancel() => cancelled = true;
 
-    /// <summary>The job, on the entry's worker: serialise, encrypt, write the file; each step only while not cancelled.</summary>
-    internal void Run(Func<string, string, Func<bool>, bool> writeFile)
+    /// <summary>
+    /// The job, on the entry's worker: serialise, encrypt, write the file through the lent buffer; each step only
+    /// while not cancelled.
+    /// </summary>
+    /// <param name="writeFile">The file write (path, what writes the content, whether the write was dropped meanwhile).</param>
+    internal void Run(Func<string, Action<Stream>, Func<bool>, bool> writeFile)
     {
-        if (tree != null && !cancelled)
+        SaveWriteBuffer buffer = Buffer ?? throw new InvalidOperationException("The write of " + ModuleName + " started without a buffer.");
+        if (cancelled)
         {
-            RawJson = tree.ToJson();
+            return;
+        }
+
+        if (tree != null)
+        {
+            buffer.SetTree(tree);
+        }
+        else
+        {
+            buffer.SetText(RawJson);
         }
 
         if (cancelled)
@@ -68,12 +82,12 @@ public sealed class SaveData
             return;
         }
 
-        Result = SaveCipher.Encrypt(RawJson, FilePass);
+        buffer.Encrypt(FilePass);
         if (cancelled)
         {
             return;
         }
 
-        written = writeFile(Path, Result, () => cancelled);
+        written = writeFile(Path, buffer.WriteTo, () => cancelled);
     }
 }

@@ -33,6 +33,7 @@ public sealed class SaveFileStore : IDisposable
     private readonly Dictionary<string, SaveModule> modules = new(StringComparer.Ordinal);
     private readonly BackgroundJobWorker<ReadData> readWorker;
     private readonly Queue<ReadData> waitingReads = new();
+    private readonly SaveWriteBufferPool writeBuffers = new();
 
     internal SaveFileStore(string baseDirectory)
     {
@@ -122,13 +123,23 @@ public sealed class SaveFileStore : IDisposable
     public void WriteNow(string entryName, string text, string password)
     {
         string path = GetFilePath(entryName);
-        string cipherText = SaveCipher.Encrypt(text, password);
-        if (modules.TryGetValue(entryName, out SaveModule? module) && !module.WaitForRunning(FinishTimeout))
+        SaveWriteBuffer buffer = writeBuffers.Take();
+        try
         {
-            Debug.LogWarning("Save entry " + entryName + " was still being written by the queue; it is written over now");
+            buffer.SetText(text);
+            buffer.Encrypt(password);
+            if (modules.TryGetValue(entryName, out SaveModule? module) && !module.WaitForRunning(FinishTimeout))
+            {
+                Debug.LogWarning("Save entry " + entryName + " was still being written by the queue; it is written over now");
+            }
+
+            WriteFile(path, buffer.WriteTo, static () => false);
+        }
+        finally
+        {
+            writeBuffers.Return(buffer);
         }
 
-        WriteFileText(path, cipherText);
         EntryChanged?.Invoke(entryName);
     }
 
@@ -342,25 +353,29 @@ public sealed class SaveFileStore : IDisposable
     /// Writes the text as one length-prefixed UTF-8 string into a temporary file beside the entry, flushes it to
     /// disk, then replaces the entry with it.
     /// </summary>
-    public void WriteFileText(string path, string text) => WriteFileText(path, text, static () => false);
+    public void WriteFileText(string path, string text) =>
+        WriteFile(
+            path,
+            stream =>
+            {
+                using var writer = new BinaryWriter(stream, Utf8, leaveOpen: true);
+                writer.Write(text);
+            },
+            static () => false);
 
     /// <summary>
-    /// <see cref="WriteFileText(string, string)"/>, asking once more just before the replace whether the write is still
-    /// wanted; false when it was dropped then, the entry untouched.
+    /// Writes the content into a temporary file beside the entry and flushes it to disk, then asks once more whether
+    /// the write is still wanted: if so the temporary file replaces the entry, if not it is removed and false comes
+    /// back, the entry untouched.
     /// </summary>
-    public bool WriteFileText(string path, string text, Func<bool> isCancelled)
+    internal bool WriteFile(string path, Action<Stream> content, Func<bool> isCancelled)
     {
-        ArgumentNullException.ThrowIfNull(isCancelled);
         string temporary = path + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new BinaryWriter(stream, Utf8, leaveOpen: true))
-                {
-                    writer.Write(text);
-                }
-
+                content(stream);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -407,7 +422,7 @@ public sealed class SaveFileStore : IDisposable
     {
         if (!modules.TryGetValue(data.ModuleName, out SaveModule? module))
         {
-            module = new SaveModule(WriteFileText, OnQueuedWriteCompleted);
+            module = new SaveModule(writeBuffers, WriteFile, OnQueuedWriteCompleted);
             modules.Add(data.ModuleName, module);
         }
 

@@ -9,17 +9,20 @@ public sealed class SaveModule
 {
     private readonly Queue<SaveData> queue = new();
     private readonly BackgroundJobWorker<SaveData> encryptBackgroundWorker;
-    private readonly Func<string, string, Func<bool>, bool> writeFile;
+    private readonly SaveWriteBufferPool buffers;
+    private readonly Func<string, Action<Stream>, Func<bool>, bool> writeFile;
     private readonly Action<SaveData, Exception?> completed;
     private SaveData? running;
 
+    /// <param name="buffers">Where each write borrows its buffer, shared by the store's entries.</param>
     /// <param name="writeFile">
-    /// The file write (path, cipher text, whether the write was dropped meanwhile), run by the job on the worker;
-    /// true when it replaced the file.
+    /// The file write (path, what writes the content, whether the write was dropped meanwhile), run by the job on the
+    /// worker; true when it replaced the file.
     /// </param>
     /// <param name="completed">Told of every job that was not cancelled, with its error or none, on the main thread.</param>
-    internal SaveModule(Func<string, string, Func<bool>, bool> writeFile, Action<SaveData, Exception?> completed)
+    internal SaveModule(SaveWriteBufferPool buffers, Func<string, Action<Stream>, Func<bool>, bool> writeFile, Action<SaveData, Exception?> completed)
     {
+        this.buffers = buffers;
         this.writeFile = writeFile;
         this.completed = completed;
         encryptBackgroundWorker = new BackgroundJobWorker<SaveData>(Write, OnCompleted);
@@ -95,6 +98,7 @@ public sealed class SaveModule
     private void Start(SaveData data)
     {
         running = data;
+        data.Buffer = buffers.Take();
         encryptBackgroundWorker.RunAsync(data);
     }
 
@@ -103,6 +107,13 @@ public sealed class SaveModule
         if (ReferenceEquals(running, data))
         {
             running = null;
+        }
+
+        // The job has ended, so its buffer is free; an abandoned job's buffer is never given back, nor used again.
+        if (data.Buffer != null)
+        {
+            buffers.Return(data.Buffer);
+            data.Buffer = null;
         }
 
         try
