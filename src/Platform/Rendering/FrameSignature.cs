@@ -9,6 +9,7 @@ namespace Driftisle.Platform;
 /// (the meshes' boxes, points over the terrains, the sun, moon and horizon, through each camera's view then and
 /// now). A slow drift is thus drawn in whole-pixel steps, and a still scene not at all. Living particles always
 /// count as a change. Its buffers are kept, so a still scene is compared without allocating.
+/// A frame found new by its sky, lights or cameras (a day's sun moves every frame) writes down no more than that.
 /// It also tells how little of the picture must be drawn again (<see cref="Change"/>): a scene that is the same but
 /// for meshes moved under still cameras needs only the rectangle those meshes covered then and cover now, and a
 /// scene that is the same under a changed overlay needs none of the scene.
@@ -475,6 +476,14 @@ public sealed class FrameSignature
             Add(camera.BackgroundColor);
             Add(camera.CullingMask);
             AddReference(camera.TargetTexture);
+        }
+
+        // Once the sky, a light or a camera differs from the last picture the new one is drawn whole whatever the
+        // meshes do, so the rest is not written down. The next frame sets what it has in common, this much, against
+        // it; only when that is the same does it go on, find the rest missing and write it all down again.
+        if (differs && lastCount >= 0)
+        {
+            return;
         }
 
         RegisteredList<MeshRenderer> renderers = drawables.MeshRenderers;

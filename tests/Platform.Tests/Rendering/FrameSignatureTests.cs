@@ -223,6 +223,31 @@ public sealed class FrameSignatureTests : IDisposable
     }
 
     [Fact]
+    public void A_sun_moving_every_frame_draws_every_frame_whole_and_once_more_when_it_stops()
+    {
+        Light sun = new GameObject("Sun").AddComponent<Light>();
+        var changes = new List<PictureChange>();
+        for (int i = 0; i < 8; i++)
+        {
+            if (i < 4)
+            {
+                sun.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.01f * i);
+                crate.Transform.Position += new Vector3(0.01f, 0, 0);
+            }
+
+            changes.Add(Changed() ? signature.Change : PictureChange.None);
+            if (changes[^1] != PictureChange.None)
+            {
+                signature.MarkDrawn();
+            }
+        }
+
+        Assert.Equal(
+            new[] { PictureChange.Whole, PictureChange.Whole, PictureChange.Whole, PictureChange.Whole, PictureChange.Whole, PictureChange.None, PictureChange.None, PictureChange.None },
+            changes);
+    }
+
+    [Fact]
     public void A_drift_keeps_counting_through_frames_that_drew_only_the_overlay()
     {
         bool regionDrawn = false;
