@@ -39,6 +39,23 @@ public sealed class NavigationSystem : EngineSystem
 
     public int RunningBakes => bakes.Count;
 
+    /// <summary>Whether a bake is still being made on a worker (one finished but not yet swapped in does not count).</summary>
+    public bool IsBaking
+    {
+        get
+        {
+            for (int i = 0; i < bakes.Count; i++)
+            {
+                if (!bakes[i].Task.IsCompleted)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The thread ids the finished bakes ran on, latest last (kept short; a check that bakes leave the main thread).</summary>
     public IReadOnlyList<int> BakeThreads => bakeThreads;
 

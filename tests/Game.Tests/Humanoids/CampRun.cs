@@ -29,11 +29,23 @@ internal static class CampRun
         float t = 0f;
         while (t < seconds && until?.Invoke() != true)
         {
-            boot.Tick();
+            TickAfterBakes(boot);
             t += boot.Engine.Time.DeltaTime;
         }
 
         return t;
+    }
+
+    /// <summary>A frame once the navigation bakes on the workers are done: a frame takes a fraction of a millisecond
+    /// headless, so on a busy machine the game's seconds would otherwise run out before the rebels had ground to walk.</summary>
+    private static void TickAfterBakes(GameBoot boot)
+    {
+        for (int i = 0; i < 5000 && NavigationSystem.Of(boot.Engine)?.IsBaking == true; i++)
+        {
+            Thread.Sleep(2);
+        }
+
+        boot.Tick();
     }
 
     public static GameBoot StartOnFirstIsland() => IslandRun.In(FirstIsland);
@@ -45,7 +57,7 @@ internal static class CampRun
         float waited = 0f;
         while (waited < GameSpaceManager.PlayerCheckInterval + 0.5f)
         {
-            boot.Tick();
+            TickAfterBakes(boot);
             waited += boot.Engine.Time.DeltaTime;
         }
     }
