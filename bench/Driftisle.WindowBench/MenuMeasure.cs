@@ -7,8 +7,8 @@ using Driftisle.Platform.Desktop;
 namespace Driftisle.WindowBench;
 
 /// <summary>Once the main menu is up and nobody touches it: the process's CPU time over some seconds of wall time,
-/// as a share of one core, and how many of the frames were drawn; first as the menu comes (its camera circling the
-/// island, the raft and buoys rocking), then with that backdrop stopped, a menu with nothing moving.</summary>
+/// as a share of one core, and how many of the frames were drawn; first as the menu comes (the raft and buoys
+/// rocking under the still camera), then with that backdrop stopped, a menu with nothing moving.</summary>
 internal sealed class MenuMeasure : EngineSystem
 {
     private const double SettleSeconds = 2;
