@@ -104,6 +104,21 @@ public sealed class LocalMapTests
         Assert.Empty(boot.Errors);
     }
 
+    [Fact]
+    public void The_clouds_drift_over_the_map_under_its_icons()
+    {
+        using GameBoot boot = MapRun.OpenOnBigIsland();
+        GlobalMapView map = MapRun.Map;
+        boot.Tick(3);
+        UiRenderSystem render = UiRenderSystem.For(boot.Engine);
+        GameObject player = map.Icons[0].Icon!.GameObject;
+        List<GameObject> clouds = map.Panel!.CloudsRoot!.GameObject.GetComponentsInChildren<UiSprite>(false).Select(c => c.GameObject).ToList();
+
+        Assert.NotEmpty(clouds);
+        Assert.All(clouds, cloud => Assert.True(render.IsDrawnAbove(player, cloud), "a cloud is drawn over the player's icon"));
+        Assert.All(clouds, cloud => Assert.True(render.IsDrawnAbove(cloud, map.Panel.MapSurface!.GameObject), "a cloud is drawn under the map"));
+    }
+
     [Theory]
     [InlineData("a")]
     [InlineData("waypoint at the cove")]

@@ -97,7 +97,8 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         PlaceMarkerButton?.SetActive(shown);
     }
 
-    /// <summary>A cloud under the clouds root.</summary>
+    /// <summary>A cloud under the clouds root: over the map's picture, which the clouds belong to, and under every
+    /// icon on it.</summary>
     public UiSprite CreateCloud()
     {
         var go = new GameObject("Cloud");
@@ -107,7 +108,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         sprite.AtlasName = GlobalMapIconView.AtlasName;
         sprite.SpriteName = "map_cloud";
         sprite.Type = UiSpriteType.Simple;
-        sprite.Depth = 20;
+        sprite.Depth = 1;
         sprite.Color = new Color(1f, 1f, 1f, 0.55f);
         return sprite;
     }
