@@ -14,6 +14,7 @@ internal sealed unsafe class ScreenPicture : IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint ColorBufferBit = 0x4000;
     private const uint Nearest = 0x2600;
+    private const uint Linear = 0x2601;
 
     private delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
 
@@ -91,7 +92,12 @@ internal sealed unsafe class ScreenPicture : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        blit(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        // A window whose buffer has more pixels than its size (a high-density display) gets the picture stretched over
+        // all of them.
+        int outWidth = Raylib.GetRenderWidth();
+        int outHeight = Raylib.GetRenderHeight();
+        uint filter = outWidth == width && outHeight == height ? Nearest : Linear;
+        blit(0, 0, width, height, 0, 0, outWidth, outHeight, ColorBufferBit, filter);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
