@@ -114,6 +114,18 @@ public class AutosaveFrameBenchmarks : HostBenchmarkBase
         ChestIsland.Grow(GrownLength);
         saves.SaveQueued();
         SaveFileStore.GetInstance().FinishQueuedWrites();
+
+        // Timed one at a time, the frames would otherwise meet the runtime still compiling the frame's and the
+        // autosave's code into its optimised form, which pauses every thread now and then; a game does that in its
+        // first seconds, long before its first autosave.
+        for (int i = 0; i < 20; i++)
+        {
+            saves.SaveQueued();
+            Host.Tick(30);
+            SaveFileStore.GetInstance().FinishQueuedWrites();
+        }
+
+        Thread.Sleep(1000);
         Host.Tick(30);
     }
 
