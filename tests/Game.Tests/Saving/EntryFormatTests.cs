@@ -157,6 +157,17 @@ public sealed class EntryFormatTests
         }
     }
 
+    [Fact]
+    public void Writes_side_by_side_leave_no_more_buffers_kept_than_a_couple()
+    {
+        var pool = new SaveWriteBufferPool();
+        List<SaveWriteBuffer> lent = Enumerable.Range(0, 8).Select(_ => pool.Take()).ToList();
+        lent.ForEach(pool.Return);
+
+        Assert.Equal(SaveWriteBufferPool.MaxIdle, pool.IdleCount);
+        Assert.Contains(pool.Take(), lent);
+    }
+
     /// <summary>The text to store, and the tree it is the text of when the write hands over a tree.</summary>
     private static (string Text, JsonValue? Tree) Content(string content)
     {

@@ -84,14 +84,27 @@ internal sealed class SaveWriteBuffer
 }
 
 /// <summary>
-/// The store's idle write buffers, lent to one write at a time and given back when its completion comes, so that the
-/// buffers kept number the writes that ran side by side, not the entries. Main thread only.
+/// The store's idle write buffers, lent to one write at a time and given back when its completion comes; at most
+/// <see cref="MaxIdle"/> are kept, whatever the number of writes that ran side by side. Main thread only.
 /// </summary>
 internal sealed class SaveWriteBufferPool
 {
+    // Writes side by side (a busy machine piles them up) each grow a buffer to their entry's size; beyond these the
+    // buffers go back to the collector, so the memory kept stays that of a couple of writes.
+    public const int MaxIdle = 2;
+
     private readonly Stack<SaveWriteBuffer> idle = new();
+
+    /// <summary>Buffers kept for the next writes.</summary>
+    public int IdleCount => idle.Count;
 
     public SaveWriteBuffer Take() => idle.TryPop(out SaveWriteBuffer? buffer) ? buffer : new SaveWriteBuffer();
 
-    public void Return(SaveWriteBuffer buffer) => idle.Push(buffer);
+    public void Return(SaveWriteBuffer buffer)
+    {
+        if (idle.Count < MaxIdle)
+        {
+            idle.Push(buffer);
+        }
+    }
 }
