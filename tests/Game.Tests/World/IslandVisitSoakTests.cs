@@ -3,6 +3,7 @@ using Driftisle.CoreScripts.GameUtilitiesManagement.EventSystems;
 using Driftisle.CoreScripts.GameScenesManagement;
 using Driftisle.CoreScripts.GameUtilitiesManagement.TestAids;
 using Driftisle.CoreScripts.Tools.WorkWithFiles;
+using Driftisle.Platform;
 using static Driftisle.Tests.World.WorldRun;
 
 namespace Driftisle.Tests.World;
@@ -41,6 +42,7 @@ public sealed class IslandVisitSoakTests
         // Bakes still running on their workers hold their sources, and queued save writes their trees (a busy
         // machine's worker falls behind a journey a frame); let both land before weighing.
         boot.Tick(20);
+        boot.RunUntil(() => NavigationSystem.Of(boot.Engine) is not { RunningBakes: > 0 }, "the navigation bakes");
         boot.RunUntil(() => !SaveFileStore.GetInstance().HasPendingWrites, "the queued save writes");
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
