@@ -131,6 +131,7 @@ internal sealed class SceneRenderer : IDisposable
 
             screenPicture.End();
         }
+
         cameras.Clear();
         listeners.Clear();
         EvictUnused();

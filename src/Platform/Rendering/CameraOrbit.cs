@@ -25,6 +25,12 @@ public sealed class CameraOrbit : Component
 
     protected internal override void LateUpdate()
     {
+        // Standing still, it keeps the place and aim it took when it woke.
+        if (DegreesPerSecond == 0f)
+        {
+            return;
+        }
+
         angle += DegreesPerSecond * MathUtil.Deg2Rad * GameObject.Engine.Time.DeltaTime;
         Place();
     }

@@ -138,6 +138,12 @@ public sealed class FrameSignature
 
         for (int c = 0; c < cameras.Count; c++)
         {
+            // A turned camera's picture was weighed above, against its view then.
+            if (views[c] != lastViews[c])
+            {
+                continue;
+            }
+
             Camera camera = cameras[c];
             CameraView view = views[c];
             var seen = new ViewFrustum(view);
@@ -203,7 +209,8 @@ public sealed class FrameSignature
             int join = -1;
             for (int i = 0; i < regions.Count && join < 0; i++)
             {
-                if (regions[i].Intersect(rect).Width > 0f && regions[i].Intersect(rect).Height > 0f)
+                Rect overlap = regions[i].Intersect(rect);
+                if (overlap.Width > 0f && overlap.Height > 0f)
                 {
                     join = i;
                 }
